@@ -1,0 +1,30 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Holdout.Engine;
+
+/// <summary>The per-frame callbacks a component type overrides, so the frame loop only visits those that do work.</summary>
+[Flags]
+internal enum CallbackKinds
+{
+    None = 0,
+    Update = 1,
+    PhysicsStep = 2,
+    LateUpdate = 4,
+}
+
+internal static class CallbackKindsOfType
+{
+    private static readonly ConcurrentDictionary<Type, CallbackKinds> Cache = new();
+
+    public static CallbackKinds Of(Type type) => Cache.GetOrAdd(type, static t =>
+        (Overrides(t, nameof(Component.OnUpdate)) ? CallbackKinds.Update : 0)
+        | (Overrides(t, nameof(Component.OnPhysicsStep)) ? CallbackKinds.PhysicsStep : 0)
+        | (Overrides(t, nameof(Component.OnLateUpdate)) ? CallbackKinds.LateUpdate : 0));
+
+    private static bool Overrides(Type type, string method)
+    {
+        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return info is not null && info.GetBaseDefinition().DeclaringType == typeof(Component) && info.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Holdout.Engine;
+
+/// <summary>
+/// A piece of behaviour attached to a scene object. The engine calls the virtual callbacks in the
+/// frame order written down in <see cref="GameEngine.Step"/>; a component only overrides what it needs.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public SceneObject Object { get; internal set; } = null!;
+    public GameEngine Engine => Object.Engine;
+
+    internal bool IsCreated { get; set; }
+    internal bool IsStarted { get; set; }
+    internal bool IsAwaitingCreation { get; set; }
+    internal bool IsDestroyed { get; set; }
+    internal bool IsQueuedForStart { get; set; }
+    internal CallbackKinds Callbacks { get; set; }
+
+    /// <summary>Whether the component takes part in the frame; a disabled component keeps its state.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!IsCreated || IsDestroyed || !Object.ActiveInHierarchy) return;
+            if (value) Engine.Components.NotifyEnabled(this);
+            else Engine.Components.NotifyDisabled(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && IsCreated && !IsDestroyed && Object.ActiveInHierarchy;
+
+    /// <summary>False once the component or its object has been destroyed at the end of a frame.</summary>
+    public bool IsAlive => !IsDestroyed && Object.IsAlive;
+
+    // Shortcuts that read like the behaviour code they serve.
+    public string Name => Object.Name;
+    public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Object.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => Object.GetComponentInParent<T>(includeInactive);
+
+    public Routine StartRoutine(System.Collections.IEnumerator body) => Engine.Routines.Start(this, body);
+    public void StopRoutine(Routine? routine) => Engine.Routines.Stop(routine);
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
+
+    /// <summary>Calls the parameterless method named <paramref name="methodName"/> once, after <paramref name="delay"/> seconds of game time.</summary>
+    public void Invoke(string methodName, float delay) => Engine.TimedCalls.Schedule(this, methodName, delay, period: 0f);
+    public void InvokeRepeating(string methodName, float firstDelay, float period)
+    {
+        if (period <= 0f) throw new ArgumentOutOfRangeException(nameof(period), period, "a repeating call needs a period above zero");
+        Engine.TimedCalls.Schedule(this, methodName, firstDelay, period);
+    }
+    public void CancelInvoke() => Engine.TimedCalls.CancelAll(this);
+    public void CancelInvoke(string methodName) => Engine.TimedCalls.Cancel(this, methodName);
+    public bool IsInvoking(string methodName) => Engine.TimedCalls.IsScheduled(this, methodName);
+
+    /// <summary>Once, when the component is made on an active object (or when its object first becomes active).</summary>
+    protected internal virtual void OnCreate() { }
+    protected internal virtual void OnEnable() { }
+    /// <summary>Once, before the component's first frame.</summary>
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnUpdate() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnLateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnSceneLoaded(int buildIndex) { }
+}

@@ -1,0 +1,11 @@
+namespace Holdout.Engine;
+
+/// <summary>What a run is made with; tests fix the seed and pass an in-memory store and log.</summary>
+public sealed class EngineOptions
+{
+    public int Seed { get; init; } = Environment.TickCount;
+    public RuntimePlatform Platform { get; init; } = RuntimePlatformExtensions.Current();
+    public IPersistentStore? Store { get; init; }
+    public Log? Log { get; init; }
+    public IEnumerable<SceneDefinition> Scenes { get; init; } = [];
+}

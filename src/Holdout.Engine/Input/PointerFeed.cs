@@ -1,0 +1,28 @@
+namespace Holdout.Engine;
+
+/// <summary>
+/// Where the desktop program and tests put pointer input; the frame loop hands this frame's events to the
+/// interface canvas first and then to the touch library.
+/// </summary>
+public sealed class PointerFeed
+{
+    public const int MouseFinger = -1;
+
+    private readonly List<PointerEvent> _pending = new();
+    private readonly List<PointerEvent> _frame = new();
+
+    internal PointerFeed() { }
+
+    public void Press(int finger, Vector2 position) => _pending.Add(new PointerEvent(finger, PointerPhase.Down, position));
+    public void Move(int finger, Vector2 position) => _pending.Add(new PointerEvent(finger, PointerPhase.Move, position));
+    public void Release(int finger, Vector2 position) => _pending.Add(new PointerEvent(finger, PointerPhase.Up, position));
+
+    /// <summary>The events given since the last frame, in order; valid until the next frame.</summary>
+    internal IReadOnlyList<PointerEvent> TakeFrameEvents()
+    {
+        _frame.Clear();
+        _frame.AddRange(_pending);
+        _pending.Clear();
+        return _frame;
+    }
+}

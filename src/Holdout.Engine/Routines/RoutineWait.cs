@@ -1,0 +1,9 @@
+namespace Holdout.Engine;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    Seconds,
+    EndOfFrame,
+    Condition,
+}

@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Holdout.Engine;
+
+/// <summary>Timed calls by name: once after a delay, or repeating with a first delay and a period.</summary>
+public sealed class TimedCallScheduler
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Methods = new();
+    private readonly GameTime _time;
+    private readonly List<TimedCall> _calls = new();
+
+    internal TimedCallScheduler(GameTime time) => _time = time;
+
+    internal void Schedule(Component owner, string methodName, float delay, float period)
+    {
+        var method = Methods.GetOrAdd((owner.GetType(), methodName), static key => Resolve(key.Item1, key.Item2));
+        var call = method.CreateDelegate<Action>(owner);
+        _calls.Add(new TimedCall(owner, methodName, call, _time.PreciseTime + delay, period));
+    }
+
+    internal void CancelAll(Component owner)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.Owner == owner) call.IsCancelled = true;
+        }
+    }
+
+    internal void Cancel(Component owner, string methodName)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.Owner == owner && call.MethodName == methodName) call.IsCancelled = true;
+        }
+    }
+
+    internal bool IsScheduled(Component owner, string methodName)
+    {
+        foreach (var call in _calls)
+        {
+            if (!call.IsCancelled && call.Owner == owner && call.MethodName == methodName) return true;
+        }
+        return false;
+    }
+
+    internal void RunDue()
+    {
+        var now = _time.PreciseTime + GameTime.Tolerance;
+        var count = _calls.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var call = _calls[i];
+            if (call.IsCancelled || call.DueAt > now) continue;
+            if (!call.Owner.IsAlive) { call.IsCancelled = true; continue; }
+            if (call.Period > 0f) call.DueAt += call.Period;
+            else call.IsCancelled = true;
+            call.Call();
+        }
+        _calls.RemoveAll(static c => c.IsCancelled);
+    }
+
+    private static MethodInfo Resolve(Type type, string name)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var method = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method is not null && method.ReturnType == typeof(void)) return method;
+        }
+        throw new MissingMethodException(type.Name, name);
+    }
+}

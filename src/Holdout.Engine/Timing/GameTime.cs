@@ -1,0 +1,40 @@
+namespace Holdout.Engine;
+
+/// <summary>Game time, frame time and the fixed physics step, advanced by the frame loop.</summary>
+public sealed class GameTime
+{
+    /// <summary>Waits that are due within this many seconds count as due, so that sums of frame steps land on round times.</summary>
+    internal const double Tolerance = 1e-4;
+
+    public const float DefaultFixedStep = 0.02f;
+
+    /// <summary>Longest frame the game advances by; a longer hitch slows the game down instead of skipping it.</summary>
+    public const float MaximumFrameTime = 0.1f;
+
+    private float _frameDeltaTime;
+
+    internal double PreciseTime { get; private set; }
+
+    /// <summary>Seconds of game time since the run started, at the start of this frame.</summary>
+    public float Time => (float)PreciseTime;
+
+    /// <summary>The frame's duration, or the fixed step while physics-step callbacks run.</summary>
+    public float DeltaTime => InPhysicsStep ? FixedStep : _frameDeltaTime;
+
+    public float FixedStep { get; set; } = DefaultFixedStep;
+    public int FrameCount { get; private set; }
+
+    /// <summary>The frame rate the program should aim for; -1 leaves it to the display.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    internal bool InPhysicsStep { get; set; }
+
+    internal float BeginFrame(float seconds)
+    {
+        if (seconds < 0f || float.IsNaN(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a frame cannot last a negative time");
+        _frameDeltaTime = MathF.Min(seconds, MaximumFrameTime);
+        PreciseTime += _frameDeltaTime;
+        FrameCount++;
+        return _frameDeltaTime;
+    }
+}
