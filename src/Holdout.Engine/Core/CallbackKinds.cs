@@ -18,9 +18,9 @@ internal static class CallbackKindsOfType
     private static readonly ConcurrentDictionary<Type, CallbackKinds> Cache = new();
 
     public static CallbackKinds Of(Type type) => Cache.GetOrAdd(type, static t =>
-        (Overrides(t, nameof(Component.OnUpdate)) ? CallbackKinds.Update : 0)
-        | (Overrides(t, nameof(Component.OnPhysicsStep)) ? CallbackKinds.PhysicsStep : 0)
-        | (Overrides(t, nameof(Component.OnLateUpdate)) ? CallbackKinds.LateUpdate : 0));
+        (Overrides(t, "OnUpdate") ? CallbackKinds.Update : 0)
+        | (Overrides(t, "OnPhysicsStep") ? CallbackKinds.PhysicsStep : 0)
+        | (Overrides(t, "OnLateUpdate") ? CallbackKinds.LateUpdate : 0));
 
     private static bool Overrides(Type type, string method)
     {

@@ -59,13 +59,13 @@ public sealed class ComponentDispatcher
     private void Create(Component component)
     {
         component.IsCreated = true;
-        component.OnCreate();
+        component.CallCreate();
         if (component.Enabled && !component.IsDestroyed && component.Object.ActiveInHierarchy) NotifyEnabled(component);
     }
 
     internal void NotifyEnabled(Component component)
     {
-        component.OnEnable();
+        component.CallEnable();
         if (!component.IsStarted && !component.IsQueuedForStart)
         {
             component.IsQueuedForStart = true;
@@ -73,7 +73,7 @@ public sealed class ComponentDispatcher
         }
     }
 
-    internal void NotifyDisabled(Component component) => component.OnDisable();
+    internal void NotifyDisabled(Component component) => component.CallDisable();
 
     /// <summary>The object became active in the hierarchy: create what was never created, enable the rest.</summary>
     internal void ObjectActivated(SceneObject obj)
@@ -102,7 +102,7 @@ public sealed class ComponentDispatcher
             component.IsQueuedForStart = false;
             if (component.IsStarted || !component.IsActiveAndEnabled) continue;
             component.IsStarted = true;
-            component.OnStart();
+            component.CallStart();
         }
         _startQueue.Clear();
     }
@@ -121,9 +121,9 @@ public sealed class ComponentDispatcher
             if (!component.IsStarted || !component.IsActiveAndEnabled) continue;
             switch (kind)
             {
-                case CallbackKinds.Update: component.OnUpdate(); break;
-                case CallbackKinds.PhysicsStep: component.OnPhysicsStep(); break;
-                case CallbackKinds.LateUpdate: component.OnLateUpdate(); break;
+                case CallbackKinds.Update: component.CallUpdate(); break;
+                case CallbackKinds.PhysicsStep: component.CallPhysicsStep(); break;
+                case CallbackKinds.LateUpdate: component.CallLateUpdate(); break;
             }
         }
     }
@@ -134,7 +134,7 @@ public sealed class ComponentDispatcher
         for (var i = 0; i < count; i++)
         {
             var component = _all[i];
-            if (component.IsActiveAndEnabled) component.OnSceneLoaded(buildIndex);
+            if (component.IsActiveAndEnabled) component.CallSceneLoaded(buildIndex);
         }
     }
 
@@ -143,10 +143,10 @@ public sealed class ComponentDispatcher
     {
         if (component.IsDestroyed) return;
         var wasActive = component.IsActiveAndEnabled;
-        if (wasActive) component.OnDisable();
+        if (wasActive) component.CallDisable();
         component.Engine.Routines.StopAll(component);
         component.Engine.TimedCalls.CancelAll(component);
-        if (component.IsCreated) component.OnDestroy();
+        if (component.IsCreated) component.CallDestroy();
         component.IsDestroyed = true;
         _needsCompaction = true;
     }

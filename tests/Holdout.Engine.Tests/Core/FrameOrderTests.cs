@@ -1,0 +1,102 @@
+using System.Collections;
+using Holdout.Engine;
+
+namespace Holdout.Engine.Tests.Core;
+
+public class FrameOrderTests
+{
+    private sealed class FrameProbe : Component
+    {
+        public List<string> Journal { get; } = new();
+        public bool DestroyOnNextUpdate { get; set; }
+
+        protected override void OnStart()
+        {
+            Journal.Add("start");
+            StartRoutine(EveryFrame());
+            StartRoutine(EveryEndOfFrame());
+            InvokeRepeating(nameof(Tick), 0f, 0.02f);
+        }
+
+        protected override void OnPhysicsStep() => Journal.Add("physics");
+
+        protected override void OnUpdate()
+        {
+            Journal.Add("update");
+            if (DestroyOnNextUpdate) Object.Destroy();
+        }
+
+        protected override void OnLateUpdate() => Journal.Add("late");
+        protected override void OnDisable() => Journal.Add("disable");
+        protected override void OnDestroy() => Journal.Add("destroy");
+
+        private void Tick() => Journal.Add("timed");
+
+        private IEnumerator EveryFrame()
+        {
+            while (true)
+            {
+                yield return null;
+                Journal.Add("routine");
+            }
+        }
+
+        private IEnumerator EveryEndOfFrame()
+        {
+            while (true)
+            {
+                yield return WaitForEndOfFrame.Instance;
+                Journal.Add("end-of-frame");
+            }
+        }
+    }
+
+    private sealed class JournalRenderer(List<string> journal) : IFrameRenderer
+    {
+        public void Draw(GameEngine engine) => journal.Add("draw");
+    }
+
+    [Fact]
+    public void A_frame_runs_its_phases_in_the_written_order()
+    {
+        var engine = new TestEngine().Engine;
+        var probe = engine.CreateObject("probe").AddComponent<FrameProbe>();
+        engine.Renderer = new JournalRenderer(probe.Journal);
+
+        engine.Step(0.02f);
+        Assert.Equal(["start", "physics", "update", "timed", "late", "draw", "end-of-frame"], probe.Journal);
+
+        probe.Journal.Clear();
+        probe.DestroyOnNextUpdate = true;
+        engine.Step(0.02f);
+        Assert.Equal(["physics", "update", "routine", "timed", "late", "draw", "end-of-frame", "disable", "destroy"], probe.Journal);
+    }
+
+    [Theory]
+    [InlineData(0.02f, 1)]
+    [InlineData(0.05f, 2)]   // the remainder carries over to the next frame
+    [InlineData(1f, 5)]      // a long hitch is capped rather than caught up
+    public void Physics_steps_follow_the_accumulated_frame_time(float frame, int expectedSteps)
+    {
+        var engine = new TestEngine().Engine;
+        var probe = engine.CreateObject("probe").AddComponent<FrameProbe>();
+        engine.Step(frame);
+        Assert.Equal(expectedSteps, probe.Journal.Count(e => e == "physics"));
+    }
+
+    [Fact]
+    public void Delta_time_is_the_fixed_step_inside_physics_callbacks()
+    {
+        var engine = new TestEngine().Engine;
+        var seen = new List<float>();
+        engine.CreateObject("probe").AddComponent(new DeltaProbe(seen));
+        engine.Step(0.025f);
+        Assert.Equal([0.02f, 0.025f], seen);
+    }
+
+    private sealed class DeltaProbe(List<float> seen) : Component
+    {
+        protected override void OnPhysicsStep() => seen.Add(Engine.Time.DeltaTime);
+        protected override void OnUpdate() => seen.Add(Engine.Time.DeltaTime);
+    }
+}

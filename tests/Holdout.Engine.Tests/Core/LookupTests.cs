@@ -1,0 +1,74 @@
+using Holdout.Engine;
+
+namespace Holdout.Engine.Tests.Core;
+
+public class LookupTests
+{
+    private readonly GameEngine _engine = new TestEngine().Engine;
+
+    private sealed class Marker : Component
+    {
+        public string Label { get; set; } = "";
+    }
+
+    [Fact]
+    public void Name_and_tag_look_ups_see_active_objects_only()
+    {
+        var door = _engine.CreateObject("Door");
+        door.Tag = "Target";
+        var window = _engine.CreateObject("Window");
+        window.Tag = "Target";
+        window.SetActive(false);
+
+        Assert.Same(door, _engine.FindByName("Door"));
+        Assert.Null(_engine.FindByName("Window"));
+        Assert.Equal([door], _engine.FindAllWithTag("Target"));
+    }
+
+    [Fact]
+    public void Children_are_searched_self_first_then_depth_first_in_child_order()
+    {
+        var root = _engine.CreateObject("root");
+        var first = _engine.CreateObject("first", root);
+        var deep = _engine.CreateObject("deep", first);
+        var second = _engine.CreateObject("second", root);
+        deep.AddComponent<Marker>(m => m.Label = "deep");
+        second.AddComponent<Marker>(m => m.Label = "second");
+        first.AddComponent<Marker>(m => m.Label = "first");
+
+        Assert.Equal("first", root.GetComponentInChildren<Marker>()!.Label);
+        Assert.Equal(["first", "deep", "second"], root.GetComponentsInChildren<Marker>().Select(m => m.Label));
+
+        first.SetActive(false);
+        Assert.Equal("second", root.GetComponentInChildren<Marker>()!.Label);
+        Assert.Equal("first", root.GetComponentInChildren<Marker>(includeInactive: true)!.Label);
+
+        root.AddComponent<Marker>(m => m.Label = "root");
+        Assert.Equal("root", root.GetComponentInChildren<Marker>()!.Label);
+    }
+
+    [Fact]
+    public void Parents_are_searched_self_first_then_upward()
+    {
+        var root = _engine.CreateObject("root");
+        var middle = _engine.CreateObject("middle", root);
+        var leaf = _engine.CreateObject("leaf", middle);
+        root.AddComponent<Marker>(m => m.Label = "root");
+
+        Assert.Equal("root", leaf.GetComponentInParent<Marker>()!.Label);
+        middle.AddComponent<Marker>(m => m.Label = "middle");
+        Assert.Equal("middle", leaf.GetComponentInParent<Marker>()!.Label);
+        leaf.AddComponent<Marker>(m => m.Label = "leaf");
+        Assert.Equal("leaf", leaf.GetComponentInParent<Marker>()!.Label);
+    }
+
+    [Fact]
+    public void A_child_path_finds_nested_children()
+    {
+        var root = _engine.CreateObject("root");
+        var slicer = _engine.CreateObject("Slicer", root);
+        _engine.CreateObject("Cell", slicer);
+        Assert.NotNull(root.Find("Slicer/Cell"));
+        Assert.Null(root.Find("Slicer/Missing"));
+    }
+}

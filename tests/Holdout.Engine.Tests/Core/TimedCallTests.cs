@@ -1,0 +1,68 @@
+using Holdout.Engine;
+
+namespace Holdout.Engine.Tests.Core;
+
+public class TimedCallTests
+{
+    private readonly TestEngine _run = new();
+
+    private sealed class Counter : Component
+    {
+        public List<int> Frames { get; } = new();
+        private void Tick() => Frames.Add(Engine.Time.FrameCount);
+    }
+
+    private Counter MakeCounter() => _run.Engine.CreateObject("counter").AddComponent<Counter>();
+
+    [Fact]
+    public void A_call_by_name_runs_once_after_its_delay()
+    {
+        var counter = MakeCounter();
+        counter.Invoke("Tick", 0.5f);
+        Assert.True(counter.IsInvoking("Tick"));
+        _run.Frames(60);
+        Assert.Equal([30], counter.Frames);
+        Assert.False(counter.IsInvoking("Tick"));
+    }
+
+    [Fact]
+    public void A_repeating_call_runs_after_its_first_delay_and_then_every_period()
+    {
+        var counter = MakeCounter();
+        counter.InvokeRepeating("Tick", 0.1f, 0.25f);
+        _run.Frames(60);
+        Assert.Equal([6, 21, 36, 51], counter.Frames);
+    }
+
+    [Fact]
+    public void Cancelling_stops_every_call_of_the_component()
+    {
+        var counter = MakeCounter();
+        var other = MakeCounter();
+        counter.InvokeRepeating("Tick", 0f, 0.1f);
+        counter.Invoke("Tick", 0.5f);
+        other.Invoke("Tick", 0.5f);
+        _run.Frames(10);
+        counter.CancelInvoke();
+        _run.Frames(50);
+        Assert.Equal(2, counter.Frames.Count);
+        Assert.Equal([30], other.Frames);
+    }
+
+    [Fact]
+    public void Calls_end_with_the_destruction_of_their_object()
+    {
+        var counter = MakeCounter();
+        counter.InvokeRepeating("Tick", 0f, 0.1f);
+        _run.Frames(1);
+        counter.Object.Destroy();
+        _run.Frames(30);
+        Assert.Single(counter.Frames);
+    }
+
+    [Fact]
+    public void A_missing_method_is_a_fault_of_the_code()
+    {
+        Assert.Throws<MissingMethodException>(() => MakeCounter().Invoke("Tock", 1f));
+    }
+}
