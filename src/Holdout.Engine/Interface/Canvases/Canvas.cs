@@ -27,8 +27,6 @@ public sealed class Canvas : Component
         }
     }
 
-    public InterfaceRect Rect => Object.Rect();
-
     protected internal override void OnEnable() => Engine.Interface.Canvases.Add(this);
 
     protected internal override void OnDisable() => Engine.Interface.Canvases.Remove(this);
