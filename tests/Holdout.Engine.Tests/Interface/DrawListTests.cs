@@ -74,6 +74,15 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_graphic_on_an_object_without_a_rectangle_gets_one_when_drawn()
+    {
+        var scene = new InterfaceTestScene();
+        scene.Engine.CreateObject("Bare", scene.Root).AddComponent<Image>();
+
+        Assert.Equal(new ScreenRect(220, 430, 100, 100), Assert.Single(scene.Shapes()).Bounds);
+    }
+
+    [Fact]
     public void The_desktop_measure_replaces_the_estimate()
     {
         var scene = new InterfaceTestScene();

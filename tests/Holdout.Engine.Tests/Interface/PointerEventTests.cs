@@ -78,29 +78,6 @@ public class PointerEventTests
         Assert.Equal(new Vector2(370, 480), slider.Handle.Position);
     }
 
-    [Fact]
-    public void A_held_button_is_drawn_smaller_while_its_target_stays_and_grows_back_on_release()
-    {
-        var scene = new InterfaceTestScene();
-        var image = scene.AddImage("Button", scene.Root, Vector2.Zero, new Vector2(200, 100));
-        image.Object.AddComponent<Button>();
-        var full = new ScreenRect(170, 430, 200, 100);
-
-        scene.Engine.Pointers.Press(PointerFeed.MouseFinger, new Vector2(270, 480));
-        for (var i = 0; i < 10; i++) scene.Step();
-
-        var held = scene.Shapes()[0].Bounds;
-        Assert.Equal(new Vector2(184, 92), held.Size);
-        Assert.Equal(full.Center, held.Center);
-        Assert.Equal(full, image.Rect.ScreenBounds);
-        Assert.Same(image, scene.Engine.Interface.HitTest(new Vector2(369, 529)));
-
-        scene.Engine.Pointers.Release(PointerFeed.MouseFinger, new Vector2(270, 480));
-        for (var i = 0; i < 10; i++) scene.Step();
-
-        Assert.Equal(full, scene.Shapes()[0].Bounds);
-    }
-
     private sealed class DownCounter : Component, IPointerDownHandler
     {
         public int Count { get; private set; }

@@ -42,9 +42,11 @@ internal sealed class CanvasOrder
     private void Walk(SceneObject obj, InheritedState above)
     {
         var state = above.Below(obj);
-        foreach (var component in obj.Components)
+        // A graphic's first use adds its rectangle to the object, so the count is fixed before the loop.
+        var count = obj.Components.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (component is Graphic { IsActiveAndEnabled: true } graphic) _unsorted.Add(new InterfaceEntry(graphic, graphic.Rect.Placement, state));
+            if (obj.Components[i] is Graphic { IsActiveAndEnabled: true } graphic) _unsorted.Add(new InterfaceEntry(graphic, graphic.Rect.Placement, state));
         }
         foreach (var child in obj.Children)
         {

@@ -33,10 +33,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         Rect.DrawScale = current < target ? MathF.Min(current + step, target) : MathF.Max(current - step, target);
     }
 
-    /// <summary>A button hidden while held comes back at full size.</summary>
+    /// <summary>A button hidden while held comes back at full size; while its object is destroyed it adds nothing to it.</summary>
     protected internal override void OnDisable()
     {
         _held = false;
-        Rect.DrawScale = 1f;
+        var rect = GetComponent<InterfaceRect>();
+        if (rect is not null) rect.DrawScale = 1f;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Holdout.Engine.Tests.Interface;
 
-public class ButtonListenerTests
+public class ButtonTests
 {
     /// <summary>Attaches its listener when enabled and removes every code listener when disabled, as the game's buttons do.</summary>
     private sealed class ClickCounter : Component
@@ -72,5 +72,41 @@ public class ButtonListenerTests
         scene.Tap(new Vector2(270, 480));
 
         Assert.Equal(0, scene.Clicks);
+    }
+
+    [Fact]
+    public void A_held_button_is_drawn_smaller_while_its_target_stays_and_grows_back_on_release()
+    {
+        var scene = new InterfaceTestScene();
+        var image = scene.AddImage("Button", scene.Root, Vector2.Zero, new Vector2(200, 100));
+        image.Object.AddComponent<Button>();
+        var full = new ScreenRect(170, 430, 200, 100);
+
+        scene.Engine.Pointers.Press(PointerFeed.MouseFinger, new Vector2(270, 480));
+        for (var i = 0; i < 10; i++) scene.Step();
+
+        var held = scene.Shapes()[0].Bounds;
+        Assert.Equal(new Vector2(184, 92), held.Size);
+        Assert.Equal(full.Center, held.Center);
+        Assert.Equal(full, image.Rect.ScreenBounds);
+        Assert.Same(image, scene.Engine.Interface.HitTest(new Vector2(369, 529)));
+
+        scene.Engine.Pointers.Release(PointerFeed.MouseFinger, new Vector2(270, 480));
+        for (var i = 0; i < 10; i++) scene.Step();
+
+        Assert.Equal(full, scene.Shapes()[0].Bounds);
+    }
+
+    [Fact]
+    public void Destroying_a_button_with_its_image_and_rectangle_takes_them_all_away()
+    {
+        var scene = new InterfaceTestScene();
+        var button = scene.AddButton("Button", scene.Root, Vector2.Zero, new Vector2(200, 100));
+
+        button.Object.Destroy();
+        scene.Step();
+
+        Assert.False(button.Object.IsAlive);
+        Assert.Empty(scene.Shapes());
     }
 }
