@@ -51,14 +51,14 @@ public abstract class Tween
     /// <summary>True once the tween has run or read its start values; from then on it cannot join a sequence.</summary>
     internal bool HasBegun => _hasCaptured || _elapsed > 0;
 
-    internal void SetDelay(float seconds)
+    internal void ApplyDelay(float seconds)
     {
         if (!(seconds >= 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a delay cannot be negative");
         EnsureNotInSequence();
         Delay = seconds;
     }
 
-    internal void SetLoops(int loops, LoopType type)
+    internal void ApplyLoops(int loops, LoopType type)
     {
         if (loops == 0 || loops < -1) throw new ArgumentOutOfRangeException(nameof(loops), loops, "loops are -1 (endless) or at least 1");
         EnsureNotInSequence();
@@ -67,7 +67,7 @@ public abstract class Tween
         LoopType = type;
     }
 
-    internal void SetOnComplete(Action action) => _onComplete = action;
+    internal void ApplyOnComplete(Action action) => _onComplete = action;
 
     internal void JoinSequence(Sequence sequence)
     {
