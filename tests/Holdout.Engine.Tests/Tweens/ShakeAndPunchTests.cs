@@ -22,6 +22,14 @@ public class ShakeAndPunchTests
         return Record(engine, obj, o => o.LocalPosition, 0.7f);
     }
 
+    private static List<Vector3> PunchScaleRun(float elasticity)
+    {
+        var engine = FixedSteps.NewEngine();
+        var obj = engine.CreateObject("Item");
+        obj.PunchScale(new Vector3(0.3f, 0.3f, 0.3f), 0.4f, vibrato: 10, elasticity: elasticity);
+        return Record(engine, obj, o => o.LocalScale, 0.45f);
+    }
+
     [Fact]
     public void A_position_shake_stays_within_its_strength_and_comes_back_to_rest()
     {
@@ -71,11 +79,7 @@ public class ShakeAndPunchTests
     [Fact]
     public void A_scale_punch_swings_out_first_and_settles_on_its_start()
     {
-        var engine = FixedSteps.NewEngine();
-        var obj = engine.CreateObject("Item");
-        obj.PunchScale(new Vector3(0.3f, 0.3f, 0.3f), 0.4f, vibrato: 10, elasticity: 1f);
-
-        var path = Record(engine, obj, o => o.LocalScale, 0.45f);
+        var path = PunchScaleRun(elasticity: 1f);
 
         Assert.True(path[1].X > 1f);
         Assert.Contains(path, s => s.X < 1f);
@@ -86,11 +90,7 @@ public class ShakeAndPunchTests
     [Fact]
     public void Without_elasticity_a_punch_never_goes_behind_its_start()
     {
-        var engine = FixedSteps.NewEngine();
-        var obj = engine.CreateObject("Item");
-        obj.PunchScale(new Vector3(0.3f, 0.3f, 0.3f), 0.4f, vibrato: 10, elasticity: 0f);
-
-        var path = Record(engine, obj, o => o.LocalScale, 0.45f);
+        var path = PunchScaleRun(elasticity: 0f);
 
         Assert.All(path, s => Assert.True(s.X >= 1f - 1e-6f));
     }
