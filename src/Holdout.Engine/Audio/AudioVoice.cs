@@ -41,8 +41,5 @@ public sealed class AudioVoice
     /// <summary>One-shots never loop; the source's clip loops when the source says so.</summary>
     public bool Loop => !IsOneShot && Source.Loop;
 
-    /// <summary>The sample to play next, at the clip's own rate.</summary>
-    public long SampleIndex => (long)(Position * Clip.SampleRate);
-
     public override string ToString() => $"{Clip.Name} on {Source.Name}";
 }

@@ -18,6 +18,4 @@ public sealed class RecordingAudioOutput : IAudioOutput
     }
 
     public void Stopped(AudioVoice voice) => _sounding.Remove(voice);
-
-    public void Clear() => _played.Clear();
 }

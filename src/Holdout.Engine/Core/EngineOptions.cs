@@ -9,7 +9,7 @@ public sealed class EngineOptions
     public Log? Log { get; init; }
     public IEnumerable<SceneDefinition> Scenes { get; init; } = [];
 
-    // Sound and platform services; left out, a run plays silently, has no haptics device and keeps analytics in memory.
+    // Sound and platform services. Left out: no sound output, no haptics device, analytics kept in memory, social network ready at once.
     public IAudioOutput? AudioOutput { get; init; }
     public IHapticsDevice? HapticsDevice { get; init; }
     public IAnalytics? Analytics { get; init; }

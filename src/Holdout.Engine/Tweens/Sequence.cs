@@ -57,7 +57,8 @@ public sealed class Sequence : Tween
     internal override int ApplyToTarget(object target, TargetAction action)
     {
         var matched = base.ApplyToTarget(target, action);
-        if (!IsActive) return matched;
+        // The steps of a paused sequence stand still, whatever their own state.
+        if (!IsActive || (action == TargetAction.CountPlaying && IsPaused)) return matched;
         foreach (var step in _steps) matched += step.Tween.ApplyToTarget(target, action);
         return matched;
     }

@@ -118,6 +118,21 @@ public class SequenceTests
     }
 
     [Fact]
+    public void The_steps_of_a_paused_sequence_are_tweening_but_not_playing()
+    {
+        var sequence = _engine.Tweens.Sequence().Append(_hand.LocalMoveXTo(10f, 1f));
+        _engine.Frames(10);
+
+        sequence.Pause();
+        var pausedAt = _hand.LocalPosition.X;
+        _engine.Frames(10);
+
+        Assert.Equal(pausedAt, _hand.LocalPosition.X);
+        Assert.True(_engine.Tweens.IsTweening(_hand));
+        Assert.False(_engine.Tweens.IsTweening(_hand, playingOnly: true));
+    }
+
+    [Fact]
     public void A_tween_that_has_begun_cannot_become_a_step()
     {
         var running = _hand.LocalMoveXTo(1f, 1f);
