@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Engine;
 
 namespace Holdout.Game.Lifecycle;
@@ -8,6 +9,10 @@ namespace Holdout.Game.Lifecycle;
 /// </summary>
 public sealed class GameManager : Component
 {
+    public const string StartedLabel = "Level{0} Started";
+    public const string CompletedLabel = "Level{0} Completed";
+    public const string FailedLabel = "Level{0} Failed";
+
     private static readonly RunStatic<bool> HasStarted = new();
     private static readonly RunStatic<bool> HasFailed = new();
     private static readonly RunStatic<bool> HasFinished = new();
@@ -56,18 +61,25 @@ public sealed class GameManager : Component
 
     private void OnGameStart()
     {
+        Report(ProgressionStatus.Start, StartedLabel);
         GameHasStarted = true;
     }
 
     private void OnGameComplete()
     {
+        Report(ProgressionStatus.Complete, CompletedLabel);
         GameHasFinished = true;
     }
 
     private void OnGameFailed()
     {
+        Report(ProgressionStatus.Fail, FailedLabel);
         GameHasFailed = true;
     }
+
+    // The label carries the stored level number, which keeps counting when the scenes cycle, not the displayed one.
+    private void Report(ProgressionStatus status, string label) =>
+        Engine.Analytics.ProgressionEvent(status, string.Format(CultureInfo.InvariantCulture, label, TovraLevel.LevelNumber));
 
     private static void OnSimulationStarted() => SimulationStarted = true;
 }

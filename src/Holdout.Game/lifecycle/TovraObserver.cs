@@ -39,29 +39,10 @@ public sealed class TovraObserver : Component
     public static readonly GameEvent OnObjectScrollStartTutorial = new();
     public static readonly GameEvent OnObjectScrollStopTutorial = new();
 
-    private readonly GameFlowHandlers _flow;
-
-    public TovraObserver() => _flow = new(GameCreate, GameReady, GameStart, GameFail, GameComplete, GameRetry, GameContinue, GameNextLevel);
-
     public static TovraObserver? Instance => Singleton<TovraObserver>.Instance;
 
-    protected override void OnCreate()
-    {
-        Singleton<TovraObserver>.Claim(this);
-        _flow.Subscribe();
-    }
+    // The hub follows no phase of play itself: it only announces the run.
+    protected override void OnCreate() => Singleton<TovraObserver>.Claim(this);
 
     protected override void OnStart() => OnGameCreate.Raise();
-
-    protected override void OnDestroy() => _flow.Unsubscribe();
-
-    // The hub follows the flow like every framework component, and has nothing to do in it.
-    private void GameCreate() { }
-    private void GameReady() { }
-    private void GameStart() { }
-    private void GameFail() { }
-    private void GameComplete() { }
-    private void GameRetry() { }
-    private void GameContinue() { }
-    private void GameNextLevel() { }
 }

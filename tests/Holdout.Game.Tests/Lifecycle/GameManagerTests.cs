@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Tests.Support;
 
@@ -46,5 +47,22 @@ public sealed class GameManagerTests : GameTest
 
         Assert.False(GameManager.GameHasStarted);
         Assert.False(GameManager.SimulationStarted);
+    }
+
+    [Fact]
+    public void Each_flow_event_sends_its_progression_with_the_stored_level_number_not_the_displayed_one()
+    {
+        Store.SetInt(TovraLevel.LevelNumberKey, 7);
+        Store.SetInt(TovraLevel.LevelNumberFakeKey, 3);
+        var engine = CreateEngine();
+        engine.CreateObject("GameManager").AddComponent<GameManager>();
+
+        TovraObserver.OnGameStart.Raise();
+        TovraObserver.OnGameComplete.Raise();
+        TovraObserver.OnGameFail.Raise();
+
+        Assert.Equal(
+            [new(ProgressionStatus.Start, "Level7 Started"), new(ProgressionStatus.Complete, "Level7 Completed"), new ProgressionRecord(ProgressionStatus.Fail, "Level7 Failed")],
+            Analytics.Events);
     }
 }

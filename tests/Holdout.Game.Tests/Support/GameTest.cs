@@ -15,6 +15,10 @@ public abstract class GameTest
 
     protected MemoryLogSink LogSink { get; } = new();
     protected MemoryPersistentStore Store { get; } = new();
+    protected RecordingAnalytics Analytics { get; } = new();
+    protected RecordingSocialNetwork SocialNetwork { get; } = new();
+    protected RecordingHapticsDevice HapticsDevice { get; } = new();
+    protected RecordingAudioOutput AudioOutput { get; } = new();
 
     protected GameEngine Engine { get; private set; } = null!;
 
@@ -34,6 +38,10 @@ public abstract class GameTest
             Log = new Log(LogSink),
             Platform = platform,
             Scenes = scenes,
+            Analytics = Analytics,
+            SocialNetwork = SocialNetwork,
+            HapticsDevice = HapticsDevice,
+            AudioOutput = AudioOutput,
         });
         // In the game the framework components attach the run; a test may build a level scene without them.
         GameRun.Attach(Engine);

@@ -1,15 +1,18 @@
 namespace Holdout.Game.Lifecycle;
 
-/// <summary>A component's eight handlers of the game-flow events, subscribed and removed together.</summary>
+/// <summary>
+/// A component's handlers of the eight game-flow events, subscribed and removed together. A phase in which the
+/// component has nothing to do is left out rather than given an empty handler: nothing tells the two apart.
+/// </summary>
 public sealed record GameFlowHandlers(
-    Action GameCreate,
-    Action GameReady,
-    Action GameStart,
-    Action GameFail,
-    Action GameComplete,
-    Action GameRetry,
-    Action GameContinue,
-    Action GameNextLevel)
+    Action? GameCreate = null,
+    Action? GameReady = null,
+    Action? GameStart = null,
+    Action? GameFail = null,
+    Action? GameComplete = null,
+    Action? GameRetry = null,
+    Action? GameContinue = null,
+    Action? GameNextLevel = null)
 {
     public void Subscribe() => Pair((flowEvent, handler) => flowEvent.Subscribe(handler));
 
@@ -17,13 +20,18 @@ public sealed record GameFlowHandlers(
 
     private void Pair(Action<GameEvent, Action> apply)
     {
-        apply(TovraObserver.OnGameCreate, GameCreate);
-        apply(TovraObserver.OnGameReady, GameReady);
-        apply(TovraObserver.OnGameStart, GameStart);
-        apply(TovraObserver.OnGameFail, GameFail);
-        apply(TovraObserver.OnGameComplete, GameComplete);
-        apply(TovraObserver.OnGameRetry, GameRetry);
-        apply(TovraObserver.OnGameContinue, GameContinue);
-        apply(TovraObserver.OnGameNextLevel, GameNextLevel);
+        Apply(apply, TovraObserver.OnGameCreate, GameCreate);
+        Apply(apply, TovraObserver.OnGameReady, GameReady);
+        Apply(apply, TovraObserver.OnGameStart, GameStart);
+        Apply(apply, TovraObserver.OnGameFail, GameFail);
+        Apply(apply, TovraObserver.OnGameComplete, GameComplete);
+        Apply(apply, TovraObserver.OnGameRetry, GameRetry);
+        Apply(apply, TovraObserver.OnGameContinue, GameContinue);
+        Apply(apply, TovraObserver.OnGameNextLevel, GameNextLevel);
+    }
+
+    private static void Apply(Action<GameEvent, Action> apply, GameEvent flowEvent, Action? handler)
+    {
+        if (handler is not null) apply(flowEvent, handler);
     }
 }

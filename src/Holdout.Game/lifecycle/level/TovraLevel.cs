@@ -19,7 +19,7 @@ public sealed class TovraLevel : Component
 
     private readonly GameFlowHandlers _flow;
 
-    public TovraLevel() => _flow = new(LevelLoaded, GameReady, GameStart, GameFail, GameComplete, GameRetry, GameContinue, GameNextLevel);
+    public TovraLevel() => _flow = new(GameCreate: LevelLoaded, GameRetry: GameRetry, GameNextLevel: GameNextLevel);
 
     public static TovraLevel? Instance => Singleton<TovraLevel>.Instance;
 
@@ -92,6 +92,7 @@ public sealed class TovraLevel : Component
         TovraObserver.OnGameReady.Raise();
     }
 
+    // Completing a level changes no counter; only the next level does.
     private void GameNextLevel()
     {
         FakeLevelNumberIncrease();
@@ -104,11 +105,4 @@ public sealed class TovraLevel : Component
         var loader = TovraLevelLoader.Instance ?? throw new InvalidOperationException("[TovraLevel] no TovraLevelLoader in the start-up scene to load the level with.");
         loader.StartRoutine(loader.LoadAsync());
     }
-
-    // Completing a level changes no counter; only the next-level flow does.
-    private void GameReady() { }
-    private void GameStart() { }
-    private void GameFail() { }
-    private void GameComplete() { }
-    private void GameContinue() { }
 }
