@@ -69,4 +69,16 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnSceneLoaded(int buildIndex) { }
+
+    // Contacts, delivered after each physics step to the components on the collider's object and on
+    // the object of the rigid body the collider belongs to. "other" is the collider on the far side.
+
+    /// <summary>A pair with at least one trigger began to overlap in this physics step.</summary>
+    protected internal virtual void OnTriggerBegin(Collider other) { }
+    /// <summary>Every physics step while a trigger pair overlaps, including the step it began.</summary>
+    protected internal virtual void OnTriggerPersist(Collider other) { }
+    /// <summary>The pair stopped overlapping, or a side was disabled, deactivated or destroyed.</summary>
+    protected internal virtual void OnTriggerEnd(Collider other) { }
+    /// <summary>Every physics step while two solid colliders touch; the data is reused after the call.</summary>
+    protected internal virtual void OnCollisionPersist(Collision collision) { }
 }
