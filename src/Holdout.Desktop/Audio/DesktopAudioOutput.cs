@@ -43,6 +43,7 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
             return null;
         }
         PlayAudioStream(stream);
+        log.Info($"[Audio] playing through the audio device, {SampleRate} Hz mono");
         return new DesktopAudioOutput(stream);
     }
 
@@ -52,7 +53,8 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
     /// <summary>Refills whatever part of the stream the device has played.</summary>
     public void Update()
     {
-        while (IsAudioStreamProcessed(_stream))
+        // The stream has two halves; a device that does not keep time (a null sink) would otherwise keep this loop going.
+        for (var refill = 0; refill < 2 && IsAudioStreamProcessed(_stream); refill++)
         {
             Array.Clear(_buffer);
             Mixer?.Mix(_buffer);

@@ -123,14 +123,18 @@ internal sealed class LaunchCommand
             result.AddError("--screenshot needs a file name ending in .png");
             return;
         }
+        string folder;
         try
         {
-            Path.GetFullPath(path);
+            folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             result.AddError($"--screenshot: '{path}' is not a usable path ({e.Message})");
+            return;
         }
+        // Said now rather than after the whole run, when the picture could not be saved.
+        if (!Directory.Exists(folder)) result.AddError($"--screenshot: the folder {folder} does not exist");
     }
 
     private void CheckCombinations(CommandResult result)

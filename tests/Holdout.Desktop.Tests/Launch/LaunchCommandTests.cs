@@ -32,8 +32,9 @@ public class LaunchCommandTests
     [Fact]
     public void Every_option_reaches_the_settings()
     {
+        var screenshot = Path.Combine(Path.GetTempPath(), "last.png");
         var settings = Settings("--data-dir", "saves", "--level", "4", "--reset-progress", "--seed", "-12", "--fullscreen",
-            "--size", "720x1280", "--frames", "30", "--screenshot", "shots/last.png", "--autoplay");
+            "--size", "720x1280", "--frames", "30", "--screenshot", screenshot, "--autoplay");
 
         Assert.Equal("saves", settings.DataDirectory);
         Assert.Equal(4, settings.StartLevel);
@@ -42,7 +43,7 @@ public class LaunchCommandTests
         Assert.True(settings.Fullscreen);
         Assert.Equal(new WindowSize(720, 1280), settings.WindowSize);
         Assert.Equal(30, settings.FrameLimit);
-        Assert.Equal(Path.GetFullPath("shots/last.png"), settings.ScreenshotPath);
+        Assert.Equal(screenshot, settings.ScreenshotPath);
         Assert.True(settings.Autoplay);
     }
 
@@ -66,6 +67,7 @@ public class LaunchCommandTests
     [InlineData("--screenshot out.png", "--screenshot needs --frames N")]
     [InlineData("--screenshot out.bmp --frames 5", "--screenshot needs a file name ending in .png")]
     [InlineData("--headless --frames 5 --screenshot out.png", "--screenshot needs a window; it cannot be used with --headless")]
+    [InlineData("--screenshot /no-such-folder/out.png --frames 5", "--screenshot: the folder /no-such-folder does not exist")]
     [InlineData("--speed 2", "'--speed'")]
     public void A_bad_command_line_is_refused_with_a_message_that_names_the_problem(string commandLine, string expected)
     {
