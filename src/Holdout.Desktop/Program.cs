@@ -1,1 +1,4 @@
-return 0;
+using Holdout.Desktop.Launch;
+using Holdout.Desktop.Startup;
+
+return new LaunchCommand(DesktopProgram.Run).Parse(args).Invoke();

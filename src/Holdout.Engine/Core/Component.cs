@@ -70,6 +70,18 @@ public abstract class Component
     protected virtual void OnDestroy() { }
     protected virtual void OnSceneLoaded(int buildIndex) { }
 
+    // Contacts, delivered after each physics step to the components on the collider's object and on
+    // the object of the rigid body the collider belongs to. "other" is the collider on the far side.
+
+    /// <summary>A pair with at least one trigger began to overlap in this physics step.</summary>
+    protected virtual void OnTriggerBegin(Collider other) { }
+    /// <summary>Every physics step while a trigger pair overlaps, including the step it began.</summary>
+    protected virtual void OnTriggerPersist(Collider other) { }
+    /// <summary>The pair stopped overlapping, or a side was disabled, deactivated or destroyed.</summary>
+    protected virtual void OnTriggerEnd(Collider other) { }
+    /// <summary>Every physics step while two solid colliders touch; the data is reused after the call.</summary>
+    protected virtual void OnCollisionPersist(Collision collision) { }
+
     // The engine's entry points to the callbacks above, so that the callbacks stay protected in every assembly.
     internal void CallCreate() => OnCreate();
     internal void CallEnable() => OnEnable();
@@ -80,4 +92,8 @@ public abstract class Component
     internal void CallDisable() => OnDisable();
     internal void CallDestroy() => OnDestroy();
     internal void CallSceneLoaded(int buildIndex) => OnSceneLoaded(buildIndex);
+    internal void CallTriggerBegin(Collider other) => OnTriggerBegin(other);
+    internal void CallTriggerPersist(Collider other) => OnTriggerPersist(other);
+    internal void CallTriggerEnd(Collider other) => OnTriggerEnd(other);
+    internal void CallCollisionPersist(Collision collision) => OnCollisionPersist(collision);
 }

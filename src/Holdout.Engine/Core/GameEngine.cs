@@ -27,6 +27,7 @@ public sealed class GameEngine
         Scenes = new SceneLoader(this);
         Scenes.Initialise();
         foreach (var scene in options.Scenes) Scenes.Add(scene);
+        Graphics = new SceneGraphics();
         Touch = new TouchInput(this);
         Interface = new UserInterface(this);
         Physics = new PhysicsWorld(this);
@@ -50,6 +51,7 @@ public sealed class GameEngine
     public TimedCallScheduler TimedCalls { get; }
     public PointerFeed Pointers { get; } = new();
     public TouchInput Touch { get; }
+    public SceneGraphics Graphics { get; }
     public UserInterface Interface { get; }
     public PhysicsWorld Physics { get; }
     public TweenRunner Tweens { get; }

@@ -1,10 +1,91 @@
+using Jitter2;
+using Jitter2.Collision;
+
 namespace Holdout.Engine;
 
-/// <summary>Rigid bodies, colliders, contacts and ray casts.</summary>
+/// <summary>
+/// Rigid bodies, colliders, contacts and ray casts on a Jitter2 world. Jitter2 moves the solid bodies; the
+/// scene and the world are kept in step around each fixed step, and the contact callbacks follow it.
+/// The world steps on one thread in Jitter2's deterministic mode, so that a seeded run repeats exactly.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    internal PhysicsWorld(GameEngine engine) => _ = engine;
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    /// <summary>One fixed step: bodies move, then contact callbacks are delivered.</summary>
-    internal void Step(float seconds) => _ = seconds;
+    // Two sub-steps keep stacks calm at the engine's 0.02 s fixed step, which is longer than Jitter2's advised 1/60 s.
+    private const int SubSteps = 2;
+
+    private readonly World _world;
+    private readonly ContactTracker _contacts = new();
+    private readonly DynamicTree.RayCastFilterPre _rayFilter;
+    private LayerMask _rayMask;
+
+    internal PhysicsWorld(GameEngine engine)
+    {
+        _ = engine;
+        _world = new World
+        {
+            SubstepCount = SubSteps,
+            SolveMode = SolveMode.Deterministic,
+            Gravity = DefaultGravity,
+        };
+        _world.NarrowPhaseFilter = new TriggerPairFilter(_world.NarrowPhaseFilter);
+        Bodies = new BodySynchroniser(_world);
+        _rayFilter = AcceptsRay;
+    }
+
+    public Vector3 Gravity
+    {
+        get => _world.Gravity;
+        set => _world.Gravity = value;
+    }
+
+    internal BodySynchroniser Bodies { get; }
+
+    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/> (unlimited by default), triggers included.</summary>
+    public bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity) => Raycast(ray, out hit, maxDistance, LayerMask.Everything);
+
+    public bool Raycast(Ray ray, out RayHit hit, float maxDistance, LayerMask mask)
+    {
+        hit = default;
+        if (maxDistance < 0f || float.IsNaN(maxDistance)) throw new ArgumentOutOfRangeException(nameof(maxDistance), maxDistance, "a ray cannot be shorter than zero");
+        _rayMask = mask;
+        IDynamicTreeProxy? proxy;
+        Jitter2.LinearMath.JVector normal;
+        float distance;
+        var found = float.IsPositiveInfinity(maxDistance)
+            ? _world.DynamicTree.RayCast(ray.Origin, ray.Direction, _rayFilter, null, out proxy, out normal, out distance)
+            : _world.DynamicTree.RayCast(ray.Origin, ray.Direction, maxDistance, _rayFilter, null, out proxy, out normal, out distance);
+        if (!found || proxy is not ColliderShape shape) return false;
+        hit = new RayHit(shape.Collider, ray.GetPoint(distance), normal, distance);
+        return true;
+    }
+
+    /// <summary>One fixed step: bodies follow the scene, Jitter2 steps, poses come back, contact callbacks run.</summary>
+    internal void Step(float seconds)
+    {
+        Bodies.BeforeStep(seconds);
+        _world.Step(seconds, multiThread: false);
+        Bodies.AfterStep();
+        _contacts.Run(_world, Bodies);
+    }
+
+    internal void Register(RigidBody body) => Bodies.Add(body);
+    internal void Unregister(RigidBody body) => Bodies.Remove(body);
+    internal void Register(Collider collider) => Bodies.Add(collider);
+    internal void Unregister(Collider collider) => Bodies.Remove(collider);
+
+    /// <summary>The nearest enabled rigid body at or above the collider's object; null makes the collider static.</summary>
+    internal static RigidBody? FindOwner(Collider collider)
+    {
+        for (var obj = collider.Object; obj is not null; obj = obj.Parent)
+        {
+            var body = obj.GetComponent<RigidBody>();
+            if (body is { Enabled: true }) return body;
+        }
+        return null;
+    }
+
+    private bool AcceptsRay(IDynamicTreeProxy proxy) =>
+        proxy is ColliderShape shape && shape.Collider.IsActiveAndEnabled && _rayMask.Includes(shape.Collider.Object.Layer);
 }

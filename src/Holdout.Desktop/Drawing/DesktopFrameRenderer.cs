@@ -1,0 +1,15 @@
+using Holdout.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Holdout.Desktop.Drawing;
+
+/// <summary>The engine's drawing phase on the desktop: sky, then the 3D scene, then the interface on top.</summary>
+internal sealed class DesktopFrameRenderer(SceneDrawer scene, InterfaceDrawer userInterface) : IFrameRenderer
+{
+    public void Draw(GameEngine engine)
+    {
+        SkyBackdrop.Draw(GetScreenWidth(), GetScreenHeight());
+        scene.Draw(engine);
+        userInterface.Draw(engine);
+    }
+}

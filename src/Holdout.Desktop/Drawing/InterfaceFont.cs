@@ -1,0 +1,46 @@
+using Holdout.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Holdout.Desktop.Drawing;
+
+/// <summary>The interface's font: a system TrueType font when one is found, else the window library's small built-in one.</summary>
+internal sealed class InterfaceFont : IDisposable
+{
+    /// <summary>Glyphs are rasterised this big and scaled down with mipmaps, which keeps text from 18 px up smooth.</summary>
+    public const int LoadSize = 64;
+
+    private readonly bool _loadedFromFile;
+
+    private InterfaceFont(Font font, bool loadedFromFile)
+    {
+        Font = font;
+        _loadedFromFile = loadedFromFile;
+    }
+
+    public Font Font { get; }
+
+    public static InterfaceFont Load(Log log)
+    {
+        var path = FontLocator.Find(FontLocator.SystemFolders(), FontLocator.PreferredFiles);
+        if (path is null)
+        {
+            log.Warning("[Interface] no TrueType font found (on Debian: apt-get install fonts-dejavu-core); the interface uses the built-in font");
+            return new InterfaceFont(GetFontDefault(), loadedFromFile: false);
+        }
+
+        var font = LoadFontEx(path, LoadSize, null!, 0);
+        // A file that fails to load comes back as the built-in font, and the library has logged why.
+        if (font.Texture.Id == GetFontDefault().Texture.Id) return new InterfaceFont(font, loadedFromFile: false);
+
+        GenTextureMipmaps(ref font.Texture);
+        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        log.Info($"[Interface] font {path}");
+        return new InterfaceFont(font, loadedFromFile: true);
+    }
+
+    public void Dispose()
+    {
+        if (_loadedFromFile) UnloadFont(Font);
+    }
+}

@@ -1,0 +1,56 @@
+using Holdout.Engine;
+
+namespace Holdout.Desktop.Input;
+
+/// <summary>
+/// Turns the pointer states polled each frame into press, move and release events. The window library only
+/// tells what is held now, so the changes since the last frame are worked out here.
+/// </summary>
+internal sealed class PointerTracker
+{
+    private readonly Dictionary<int, Vector2> _held = new();
+    private readonly List<PointerEvent> _events = new();
+    private readonly List<int> _lifted = new();
+
+    /// <summary>
+    /// The events of this frame. <paramref name="contacts"/> holds every pointer known now; a finger that was held
+    /// and is no longer listed has left the screen where it was last seen.
+    /// </summary>
+    public IReadOnlyList<PointerEvent> Update(IReadOnlyList<PointerContact> contacts)
+    {
+        _events.Clear();
+        foreach (var contact in contacts) Track(contact);
+        foreach (var (finger, lastPosition) in _held)
+        {
+            if (IsListed(contacts, finger)) continue;
+            _lifted.Add(finger);
+            _events.Add(new PointerEvent(finger, PointerPhase.Up, lastPosition));
+        }
+        foreach (var finger in _lifted) _held.Remove(finger);
+        _lifted.Clear();
+        return _events;
+    }
+
+    private void Track(PointerContact contact)
+    {
+        var wasHeld = _held.TryGetValue(contact.Finger, out var lastPosition);
+        if (contact.IsDown && !wasHeld) Add(contact, PointerPhase.Down);
+        else if (contact.IsDown && contact.Position != lastPosition) Add(contact, PointerPhase.Move);
+        else if (!contact.IsDown && wasHeld) Add(contact, PointerPhase.Up);
+
+        if (contact.IsDown) _held[contact.Finger] = contact.Position;
+        else _held.Remove(contact.Finger);
+    }
+
+    private void Add(PointerContact contact, PointerPhase phase) =>
+        _events.Add(new PointerEvent(contact.Finger, phase, contact.Position));
+
+    private static bool IsListed(IReadOnlyList<PointerContact> contacts, int finger)
+    {
+        foreach (var contact in contacts)
+        {
+            if (contact.Finger == finger) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,148 @@
+using System.CommandLine;
+using System.Globalization;
+using System.CommandLine.Parsing;
+
+namespace Holdout.Desktop.Launch;
+
+/// <summary>The program's command line: its options, their checks and the settings they make.</summary>
+internal sealed class LaunchCommand
+{
+    private readonly Option<string?> _dataDirectory = new("--data-dir")
+    {
+        Description = "The folder for saves and logs (default: the user data folder).",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<int?> _level = new("--level")
+    {
+        Description = "Start at level N (1 is the first level).",
+        HelpName = "N",
+        CustomParser = ReadCount,
+    };
+
+    private readonly Option<bool> _resetProgress = new("--reset-progress")
+    {
+        Description = "Forget the levels reached, the money and the tutorials seen; keep the sound, music and vibration settings.",
+    };
+
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "Seed the game's random numbers, so that a run repeats.",
+        HelpName = "N",
+    };
+
+    private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (the default)." };
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start full screen; F11 or Alt+Enter switches." };
+
+    private readonly Option<WindowSize> _size = new("--size")
+    {
+        Description = "The window size.",
+        HelpName = "WxH",
+        DefaultValueFactory = _ => WindowSize.Portrait,
+        CustomParser = ReadSize,
+    };
+
+    private readonly Option<int?> _frames = new("--frames")
+    {
+        Description = "Exit after N frames.",
+        HelpName = "N",
+        CustomParser = ReadCount,
+    };
+
+    private readonly Option<string?> _screenshot = new("--screenshot")
+    {
+        Description = "Save the last frame as a PNG file (with --frames).",
+        HelpName = "PATH",
+    };
+
+    private readonly Option<bool> _headless = new("--headless")
+    {
+        Description = "Run without a window or sound, with a fixed 1/60 s step, as fast as possible.",
+    };
+
+    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play." };
+
+    public LaunchCommand(Func<LaunchSettings, int> run)
+    {
+        Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
+        {
+            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay,
+        };
+        _screenshot.Validators.Add(RequirePngPath);
+        Command.Validators.Add(CheckCombinations);
+        Command.SetAction(parse => run(Read(parse)));
+    }
+
+    public RootCommand Command { get; }
+
+    /// <summary>Parses the arguments; a bad option shows its message alone, without the whole help text after it.</summary>
+    public ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var result = Command.Parse(args);
+        if (result.Action is System.CommandLine.Invocation.ParseErrorAction errorAction) errorAction.ShowHelp = false;
+        return result;
+    }
+
+    /// <summary>The settings of a parse without errors.</summary>
+    public LaunchSettings Read(ParseResult parse) => new()
+    {
+        DataDirectory = parse.GetValue(_dataDirectory),
+        StartLevel = parse.GetValue(_level),
+        ResetProgress = parse.GetValue(_resetProgress),
+        Seed = parse.GetValue(_seed),
+        Fullscreen = parse.GetValue(_fullscreen),
+        WindowSize = parse.GetValue(_size),
+        FrameLimit = parse.GetValue(_frames),
+        ScreenshotPath = parse.GetValue(_screenshot) is { } path ? Path.GetFullPath(path) : null,
+        Headless = parse.GetValue(_headless),
+        Autoplay = parse.GetValue(_autoplay),
+    };
+
+    private static WindowSize ReadSize(ArgumentResult result)
+    {
+        if (WindowSize.TryParse(result.Tokens[0].Value, out var size, out var problem)) return size;
+        result.AddError($"--size: {problem}");
+        return default;
+    }
+
+    /// <summary>A whole number from 1 up, for counts of levels and frames.</summary>
+    private static int? ReadCount(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count >= 1) return count;
+        var option = ((OptionResult)result.Parent!).Option.Name;
+        result.AddError($"{option}: '{text}' is not a whole number from 1 up");
+        return null;
+    }
+
+    private static void RequirePngPath(OptionResult result)
+    {
+        var path = result.GetValueOrDefault<string?>();
+        if (string.IsNullOrWhiteSpace(path) || !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            result.AddError("--screenshot needs a file name ending in .png");
+            return;
+        }
+        string folder;
+        try
+        {
+            folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            result.AddError($"--screenshot: '{path}' is not a usable path ({e.Message})");
+            return;
+        }
+        // Said now rather than after the whole run, when the picture could not be saved.
+        if (!Directory.Exists(folder)) result.AddError($"--screenshot: the folder {folder} does not exist");
+    }
+
+    private void CheckCombinations(CommandResult result)
+    {
+        if (result.GetValue(_windowed) && result.GetValue(_fullscreen))
+            result.AddError("choose one of --windowed and --fullscreen");
+        if (result.GetResult(_screenshot) is null) return;
+        if (result.GetValue(_headless)) result.AddError("--screenshot needs a window; it cannot be used with --headless");
+        if (result.GetValue(_frames) is null) result.AddError("--screenshot needs --frames N, so that the program knows which frame is the last");
+    }
+}

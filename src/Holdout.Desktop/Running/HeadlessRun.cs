@@ -1,0 +1,17 @@
+using Holdout.Desktop.Launch;
+using Holdout.Engine;
+
+namespace Holdout.Desktop.Running;
+
+/// <summary>The game with no window and no sound, stepped with a fixed frame time as fast as it goes.</summary>
+internal static class HeadlessRun
+{
+    public const float FrameTime = 1f / 60f;
+
+    public static void Run(GameEngine engine, LaunchSettings settings)
+    {
+        engine.Screen.Resize(settings.WindowSize.Width, settings.WindowSize.Height);
+        engine.Boot();
+        for (var frame = 1; settings.FrameLimit is not { } limit || frame <= limit; frame++) engine.Step(FrameTime);
+    }
+}

@@ -1,0 +1,51 @@
+using Holdout.Desktop.Audio;
+using Holdout.Desktop.Drawing;
+using Holdout.Desktop.Input;
+using Holdout.Desktop.Launch;
+using Holdout.Desktop.Window;
+using Holdout.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Holdout.Desktop.Running;
+
+/// <summary>The game in its window: input in, one engine frame (which draws), sound out, until the window is closed.</summary>
+internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings)
+{
+    public void Run()
+    {
+        RaylibLog.SendTo(engine.Log);
+        using var window = GameWindow.Open(settings);
+        using var font = InterfaceFont.Load(engine.Log);
+        using var audio = DesktopAudioOutput.Open(engine.Log);
+        engine.Renderer = new DesktopFrameRenderer(new SceneDrawer(), new InterfaceDrawer(font));
+        var keys = new DesktopKeys(window);
+        var pointers = new DesktopPointerInput();
+        var pacing = new FramePacing();
+
+        window.ReportSize(engine.Screen);
+        engine.Boot();
+
+        for (var frame = 1; !window.CloseRequested; frame++)
+        {
+            var frameTime = GetFrameTime();
+            var isLastFrame = frame == settings.FrameLimit;
+
+            // Input
+            window.ReportSize(engine.Screen);
+            keys.Handle();
+            pointers.Feed(engine.Pointers, window.Mapping);
+
+            // Update and draw: the engine's frame calls the renderer in its drawing phase
+            pacing.Follow(engine.Time.TargetFrameRate);
+            BeginDrawing();
+            engine.Step(frameTime);
+            if (isLastFrame && settings.ScreenshotPath is { } path) window.SaveScreenshot(path);
+            EndDrawing();
+
+            // Sound
+            audio?.Update();
+
+            if (isLastFrame) break;
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Holdout.Engine;
+
+namespace Holdout.Desktop.Startup;
+
+/// <summary>The stored keys of the player's progress, and the start-up changes the options ask for.</summary>
+internal static class StoredProgress
+{
+    public const string LevelNumberKey = "LevelNumber";
+    public const string DisplayedLevelNumberKey = "LevelNumberFake";
+    public const string TotalMoneyKey = "TotalMoney";
+    public const string TutorialKeyPrefix = "Tutorial";
+
+    /// <summary>The keys that make up progress: levels, money and every scene's tutorial; the settings are not among them.</summary>
+    public static IEnumerable<string> ProgressKeys(int sceneCount)
+    {
+        yield return LevelNumberKey;
+        yield return DisplayedLevelNumberKey;
+        yield return TotalMoneyKey;
+        for (var buildIndex = 0; buildIndex < sceneCount; buildIndex++) yield return TutorialKeyPrefix + buildIndex;
+    }
+
+    public static void Reset(IPersistentStore store, int sceneCount)
+    {
+        foreach (var key in ProgressKeys(sceneCount)) store.DeleteKey(key);
+    }
+
+    public static void StartAt(IPersistentStore store, int level)
+    {
+        store.SetInt(LevelNumberKey, level);
+        store.SetInt(DisplayedLevelNumberKey, level);
+    }
+}

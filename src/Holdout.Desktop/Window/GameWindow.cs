@@ -1,0 +1,63 @@
+using Holdout.Desktop.Input;
+using Holdout.Desktop.Launch;
+using Holdout.Desktop.Startup;
+using Holdout.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Holdout.Desktop.Window;
+
+/// <summary>The game's one window: opening it, its size as the engine sees it, full screen and the last frame's picture.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Holdout";
+
+    private GameWindow() { }
+
+    /// <summary>Opens the window; a <see cref="UserErrorException"/> when the display refuses it. Ask <see cref="DisplayCheck"/> first.</summary>
+    public static GameWindow Open(LaunchSettings settings)
+    {
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
+        if (!IsWindowReady()) throw new UserErrorException(DisplayCheck.Problem);
+
+        var window = new GameWindow();
+        SetExitKey(KeyboardKey.Null); // Esc is the interface's back action
+        SetWindowMinSize(WindowSize.Smallest, WindowSize.Smallest);
+        WindowIcon.Apply();
+        if (settings.Fullscreen) window.ToggleFullscreen();
+        return window;
+    }
+
+    /// <summary>The window's close button was pressed.</summary>
+    public bool CloseRequested => WindowShouldClose();
+
+    public ScreenMapping Mapping => new(new Vector2(GetScreenWidth(), GetScreenHeight()), new Vector2(GetRenderWidth(), GetRenderHeight()));
+
+    /// <summary>Borderless full screen keeps the desktop's resolution, so switching is quick and the other monitors stay as they are.</summary>
+    public void ToggleFullscreen() => ToggleBorderlessWindowed();
+
+    /// <summary>Tells the engine the drawable size when it has changed; the interface scales from it.</summary>
+    public void ReportSize(ScreenInfo screen)
+    {
+        int width = GetRenderWidth(), height = GetRenderHeight();
+        if (width != screen.Width || height != screen.Height) screen.Resize(width, height);
+    }
+
+    /// <summary>Saves what has been drawn so far this frame; call it before the frame is shown.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive(); // shapes and text wait in a batch until the frame ends; the picture needs them now
+        var image = LoadImageFromScreen();
+        try
+        {
+            if (!ExportImage(image, path)) throw new UserErrorException($"could not save the screenshot to {path}");
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    public void Dispose() => CloseWindow();
+}

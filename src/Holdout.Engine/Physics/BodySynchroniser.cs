@@ -1,0 +1,299 @@
+using Jitter2;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// Keeps the Jitter2 world in step with the scene: one Jitter2 body per rigid body (its colliders as shapes,
+/// origin at the centre of mass) and one static body per collider without a rigid body above it. Before a
+/// step kinematic bodies are driven toward their poses and moved objects are teleported; after it dynamic
+/// bodies write their poses back.
+/// </summary>
+internal sealed class BodySynchroniser
+{
+    /// <summary>A kinematic body further than this from its pose jumps there instead of sweeping through the room.</summary>
+    public const float KinematicTeleportDistance = 2f;
+
+    /// <summary>A dynamic body that moves more than this share of its smallest side in one step is swept (CCD) against tunnelling.</summary>
+    public const float ContinuousCollisionTravel = 0.25f;
+
+    private const float MovedTolerance = 1e-4f;
+
+    private readonly World _world;
+    private readonly List<RigidBody> _bodies = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly List<ShapeLayout> _layouts = new();
+    private readonly List<ColliderShape> _solids = new();
+    private readonly List<ColliderShape> _triggerShapes = new();
+
+    public BodySynchroniser(World world) => _world = world;
+
+    /// <summary>Every collider's shape by Jitter2 shape id, to read contacts back.</summary>
+    public Dictionary<ulong, ColliderShape> ShapesById { get; } = new();
+
+    /// <summary>The trigger colliders taking part in this step.</summary>
+    public List<Collider> Triggers { get; } = new();
+
+    public void Add(RigidBody body) => _bodies.Add(body);
+    public void Add(Collider collider) => _colliders.Add(collider);
+
+    public void Remove(RigidBody body)
+    {
+        _bodies.Remove(body);
+        RemoveBody(body);
+    }
+
+    public void Remove(Collider collider)
+    {
+        _colliders.Remove(collider);
+        RemoveStatic(collider);
+    }
+
+    public void BeforeStep(float seconds)
+    {
+        foreach (var body in _bodies) body.Colliders.Clear();
+        Triggers.Clear();
+        foreach (var collider in _colliders)
+        {
+            var takesPart = collider.IsActiveAndEnabled;
+            var owner = takesPart ? PhysicsWorld.FindOwner(collider) : null;
+            if (takesPart)
+            {
+                owner?.Colliders.Add(collider);
+                if (collider.IsTrigger) Triggers.Add(collider);
+            }
+            if (takesPart && owner is null) SyncStatic(collider);
+            else RemoveStatic(collider);
+        }
+        foreach (var body in _bodies)
+        {
+            if (body.IsActiveAndEnabled) SyncBody(body, seconds);
+            else RemoveBody(body);
+        }
+    }
+
+    public void AfterStep()
+    {
+        foreach (var body in _bodies)
+        {
+            var jitter = body.Body;
+            if (jitter is null || body.IsKinematic || !jitter.IsActive) continue;
+            Quaternion rotation = jitter.Orientation;
+            Vector3 position = jitter.Position;
+            var obj = body.Object;
+            obj.Rotation = rotation;
+            obj.Position = position - Vector3.Transform(body.CenterOfMass, rotation);
+            body.WrittenPosition = obj.Position;
+            body.WrittenRotation = obj.Rotation;
+        }
+    }
+
+    public void RefreshMass(RigidBody body)
+    {
+        var jitter = body.Body!;
+        _solids.Clear();
+        foreach (var shape in jitter.Shapes)
+        {
+            if (shape is ColliderShape { IsTrigger: false } solid) _solids.Add(solid);
+        }
+        var inertia = BoxInertia.Of(_solids, body.Mass);
+        jitter.SetMassInertia(in inertia, body.Mass);
+    }
+
+    private void SyncStatic(Collider collider)
+    {
+        var box = collider.ComputeWorldBox();
+        var layout = new ShapeLayout(box.Center, box.Rotation, box.HalfExtents * 2f, collider.IsTrigger);
+        if (collider.Shape is { } shape && shape.RigidBody?.Tag == collider)
+        {
+            if (!shape.Layout.SameShape(layout)) RemoveStatic(collider);
+            else
+            {
+                if (!shape.Layout.SamePlace(layout))
+                {
+                    shape.RigidBody.Position = layout.Position;
+                    shape.RigidBody.Orientation = layout.Rotation;
+                    shape.Layout = layout;
+                }
+                return;
+            }
+        }
+        if (collider.Shape is not null) DetachShape(collider.Shape);
+
+        var jitter = _world.CreateRigidBody();
+        jitter.Tag = collider;
+        jitter.MotionType = MotionType.Static;
+        jitter.Position = layout.Position;
+        jitter.Orientation = layout.Rotation;
+        var created = new ColliderShape(collider, layout, Vector3.Zero, Quaternion.Identity);
+        jitter.AddShape(created, MassInertiaUpdateMode.Preserve);
+        Attach(created);
+    }
+
+    private void RemoveStatic(Collider collider)
+    {
+        if (collider.Shape is not { } shape || shape.RigidBody?.Tag != collider) return;
+        var jitter = shape.RigidBody;
+        DetachShape(shape);
+        _world.Remove(jitter);
+    }
+
+    private void SyncBody(RigidBody body, float seconds)
+    {
+        var obj = body.Object;
+        var position = obj.Position;
+        var rotation = obj.Rotation;
+
+        _layouts.Clear();
+        foreach (var collider in body.Colliders)
+        {
+            _layouts.Add(ShapeLayout.Relative(collider.ComputeWorldBox(), position, rotation, collider.IsTrigger));
+        }
+
+        var created = body.Body is null;
+        if (created) CreateBody(body);
+        var jitter = body.Body!;
+        if (created || LayoutChanged(body))
+        {
+            Rebuild(body);
+            Place(body, position, rotation);
+            if (created) body.ApplyPending();
+        }
+        else if (body.IsKinematic) Drive(body, position, rotation, seconds);
+        else if (Vector3.DistanceSquared(position, body.WrittenPosition) > MovedTolerance * MovedTolerance
+                 || MathF.Abs(Quaternion.Dot(rotation, body.WrittenRotation)) < 1f - MovedTolerance * MovedTolerance)
+        {
+            Place(body, position, rotation);
+        }
+
+        if (body.IsKinematic)
+        {
+            body.WrittenPosition = position;
+            body.WrittenRotation = rotation;
+        }
+        jitter.EnableCcd = !body.IsKinematic && ((Vector3)jitter.Velocity).Length() * seconds > ContinuousCollisionTravel * SmallestSolidSide(jitter);
+    }
+
+    private void CreateBody(RigidBody body)
+    {
+        var jitter = _world.CreateRigidBody();
+        jitter.Tag = body;
+        jitter.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        jitter.AffectedByGravity = body.UseGravity;
+        body.Body = jitter;
+    }
+
+    private bool LayoutChanged(RigidBody body)
+    {
+        var shapes = body.Body!.Shapes;
+        if (shapes.Count != body.Colliders.Count) return true;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = (ColliderShape)shapes[i];
+            if (shape.Collider != body.Colliders[i] || !shape.Layout.Same(_layouts[i])) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Replaces the body's shapes by the current layout, with the body origin moved to the centre of mass of the solid boxes.</summary>
+    private void Rebuild(RigidBody body)
+    {
+        var jitter = body.Body!;
+        foreach (var shape in jitter.Shapes) DetachShape((ColliderShape)shape);
+        jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+
+        var weighted = Vector3.Zero;
+        var volume = 0f;
+        for (var i = 0; i < _layouts.Count; i++)
+        {
+            if (_layouts[i].IsTrigger) continue;
+            var v = BoxInertia.Volume(_layouts[i].Size);
+            weighted += _layouts[i].Position * v;
+            volume += v;
+        }
+        var centre = volume > 1e-9f ? weighted / volume : Vector3.Zero;
+        body.CenterOfMass = centre;
+
+        // Shapes are added in collider order, so that a body's shape list matches its collider list.
+        for (var i = 0; i < _layouts.Count; i++)
+        {
+            var shape = new ColliderShape(body.Colliders[i], _layouts[i], _layouts[i].Position - centre, _layouts[i].Rotation);
+            jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            Attach(shape);
+        }
+        RefreshMass(body);
+    }
+
+    private static void Place(RigidBody body, Vector3 position, Quaternion rotation)
+    {
+        var jitter = body.Body!;
+        jitter.Position = position + Vector3.Transform(body.CenterOfMass, rotation);
+        jitter.Orientation = rotation;
+        if (body.IsKinematic)
+        {
+            jitter.Velocity = Vector3.Zero;
+            jitter.AngularVelocity = Vector3.Zero;
+        }
+        body.WrittenPosition = position;
+        body.WrittenRotation = rotation;
+    }
+
+    /// <summary>Gives a kinematic body the velocities that bring it to its pose by the end of the step, so that it pushes what it meets.</summary>
+    private static void Drive(RigidBody body, Vector3 position, Quaternion rotation, float seconds)
+    {
+        var jitter = body.Body!;
+        var target = position + Vector3.Transform(body.CenterOfMass, rotation);
+        Vector3 current = jitter.Position;
+        if (Vector3.Distance(target, current) > KinematicTeleportDistance)
+        {
+            Place(body, position, rotation);
+            return;
+        }
+        jitter.Velocity = (target - current) / seconds;
+        jitter.AngularVelocity = AngularVelocity(jitter.Orientation, rotation, seconds);
+    }
+
+    private static Vector3 AngularVelocity(Quaternion from, Quaternion to, float seconds)
+    {
+        var delta = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (delta.W < 0f) delta = Quaternion.Negate(delta);
+        var axis = new Vector3(delta.X, delta.Y, delta.Z);
+        var sinHalf = axis.Length();
+        if (sinHalf < 1e-7f) return Vector3.Zero;
+        var angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        return axis / sinHalf * (angle / seconds);
+    }
+
+    private static float SmallestSolidSide(JBody jitter)
+    {
+        var smallest = float.PositiveInfinity;
+        foreach (var shape in jitter.Shapes)
+        {
+            if (shape is not ColliderShape { IsTrigger: false } solid) continue;
+            var size = solid.Layout.Size;
+            smallest = MathF.Min(smallest, MathF.Max(ColliderShape.MinimumSize, MathF.Min(size.X, MathF.Min(size.Y, size.Z))));
+        }
+        return smallest;
+    }
+
+    private void RemoveBody(RigidBody body)
+    {
+        if (body.Body is not { } jitter) return;
+        foreach (var shape in jitter.Shapes) DetachShape((ColliderShape)shape);
+        _world.Remove(jitter);
+        body.Body = null;
+    }
+
+    private void Attach(ColliderShape shape)
+    {
+        shape.Collider.Shape = shape;
+        ShapesById[shape.ShapeId] = shape;
+    }
+
+    private void DetachShape(ColliderShape shape)
+    {
+        ShapesById.Remove(shape.ShapeId);
+        if (shape.Collider.Shape == shape) shape.Collider.Shape = null;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Holdout.Engine;
+
+/// <summary>
+/// A solid or trigger volume. It belongs to the nearest rigid body at or above its object; without one it is
+/// static. Trigger colliders report overlaps and never push anything.
+/// </summary>
+public abstract class Collider : Component
+{
+    private static int _nextId;
+
+    /// <summary>Overlaps with a trigger are reported instead of resolved.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
+    public RigidBody? AttachedRigidBody => PhysicsWorld.FindOwner(this);
+
+    /// <summary>Orders the two colliders of a pair the same way every time.</summary>
+    internal int Id { get; } = Interlocked.Increment(ref _nextId);
+
+    /// <summary>The Jitter2 shape built for this collider at the last physics step, if it takes part.</summary>
+    internal ColliderShape? Shape { get; set; }
+
+    /// <summary>The collider's box in world space, from the current scene poses.</summary>
+    internal abstract OrientedBox ComputeWorldBox();
+
+    protected override void OnCreate() => Engine.Physics.Register(this);
+    protected override void OnDestroy() => Engine.Physics.Unregister(this);
+}

@@ -1,0 +1,40 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Holdout.Engine;
+
+/// <summary>The Jitter2 shape of one collider: a box placed in its body's frame, which knows whose it is.</summary>
+internal sealed class ColliderShape : TransformedShape
+{
+    /// <summary>Jitter2 cannot build a box with a zero side; flat colliders get this thickness.</summary>
+    public const float MinimumSize = 1e-3f;
+
+    public ColliderShape(Collider collider, in ShapeLayout layout, Vector3 offset, Quaternion rotation)
+        : base(new BoxShape(Vector3.Max(layout.Size, new Vector3(MinimumSize))), offset, JMatrix.CreateFromQuaternion(rotation))
+    {
+        Collider = collider;
+        Layout = layout;
+        Offset = offset;
+        LocalRotation = rotation;
+    }
+
+    public Collider Collider { get; }
+
+    /// <summary>The layout the shape was built from or last moved to.</summary>
+    public ShapeLayout Layout { get; set; }
+
+    /// <summary>Where the box sits in its Jitter2 body's frame.</summary>
+    public Vector3 Offset { get; }
+    public Quaternion LocalRotation { get; }
+
+    public bool IsTrigger => Layout.IsTrigger;
+
+    /// <summary>The box where the simulation has it now.</summary>
+    public OrientedBox WorldBox()
+    {
+        var body = RigidBody;
+        Quaternion rotation = body.Orientation;
+        Vector3 position = body.Position;
+        return new OrientedBox(position + Vector3.Transform(Offset, rotation), rotation * LocalRotation, Layout.Size * 0.5f);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Holdout.Engine;
+
+internal enum ContactKind
+{
+    TriggerBegin,
+    TriggerPersist,
+    TriggerEnd,
+    CollisionPersist,
+}

@@ -1,0 +1,152 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// Finds the contacts of a physics step and calls the components about them. Trigger overlaps are our own
+/// pass over the broadphase tree (Jitter2 has no triggers and never pairs kinematic with static bodies); solid
+/// contacts come from Jitter2's contact list. Every callback is collected first and delivered afterwards, so
+/// callbacks may change colliders and bodies freely; the changes count from the next step.
+/// </summary>
+internal sealed class ContactTracker
+{
+    /// <summary>Boxes closer than this count as touching, so that cells laid side by side on the grid meet.</summary>
+    public const float TouchDistance = 1e-3f;
+
+    private readonly Dictionary<long, TriggerContact> _triggerContacts = new();
+    private readonly Stack<TriggerContact> _spareContacts = new();
+    private readonly List<long> _ended = new();
+    private readonly List<ContactEvent> _events = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly Collision _collision = new();
+    private int _step;
+
+    public void Run(World world, BodySynchroniser bodies)
+    {
+        _step++;
+        _events.Clear();
+        FindTriggerOverlaps(world, bodies.Triggers);
+        EndStaleTriggers();
+        FindCollisions(world, bodies.ShapesById);
+        foreach (var contact in _events)
+        {
+            Deliver(contact.Kind, contact.A, contact.BodyA, contact.B, contact.BodyB);
+            Deliver(contact.Kind, contact.B, contact.BodyB, contact.A, contact.BodyA);
+        }
+    }
+
+    private void FindTriggerOverlaps(World world, List<Collider> triggers)
+    {
+        foreach (var trigger in triggers)
+        {
+            if (trigger.Shape is not { RigidBody: not null } triggerShape) continue;
+            var box = triggerShape.WorldBox();
+            var (min, max) = box.Bounds();
+            var reach = new JBoundingBox(min - new Vector3(TouchDistance), max + new Vector3(TouchDistance));
+            _candidates.Clear();
+            world.DynamicTree.Query(_candidates, in reach);
+            foreach (var proxy in _candidates)
+            {
+                if (proxy is not ColliderShape { RigidBody: not null } otherShape) continue;
+                var other = otherShape.Collider;
+                if (other == trigger) continue;
+                // Two triggers find each other twice; the one with the lower id speaks for the pair.
+                if (otherShape.IsTrigger && other.Id < trigger.Id) continue;
+                var body = triggerShape.RigidBody.Tag as RigidBody;
+                var otherBody = otherShape.RigidBody.Tag as RigidBody;
+                if (body == otherBody) continue; // both static, or parts of one body
+                if (!box.Overlaps(otherShape.WorldBox(), TouchDistance)) continue;
+                Touch(trigger, body, other, otherBody);
+            }
+        }
+    }
+
+    private void Touch(Collider a, RigidBody? bodyA, Collider b, RigidBody? bodyB)
+    {
+        if (a.Id > b.Id)
+        {
+            (a, b) = (b, a);
+            (bodyA, bodyB) = (bodyB, bodyA);
+        }
+        var key = ((long)a.Id << 32) | (uint)b.Id;
+        if (!_triggerContacts.TryGetValue(key, out var contact))
+        {
+            contact = _spareContacts.Count > 0 ? _spareContacts.Pop() : new TriggerContact();
+            contact.A = a;
+            contact.B = b;
+            _triggerContacts.Add(key, contact);
+            _events.Add(new ContactEvent(ContactKind.TriggerBegin, a, bodyA, b, bodyB));
+        }
+        contact.BodyA = bodyA;
+        contact.BodyB = bodyB;
+        contact.Step = _step;
+        _events.Add(new ContactEvent(ContactKind.TriggerPersist, a, bodyA, b, bodyB));
+    }
+
+    /// <summary>Pairs not seen in this step have ended: apart, disabled, deactivated or destroyed.</summary>
+    private void EndStaleTriggers()
+    {
+        _ended.Clear();
+        foreach (var (key, contact) in _triggerContacts)
+        {
+            if (contact.Step == _step) continue;
+            _ended.Add(key);
+            _events.Add(new ContactEvent(ContactKind.TriggerEnd, contact.A, contact.BodyA, contact.B, contact.BodyB));
+        }
+        foreach (var key in _ended)
+        {
+            _triggerContacts.Remove(key, out var contact);
+            _spareContacts.Push(contact!);
+        }
+    }
+
+    private void FindCollisions(World world, Dictionary<ulong, ColliderShape> shapes)
+    {
+        var raw = world.RawData;
+        AddCollisions(raw.ActiveContacts, shapes);
+        AddCollisions(raw.InactiveContacts, shapes);
+    }
+
+    private void AddCollisions(Span<ContactData> contacts, Dictionary<ulong, ColliderShape> shapes)
+    {
+        const uint validContacts = 0b1111;
+        foreach (ref var contact in contacts)
+        {
+            if ((contact.UsageMask & validContacts) == 0) continue;
+            if (!shapes.TryGetValue(contact.Key.Key1, out var a) || !shapes.TryGetValue(contact.Key.Key2, out var b)) continue;
+            _events.Add(new ContactEvent(ContactKind.CollisionPersist, a.Collider, a.RigidBody.Tag as RigidBody, b.Collider, b.RigidBody.Tag as RigidBody));
+        }
+    }
+
+    /// <summary>Calls the components on the collider's object and on its rigid body's object; inactive objects hear nothing.</summary>
+    private void Deliver(ContactKind kind, Collider self, RigidBody? selfBody, Collider other, RigidBody? otherBody)
+    {
+        DeliverTo(self.Object, kind, other, otherBody);
+        if (selfBody is not null && selfBody.Object != self.Object) DeliverTo(selfBody.Object, kind, other, otherBody);
+    }
+
+    private void DeliverTo(SceneObject obj, ContactKind kind, Collider other, RigidBody? otherBody)
+    {
+        if (!obj.IsAlive || !obj.ActiveInHierarchy) return;
+        var components = obj.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsStarted || !component.IsActiveAndEnabled) continue;
+            switch (kind)
+            {
+                case ContactKind.TriggerBegin: component.CallTriggerBegin(other); break;
+                case ContactKind.TriggerPersist: component.CallTriggerPersist(other); break;
+                case ContactKind.TriggerEnd: component.CallTriggerEnd(other); break;
+                case ContactKind.CollisionPersist:
+                    _collision.Set(other, otherBody);
+                    component.CallCollisionPersist(_collision);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Holdout.Desktop.Input;
+using Holdout.Engine;
+
+namespace Holdout.Desktop.Tests.Input;
+
+public class PointerTrackerTests
+{
+    private const int Mouse = PointerFeed.MouseFinger;
+    private readonly PointerTracker _tracker = new();
+
+    private List<PointerEvent> Frame(params PointerContact[] contacts) => _tracker.Update(contacts).ToList();
+
+    private static PointerContact MouseAt(float x, float y, bool down) => new(Mouse, new Vector2(x, y), down);
+
+    [Fact]
+    public void A_drag_with_the_mouse_presses_moves_and_releases_once_each()
+    {
+        var events = new List<PointerEvent>();
+        events.AddRange(Frame(MouseAt(10, 10, down: false)));
+        events.AddRange(Frame(MouseAt(10, 10, down: true)));
+        events.AddRange(Frame(MouseAt(10, 10, down: true)));
+        events.AddRange(Frame(MouseAt(30, 40, down: true)));
+        events.AddRange(Frame(MouseAt(50, 40, down: false)));
+        events.AddRange(Frame(MouseAt(60, 40, down: false)));
+
+        Assert.Equal(
+        [
+            new PointerEvent(Mouse, PointerPhase.Down, new Vector2(10, 10)),
+            new PointerEvent(Mouse, PointerPhase.Move, new Vector2(30, 40)),
+            new PointerEvent(Mouse, PointerPhase.Up, new Vector2(50, 40)),
+        ], events);
+    }
+
+    [Fact]
+    public void A_touch_that_is_no_longer_listed_is_released_where_it_was_last_seen()
+    {
+        Frame(new PointerContact(0, new Vector2(5, 5), true), new PointerContact(1, new Vector2(80, 80), true));
+
+        var events = Frame(new PointerContact(1, new Vector2(90, 80), true));
+
+        Assert.Equal(
+        [
+            new PointerEvent(1, PointerPhase.Move, new Vector2(90, 80)),
+            new PointerEvent(0, PointerPhase.Up, new Vector2(5, 5)),
+        ], events);
+    }
+
+    [Fact]
+    public void A_finger_lifted_and_put_down_again_presses_anew()
+    {
+        Frame(new PointerContact(0, new Vector2(5, 5), true));
+        Frame();
+
+        var events = Frame(new PointerContact(0, new Vector2(7, 7), true));
+
+        Assert.Equal([new PointerEvent(0, PointerPhase.Down, new Vector2(7, 7))], events);
+    }
+}

@@ -1,0 +1,32 @@
+using Holdout.Desktop.Input;
+
+namespace Holdout.Desktop.Tests.Input;
+
+public class ScreenMappingTests
+{
+    [Theory]
+    // window units, origin top left -> engine pixels, origin bottom left
+    [InlineData(540, 960, 540, 960, 0, 0, 0, 960)]
+    [InlineData(540, 960, 540, 960, 0, 960, 0, 0)]
+    [InlineData(540, 960, 540, 960, 100, 900, 100, 60)]
+    // a high-DPI display: two pixels per window unit
+    [InlineData(540, 960, 1080, 1920, 100, 900, 200, 120)]
+    [InlineData(540, 960, 1080, 1920, 270, 480, 540, 960)]
+    // a fractional scale, as a 150 % desktop gives
+    [InlineData(400, 800, 600, 1200, 10, 10, 15, 1185)]
+    public void Puts_window_points_into_engine_pixels(float windowWidth, float windowHeight, float renderWidth, float renderHeight,
+        float x, float y, float engineX, float engineY)
+    {
+        var mapping = new ScreenMapping(new Vector2(windowWidth, windowHeight), new Vector2(renderWidth, renderHeight));
+
+        Assert.Equal(new Vector2(engineX, engineY), mapping.ToEngine(new Vector2(x, y)));
+    }
+
+    [Fact]
+    public void A_minimised_window_without_size_keeps_a_scale_of_one()
+    {
+        var mapping = new ScreenMapping(Vector2.Zero, Vector2.Zero);
+
+        Assert.Equal(Vector2.One, mapping.Scale);
+    }
+}

@@ -1,0 +1,76 @@
+using Holdout.Desktop.Launch;
+
+namespace Holdout.Desktop.Tests.Launch;
+
+public class LaunchCommandTests
+{
+    private static readonly LaunchCommand Command = new(_ => 0);
+
+    private static LaunchSettings Settings(params string[] args)
+    {
+        var parse = Command.Parse(args);
+        Assert.Empty(parse.Errors);
+        return Command.Read(parse);
+    }
+
+    private static string Errors(params string[] args) =>
+        string.Join("\n", Command.Parse(args).Errors.Select(error => error.Message));
+
+    [Fact]
+    public void No_options_start_a_portrait_window_that_runs_until_closed()
+    {
+        var settings = Settings();
+
+        Assert.Equal(new WindowSize(540, 960), settings.WindowSize);
+        Assert.Null(settings.FrameLimit);
+        Assert.Null(settings.StartLevel);
+        Assert.Null(settings.Seed);
+        Assert.Null(settings.DataDirectory);
+        Assert.False(settings.Fullscreen || settings.Headless || settings.ResetProgress || settings.Autoplay);
+    }
+
+    [Fact]
+    public void Every_option_reaches_the_settings()
+    {
+        var screenshot = Path.Combine(Path.GetTempPath(), "last.png");
+        var settings = Settings("--data-dir", "saves", "--level", "4", "--reset-progress", "--seed", "-12", "--fullscreen",
+            "--size", "720x1280", "--frames", "30", "--screenshot", screenshot, "--autoplay");
+
+        Assert.Equal("saves", settings.DataDirectory);
+        Assert.Equal(4, settings.StartLevel);
+        Assert.True(settings.ResetProgress);
+        Assert.Equal(-12, settings.Seed);
+        Assert.True(settings.Fullscreen);
+        Assert.Equal(new WindowSize(720, 1280), settings.WindowSize);
+        Assert.Equal(30, settings.FrameLimit);
+        Assert.Equal(screenshot, settings.ScreenshotPath);
+        Assert.True(settings.Autoplay);
+    }
+
+    [Fact]
+    public void Headless_runs_take_a_frame_limit()
+    {
+        var settings = Settings("--headless", "--frames", "600");
+
+        Assert.True(settings.Headless);
+        Assert.Equal(600, settings.FrameLimit);
+    }
+
+    [Theory]
+    [InlineData("--size 540", "--size: '540' is not a size; write it as WIDTHxHEIGHT, for example 540x960")]
+    [InlineData("--size 50x960", "--size: '50x960' is out of range; each side must be from 100 to 16384")]
+    [InlineData("--level 0", "--level: '0' is not a whole number from 1 up")]
+    [InlineData("--level two", "--level: 'two' is not a whole number from 1 up")]
+    [InlineData("--frames -5", "--frames: '-5' is not a whole number from 1 up")]
+    [InlineData("--seed many", "many")]
+    [InlineData("--windowed --fullscreen", "choose one of --windowed and --fullscreen")]
+    [InlineData("--screenshot out.png", "--screenshot needs --frames N")]
+    [InlineData("--screenshot out.bmp --frames 5", "--screenshot needs a file name ending in .png")]
+    [InlineData("--headless --frames 5 --screenshot out.png", "--screenshot needs a window; it cannot be used with --headless")]
+    [InlineData("--screenshot /no-such-folder/out.png --frames 5", "--screenshot: the folder /no-such-folder does not exist")]
+    [InlineData("--speed 2", "'--speed'")]
+    public void A_bad_command_line_is_refused_with_a_message_that_names_the_problem(string commandLine, string expected)
+    {
+        Assert.Contains(expected, Errors(commandLine.Split(' ')));
+    }
+}

@@ -1,0 +1,50 @@
+namespace Holdout.Engine.Tests;
+
+public class RaycastTests
+{
+    private readonly TestRun _run = new();
+    private static readonly Ray Down = new(new Vector3(0f, 10f, 0f), -Vector3.UnitY);
+
+    public RaycastTests()
+    {
+        _run.Floor();
+        var zone = _run.Box("Zone", new Vector3(0f, 3f, 0f), new Vector3(2f), trigger: true);
+        zone.Layer = "Zones";
+        _run.Body("Crate", new Vector3(0f, 0.5f, 0f), kinematic: true);
+        _run.Frames(2);
+    }
+
+    [Fact]
+    public void The_nearest_hit_gives_collider_point_normal_and_distance_and_triggers_count()
+    {
+        Assert.True(_run.Engine.Physics.Raycast(Down, out var hit));
+
+        Assert.Equal("Zone", hit.Object.Name);
+        Assert.Equal(6f, hit.Distance, 0.001f);
+        Assert.Equal(4f, hit.Point.Y, 0.001f);
+        Assert.Equal(Vector3.UnitY, hit.Normal);
+    }
+
+    [Theory]
+    [InlineData("Default", float.PositiveInfinity, "Crate")]
+    [InlineData("Zones", float.PositiveInfinity, "Zone")]
+    [InlineData("Default", 9.5f, "Crate")]
+    [InlineData("Default", 8.5f, null)]
+    [InlineData("Nowhere", float.PositiveInfinity, null)]
+    public void A_layer_mask_and_a_length_choose_what_the_ray_meets(string layer, float length, string? expected)
+    {
+        var found = _run.Engine.Physics.Raycast(Down, out var hit, length, LayerMask.Of(layer));
+
+        Assert.Equal(expected is not null, found);
+        if (found) Assert.Equal(expected, hit.Object.Name);
+    }
+
+    [Fact]
+    public void A_disabled_collider_is_not_hit()
+    {
+        _run.Engine.FindByName("Zone")!.GetComponent<BoxCollider>()!.Enabled = false;
+
+        Assert.True(_run.Engine.Physics.Raycast(Down, out var hit));
+        Assert.Equal("Crate", hit.Object.Name);
+    }
+}
