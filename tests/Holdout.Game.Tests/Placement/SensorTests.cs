@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Game.Behaviours;
+using Holdout.Game.Level;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
 using Holdout.Game.Tests.Placement.Fixtures;
@@ -98,12 +99,12 @@ public class SensorTests : PlacementTest
     public void TheGroundMarkerShowsWhetherAnythingLiesRightBelowIt()
     {
         var item = Scene.AddItem("Item", new Vector3(0f, 2f, 0f));
-        Scene.Step(2);
+        Scene.Step(5);
         var marker = item._groundCheckers[0].GetComponent<Renderer>()!;
         Assert.Same(ItemBuilder.ValidGround, marker.Material);
 
         item.Object.Position = new Vector3(0f, 8f, 0f);
-        Scene.Step(2);
+        Scene.Step(5);
         Assert.Same(ItemBuilder.InvalidGround, marker.Material);
     }
 
@@ -113,11 +114,12 @@ public class SensorTests : PlacementTest
         var marker = Engine.CreateObject("Marker");
         marker.Position = new Vector3(30f, 10f, 30f);
         var renderer = marker.AddComponent<MeshRenderer>();
-        renderer.Material = ItemBuilder.ValidGround;
-        marker.AddComponent<BoxCollider>(c => c.Center = new Vector3(0f, -0.5f, 0f));
+        marker.AddComponent<BoxCollider>(c => { c.Center = new Vector3(0f, -0.6f, 0f); c.Size = new Vector3(1f, 0.2f, 1f); });
         marker.AddComponent<GroundChecker>(g => { g._validGroundMat = ItemBuilder.ValidGround; g._unvalidGroundMat = ItemBuilder.InvalidGround; });
+        Scene.Step(5);
 
-        Scene.Step(2);
+        renderer.Material = ItemBuilder.ValidGround;
+        Scene.Step(5);
 
         Assert.Same(ItemBuilder.ValidGround, renderer.Material);
     }
@@ -138,6 +140,27 @@ public class SensorTests : PlacementTest
         left.SetBaseColliderTriggers(false);
         TovraObserver.OnSimulationStarted.Raise();
         Assert.True(left.Slicer.GetComponent<BoxCollider>()!.IsTrigger);
+    }
+
+    [Fact]
+    public void AShapeFindsTheTargetWhoseZoneItTouchesAndRemembersItAfterLeaving()
+    {
+        var door = Engine.CreateObject("Door");
+        door.Position = new Vector3(30f, 2f, 30f);
+        var target = door.AddComponent<Door>();
+        var zone = Engine.CreateObject("Zone", door);
+        zone.Tag = Const.TAG_CUBE;
+        zone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2f); });
+        var item = Scene.AddItem("Item", new Vector3(30f, 3f, 30f));
+        var shape = item._shapes[0];
+        Scene.Step(3);
+        Assert.True(shape.collidedWithTarget);
+        Assert.Same(target, shape.target);
+
+        item.Object.Position = new Vector3(0f, 2f, 0f);
+        Scene.Step(3);
+        Assert.False(shape.collidedWithTarget);
+        Assert.Same(target, shape.target);
     }
 
     [Fact]

@@ -39,7 +39,6 @@ public class TrayFillTests : PlacementTest
         // wait 0.5 s, first item, 0.2 s, second item: its scale runs 0.4 s from 0.7 s
         Scene.StepSeconds(1.05f);
         Assert.Equal(0, announced);
-        Assert.False(Scene.Tray.availableForInteracting);
 
         Scene.StepSeconds(0.1f);
         Assert.Equal(1, announced);

@@ -192,6 +192,24 @@ public class TrayGestureTests : PlacementTest
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void APutBackGoesRightAfterTheFirstItemOnScreenOrAfterTheLastWhenNoneIsSeen(bool lookAway, int expectedIndex)
+    {
+        var items = FilledTray(3);
+        var middle = items[1];
+        var at = PickUp(middle);
+        if (lookAway) Scene.Camera.Object.LookAt(Scene.Camera.Object.Position + Vector3.UnitY);
+
+        Scene.MoveTo(new Vector2(at.X, ObjectSelectionManager.PutBackHeight - 50f));
+        Scene.Hold();
+
+        Assert.Same(Scene.Tray.Object, middle.Object.Parent);
+        Assert.Equal(expectedIndex, middle.Object.GetSiblingIndex());
+        Assert.Equal(new[] { 0f, 3f, 6f }, Scene.Tray.Object.Children.Select(c => MathF.Round(c.LocalPosition.X, 3)));
+    }
+
+    [Theory]
     [InlineData(2, 2000f, 15f)]
     [InlineData(2, -2000f, 10.5f)]
     [InlineData(3, 2000f, 10.5f)]

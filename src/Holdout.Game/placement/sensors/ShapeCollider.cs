@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Game.Behaviours;
 using Holdout.Game.Level;
 
 namespace Holdout.Game.Placement;
@@ -6,8 +7,6 @@ namespace Holdout.Game.Placement;
 /// <summary>Finds the target zone an item covers, so that the level manager can book the placed item against its target.</summary>
 public sealed class ShapeCollider : Component
 {
-    public const string TargetZoneTag = "Cube";
-
     private Collider? _collider;
 
     public bool collidedWithTarget;
@@ -25,12 +24,12 @@ public sealed class ShapeCollider : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.CompareTag(TargetZoneTag)) collidedWithTarget = true;
+        if (other.Object.CompareTag(Const.TAG_CUBE)) collidedWithTarget = true;
     }
 
     protected override void OnTriggerPersist(Collider other)
     {
-        if (!other.Object.CompareTag(TargetZoneTag)) return;
+        if (!other.Object.CompareTag(Const.TAG_CUBE)) return;
         target = other.GetComponentInParent<BaseTarget>(includeInactive: true);
         collidedWithTarget = true;
     }
@@ -38,6 +37,6 @@ public sealed class ShapeCollider : Component
     // Leaving one zone clears the flag even while another zone of the target still touches; its next step sets it again.
     protected override void OnTriggerEnd(Collider other)
     {
-        if (other.Object.CompareTag(TargetZoneTag)) collidedWithTarget = false;
+        if (other.Object.CompareTag(Const.TAG_CUBE)) collidedWithTarget = false;
     }
 }

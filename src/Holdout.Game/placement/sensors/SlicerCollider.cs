@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Game.Behaviours;
 using Holdout.Game.Lifecycle;
 
 namespace Holdout.Game.Placement;
@@ -6,8 +7,6 @@ namespace Holdout.Game.Placement;
 /// <summary>Records which other items this item's slicer touches, for the simulation's calming and toppling.</summary>
 public sealed class SlicerCollider : Component
 {
-    public const string SlicerTag = "Slicer";
-
     private BaseItem? _item;
 
     protected override void OnStart()
@@ -34,7 +33,7 @@ public sealed class SlicerCollider : Component
 
     /// <summary>The root of the item whose "Slicer" child carries <paramref name="other"/>.</summary>
     private static SceneObject? OtherItem(Collider other) =>
-        other.Object.CompareTag(SlicerTag) ? other.Object.Parent : null;
+        other.Object.CompareTag(Const.TAG_SLICER) ? other.Object.Parent : null;
 
     private void SimulationStarted()
     {

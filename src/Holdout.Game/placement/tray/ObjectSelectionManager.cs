@@ -2,6 +2,7 @@ using System.Collections;
 using Holdout.Engine;
 using Holdout.Game.Behaviours;
 using Holdout.Game.Lifecycle;
+using Holdout.Game.Screens;
 
 namespace Holdout.Game.Placement;
 

@@ -37,7 +37,7 @@ public sealed class ItemBuilder
         var bottom = root.AddComponent<BoxCollider>(c => { c.Center = new Vector3(Cells - 1, -1.75f, 0f); c.Size = new Vector3(2 * Cells, 0.1f, 2f); });
 
         var slicer = _engine.CreateObject(BaseItem.SlicerName, root);
-        slicer.Tag = SlicerCollider.SlicerTag;
+        slicer.Tag = Const.TAG_SLICER;
         slicer.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vector3(0f, -1f, 0f); c.Size = new Vector3(2 * Cells - 0.2f, 1.6f, 1.6f); });
         slicer.AddComponent<SlicerCollider>();
 

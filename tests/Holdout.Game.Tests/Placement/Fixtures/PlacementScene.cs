@@ -20,8 +20,7 @@ public sealed class PlacementScene
     public PlacementScene(GameEngine engine, Action<ObjectSelectionManager>? configureTray = null)
     {
         Engine = engine;
-        Items = new ItemBuilder(engine);
-        engine.Construct(() =>
+        Tray = engine.Construct(() =>
         {
             var floor = engine.CreateObject("Floor");
             floor.Tag = Const.TAG_GROUND;
@@ -55,7 +54,7 @@ public sealed class PlacementScene
             tray.LocalPosition = new Vector3(-TrayOffset, 0f, 0f);
             GridVisual = engine.CreateObject("GridVisual");
             GridVisual.SetActive(false);
-            Tray = tray.AddComponent<ObjectSelectionManager>(t =>
+            return tray.AddComponent<ObjectSelectionManager>(t =>
             {
                 t._distance = 1f;
                 t._horizontalSpeed = 1000f;
@@ -69,11 +68,10 @@ public sealed class PlacementScene
     }
 
     public GameEngine Engine { get; }
-    public ItemBuilder Items { get; }
     public Camera Camera { get; private set; } = null!;
     public GameManager Manager { get; private set; } = null!;
     public RelativeTouchControls Controls { get; private set; } = null!;
-    public ObjectSelectionManager Tray { get; private set; } = null!;
+    public ObjectSelectionManager Tray { get; }
     public SceneObject GridVisual { get; private set; } = null!;
 
     public BaseItem AddItem(string name, Vector3 position, int cells = 1, bool canPickUp = true) =>
