@@ -176,4 +176,19 @@ public class ItemTests : PlacementTest
         Assert.All(item.modelColliders, c => Assert.True(c.Enabled));
         Assert.All(item.Object.GetComponents<Collider>(), c => Assert.False(c.Enabled));
     }
+
+    [Fact]
+    public void WhenTheLevelIsLostTheModelsFallFreely()
+    {
+        var item = Item(new Vector3(0f, 2f, 0f), cells: 2);
+
+        TovraObserver.OnScenePrepareForLose.Raise();
+
+        Assert.All(item.models, model =>
+        {
+            var body = model.GetComponent<RigidBody>()!;
+            Assert.False(body.IsKinematic);
+            Assert.True(body.UseGravity);
+        });
+    }
 }

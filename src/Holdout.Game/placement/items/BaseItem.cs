@@ -228,13 +228,6 @@ public abstract class BaseItem : Component
         for (var i = 0; i < _boxColliders.Length; i++) _boxColliders[i].Center = _firstSlicerColliderCenterPos[i] + offset;
     }
 
-    protected void RemoveAllGroundCheckers()
-    {
-        if (_groundCheckers.Count == 0) return;
-        foreach (var checker in _groundCheckers) Engine.Destroy(checker);
-        _groundCheckers.Clear();
-    }
-
     private void SimulationStarted()
     {
         foreach (var collider in modelColliders) collider.Enabled = true;
