@@ -1,0 +1,4 @@
+namespace Holdout.Game.Screens;
+
+/// <summary>The level-failed menu.</summary>
+public sealed class FailMenuScreen : LevelEndScreen;

@@ -1,0 +1,30 @@
+using Holdout.Engine;
+
+namespace Holdout.Game.Screens;
+
+/// <summary>The overlay during play: money display, debug container, settings button, the debug add-money button and the tutorial hand.</summary>
+public sealed class GameScreen : ImmediateScreen
+{
+    public SceneObject? Container_MoneyInfo;
+    public SceneObject? Container_Debug;
+    public SceneObject? Button_Settings;
+    public SceneObject? Button_DebugAddMoney;
+    public SceneObject? Image_TutorialHand;
+    public Image? Image_TutorialCircle;
+
+    private Vector2 _tutorialHandSizeDelta;
+
+    public override void OnSetup()
+    {
+        var config = Config;
+        ShowWhen(Container_MoneyInfo, config.IsSystemActive_MoneyInfo);
+        ShowWhen(Container_Debug, config.IsDebug);
+        ShowWhen(Button_Settings, config.IsSystemActive_Settings);
+        // Money comes only from this debug button, so it goes with the money display, not with the debug switch.
+        ShowWhen(Button_DebugAddMoney, config.IsSystemActive_MoneyInfo);
+        if (Image_TutorialHand is not null) _tutorialHandSizeDelta = Image_TutorialHand.Rect().SizeDelta;
+    }
+
+    /// <summary>The hand's size as the template made it; every tutorial animation starts from it.</summary>
+    public Vector2 TutorialHandSizeDelta => _tutorialHandSizeDelta;
+}
