@@ -1,0 +1,111 @@
+using System.Collections;
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Game.Behaviours;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+
+namespace Holdout.Game.Level;
+
+/// <summary>
+/// The controller of one level: it finds the targets, launches the level on start, books the placed items
+/// against the targets they cover, runs the zombie pressure and the level timer, and ends the level in a
+/// win or a loss. The booking, the pressure and the end sequences live in the other files of this class.
+/// </summary>
+public sealed partial class LevelManager : Component
+{
+    public const string StartCaptionName = "Text - Grevnik";
+
+    private static LevelManager? _instance;
+
+    public SceneObject upCam = null!;
+    public SceneObject gameCam = null!;
+    public SceneObject zombies = null!;
+    public Vector2 shakeDuration;
+    public float violentShakeDuration;
+    public Vector2 throwObjectDuration;
+    public Vector2 wallCrackDuration;
+    public float levelTime;
+    public List<WallCrack> wallCracks = new();
+    public ObjectTemplate bigConfettiTemplate = null!;
+    public ObjectTemplate alertObjTemplate = null!;
+
+    private readonly List<BaseTarget> _targets = new();
+    private readonly OrderedDictionary<BaseTarget, List<SceneObject>> _placedObjects = new();
+    private readonly OrderedDictionary<BaseTarget, List<SceneObject>> _violentShakes = new();
+    private readonly OrderedDictionary<BaseTarget, Routine> _throwableObjects = new();
+    private readonly List<AlertRegistery> _alerts = new();
+    private Routine? _shakeRoutine;
+    private bool _isRunning;
+
+    /// <summary>The level's manager; a destroyed one counts as none, so the next scene's manager takes over.</summary>
+    public static LevelManager? Instance => _instance.Exists() ? _instance : null;
+
+    public IReadOnlyList<BaseTarget> Targets => _targets;
+
+    protected override void OnCreate()
+    {
+        if (Instance is { } other && other != this)
+        {
+            Object.Destroy();
+            return;
+        }
+        _instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        // A duplicate waits for its destruction at the end of the frame and must not touch the level.
+        if (_instance != this) return;
+        _isRunning = true;
+        Subscribe();
+        ObjectPooler.Instance.CreatePool(bigConfettiTemplate, 3, true);
+        ObjectPooler.Instance.CreatePool(alertObjTemplate, 3, true);
+        foreach (var targetObject in Engine.FindAllWithTag(Const.TAG_TARGET))
+        {
+            var target = targetObject.GetComponent<BaseTarget>()
+                ?? throw new InvalidOperationException($"[LevelManager] '{targetObject.Name}' is tagged {Const.TAG_TARGET} but has no target component");
+            _targets.Add(target);
+            _placedObjects.Add(target, new List<SceneObject>());
+        }
+        TovraAudio.Instance.PlayMusic(0, 0);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_isRunning) return;
+        Unsubscribe();
+        ObjectPooler.Instance.ClearAllPools();
+    }
+
+    /// <summary>Activates every zombie; calling it again changes nothing.</summary>
+    public void BringZombiesIn()
+    {
+        foreach (var zombie in zombies.Children) zombie.SetActive(true);
+    }
+
+    /// <summary>True when every target is reached; a level without targets counts as won.</summary>
+    public bool IsLevelSuccess()
+    {
+        foreach (var target in _targets)
+        {
+            if (!target.IsTargetReached()) return false;
+        }
+        return true;
+    }
+
+    private void GameStart()
+    {
+        upCam.SetActive(false);
+        TovraObserver.OnGameReadyToPlay.Raise();
+        Engine.FindByName(StartCaptionName)?.SetActive(false);
+        StartRoutine(Launch());
+    }
+
+    private IEnumerator Launch()
+    {
+        yield return new WaitForSeconds(GameManager.Instance!.WaitStart);
+        BringZombiesIn();
+        ObjectSelectionManager.Instance!.FillUIItems();
+    }
+}
