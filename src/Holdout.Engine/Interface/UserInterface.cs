@@ -1,12 +1,61 @@
 namespace Holdout.Engine;
 
-/// <summary>The interface canvases: layout, drawing order and pointer events.</summary>
+/// <summary>
+/// The interface canvases of the run: which element a pointer meets, the pointer events it gets, and the
+/// list of things the desktop program draws. Everything is worked out from the scene graph when asked, so
+/// changes made by game code show at once.
+/// </summary>
 public sealed class UserInterface
 {
-    internal UserInterface(GameEngine engine) => _ = engine;
+    public const float DefaultDragThreshold = 10f;
 
-    internal void HandlePointers(IReadOnlyList<PointerEvent> events) => _ = events;
+    private readonly CanvasOrder _order;
+    private readonly PointerRouter _pointers;
+    private readonly InterfaceDrawList _drawList = new();
+    private readonly List<InterfaceEntry> _entries = new();
 
-    /// <summary>Whether a pointer at this screen position is over an element that blocks pointer rays.</summary>
-    public bool IsPointerOverInterface(Vector2 screenPosition) => false;
+    internal UserInterface(GameEngine engine)
+    {
+        _ = engine;
+        _order = new CanvasOrder(Canvases);
+        _pointers = new PointerRouter(this);
+    }
+
+    /// <summary>How far in pixels a held pointer moves before it drags rather than clicks.</summary>
+    public float DragThreshold { get; set; } = DefaultDragThreshold;
+
+    /// <summary>Measures text for wrapping and alignment; the desktop program puts its font's measure here.</summary>
+    public ITextMeasure TextMeasure { get; set; } = new EstimatedTextMeasure();
+
+    /// <summary>The enabled canvases, in the order they were enabled.</summary>
+    internal List<Canvas> Canvases { get; } = new();
+
+    internal void HandlePointers(IReadOnlyList<PointerEvent> events) => _pointers.Handle(events);
+
+    /// <summary>
+    /// Whether a pointer at this screen position is over an element that blocks pointer rays. For the
+    /// position of a pointer event of this frame, the answer is the one from when the event arrived.
+    /// </summary>
+    public bool IsPointerOverInterface(Vector2 screenPosition) =>
+        _pointers.WasOverAtEvent(screenPosition) ?? TopEntryAt(screenPosition) is not null;
+
+    /// <summary>The topmost graphic under the screen point that stops pointer rays, or null.</summary>
+    public Graphic? HitTest(Vector2 screenPosition) => TopEntryAt(screenPosition)?.Graphic;
+
+    /// <summary>Everything to draw this frame, bottom first, in screen pixels; valid until the next call.</summary>
+    public IReadOnlyList<InterfaceDrawItem> BuildDrawList()
+    {
+        _order.Collect(_entries);
+        return _drawList.Build(_entries, TextMeasure);
+    }
+
+    internal InterfaceEntry? TopEntryAt(Vector2 screenPosition)
+    {
+        _order.Collect(_entries);
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            if (_entries[i].StopsPointerAt(screenPosition)) return _entries[i];
+        }
+        return null;
+    }
 }

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Holdout.Engine.Tests.Interface;
+
+public class PointerEventTests
+{
+    /// <summary>A switch: a slider with a track and a handle, and a recorder on the slider's object as a switch would be.</summary>
+    private static (InterfaceTestScene Scene, Slider Slider, PointerRecorder Recorder) Switch()
+    {
+        var scene = new InterfaceTestScene();
+        var track = scene.AddImage("Track", scene.Root, Vector2.Zero, new Vector2(200, 80));
+        var slider = track.Object.AddComponent<Slider>();
+        var handle = scene.AddImage("Handle", track.Object, Vector2.Zero, new Vector2(80, 80));
+        handle.Rect.AnchorMin = new Vector2(0f, 0f);
+        handle.Rect.AnchorMax = new Vector2(0f, 1f);
+        handle.Rect.SizeDelta = new Vector2(80, 0);
+        slider.Handle = handle.Rect;
+        return (scene, slider, track.Object.AddComponent<PointerRecorder>());
+    }
+
+    [Theory]
+    [InlineData(0f, 1, new[] { "down 250", "click 250" })]
+    [InlineData(9f, 1, new[] { "down 250", "click 259" })]
+    [InlineData(60f, 1, new[] { "down 250", "begin drag 310", "end drag 310" })]
+    [InlineData(60f, 3, new[] { "down 250", "begin drag 270", "end drag 310" })]
+    [InlineData(60f, 0, new[] { "down 250", "begin drag 310", "end drag 310" })] // released far away with no move
+    [InlineData(-60f, 3, new[] { "down 250", "begin drag 230", "end drag 190" })]
+    public void On_a_switch_a_short_press_clicks_and_a_move_past_the_threshold_drags(float moveX, int moves, string[] expected)
+    {
+        var (scene, _, recorder) = Switch();
+
+        scene.Drag(new Vector2(250, 480), new Vector2(250 + moveX, 480), moves);
+
+        Assert.Equal(expected, recorder.Events);
+    }
+
+    [Fact]
+    public void Events_on_a_child_element_reach_the_first_parent_that_handles_each_of_them()
+    {
+        var (scene, slider, recorder) = Switch();
+        var downOnly = slider.Handle!.Object.AddComponent<DownCounter>();
+
+        scene.Tap(new Vector2(190, 480)); // on the handle at the left end
+
+        Assert.Equal(1, downOnly.Count);
+        Assert.Equal(new[] { "click 190" }, recorder.Events);
+    }
+
+    [Fact]
+    public void A_click_needs_the_release_on_the_element_that_was_pressed()
+    {
+        var scene = new InterfaceTestScene();
+        var left = scene.AddImage("Left", scene.Root, new Vector2(-100, 0), new Vector2(100, 100)).Object.AddComponent<PointerRecorder>();
+        var right = scene.AddImage("Right", scene.Root, new Vector2(100, 0), new Vector2(100, 100)).Object.AddComponent<PointerRecorder>();
+        scene.Engine.Interface.DragThreshold = 1000f;
+
+        scene.Drag(new Vector2(170, 480), new Vector2(370, 480), moves: 2);
+
+        Assert.Equal(new[] { "down 170" }, left.Events);
+        Assert.Empty(right.Events);
+    }
+
+    [Fact]
+    public void The_slider_shows_its_value_with_the_fill_and_the_handle()
+    {
+        var (scene, slider, _) = Switch();
+        var fill = scene.AddImage("Fill", slider.Object, Vector2.Zero, Vector2.Zero).Rect;
+        fill.AnchorMin = Vector2.Zero;
+        fill.AnchorMax = Vector2.One;
+        slider.Fill = fill;
+
+        slider.Value = 0.25f;
+        Assert.Equal(new ScreenRect(170, 440, 50, 80), fill.ScreenBounds);
+        Assert.Equal(new Vector2(220, 480), slider.Handle!.Position);
+
+        slider.Value = 7f;
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal(new Vector2(370, 480), slider.Handle.Position);
+    }
+
+    private sealed class DownCounter : Component, IPointerDownHandler
+    {
+        public int Count { get; private set; }
+        public void OnPointerDown(PointerEventData eventData) => Count++;
+    }
+}
