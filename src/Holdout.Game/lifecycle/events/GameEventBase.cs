@@ -1,0 +1,21 @@
+namespace Holdout.Game.Lifecycle;
+
+/// <summary>
+/// A static notification with the game's listener rules, which the language's multicast delegates already keep:
+/// subscribing appends (the same listener and handler may be listed twice), unsubscribing removes the most
+/// recent equal entry and ignores a missing one, a static handler is identified by its function alone, and a
+/// raise calls the list as it stood when the raise began (the delegate is immutable), so changes made by a
+/// handler take effect from the next raise.
+/// </summary>
+public abstract class GameEventBase<THandler> where THandler : Delegate
+{
+    private readonly RunStatic<THandler> _listeners = new();
+
+    public bool HasListeners => _listeners.Value is not null;
+
+    public void Subscribe(THandler handler) => _listeners.Value = (THandler?)Delegate.Combine(_listeners.Value, handler);
+
+    public void Unsubscribe(THandler handler) => _listeners.Value = (THandler?)Delegate.Remove(_listeners.Value, handler);
+
+    protected THandler? Listeners => _listeners.Value;
+}

@@ -1,0 +1,114 @@
+using Holdout.Engine;
+
+namespace Holdout.Game.Lifecycle;
+
+/// <summary>
+/// The two persistent level counters: the level number, which picks the scene and labels the progression
+/// reports, and the displayed level number, which the player reads. Only the next-level flow advances them.
+/// </summary>
+public sealed class TovraLevel : Component
+{
+    public const string LevelNumberKey = "LevelNumber";
+    public const string LevelNumberFakeKey = "LevelNumberFake";
+
+    /// <summary>The level number and its display text, whenever the counters are refreshed.</summary>
+    public static readonly GameEvent<int, string> LevelNumberChanged = new();
+
+    /// <summary>The displayed level number and its display text, whenever the counters are refreshed.</summary>
+    public static readonly GameEvent<int, string> FakeLevelNumberChanged = new();
+
+    private readonly GameFlowHandlers _flow;
+
+    public TovraLevel() => _flow = new(LevelLoaded, GameReady, GameStart, GameFail, GameComplete, GameRetry, GameContinue, GameNextLevel);
+
+    public static TovraLevel? Instance => Singleton<TovraLevel>.Instance;
+
+    public static int LevelNumber
+    {
+        get => GameRun.Engine.Store.GetInt(LevelNumberKey, 1);
+        set => GameRun.Engine.Store.SetInt(LevelNumberKey, value);
+    }
+
+    public static int LevelNumberFake
+    {
+        get => GameRun.Engine.Store.GetInt(LevelNumberFakeKey, 1);
+        set => GameRun.Engine.Store.SetInt(LevelNumberFakeKey, value);
+    }
+
+    public int CurrentLevel => LevelNumber;
+
+    public static string DisplayText(int number) => "Level " + number;
+
+    public void LevelNumberIncrease()
+    {
+        LevelNumber += 1;
+        RefreshLevelNumber();
+    }
+
+    public void FakeLevelNumberIncrease()
+    {
+        LevelNumberFake += 1;
+        RefreshLevelNumber();
+    }
+
+    public void SetLevelNumber(int number)
+    {
+        LevelNumber = number;
+        RefreshLevelNumber();
+    }
+
+    public void SetFakeLevelNumber(int number)
+    {
+        LevelNumberFake = number;
+        RefreshLevelNumber();
+    }
+
+    /// <summary>Tells both displays the stored counters, each read at the moment of its raise.</summary>
+    public static void RefreshLevelNumber()
+    {
+        if (LevelNumberChanged.HasListeners) LevelNumberChanged.Raise(LevelNumber, DisplayText(LevelNumber));
+        if (FakeLevelNumberChanged.HasListeners) FakeLevelNumberChanged.Raise(LevelNumberFake, DisplayText(LevelNumberFake));
+    }
+
+    protected override void OnCreate()
+    {
+        Singleton<TovraLevel>.Claim(this);
+        LevelNumber = LevelNumber;
+        // The displayed number follows the level number for as long as it still reads 1 (a first run).
+        LevelNumberFake = LevelNumberFake == 1 ? LevelNumber : LevelNumberFake;
+        _flow.Subscribe();
+    }
+
+    protected override void OnStart() => TovraObserver.OnGameReady.Raise();
+
+    protected override void OnDestroy() => _flow.Unsubscribe();
+
+    private void LevelLoaded() => TovraObserver.OnGameReady.Raise();
+
+    private void GameRetry()
+    {
+        // The level number is unchanged, so the same scene loads again while the menu is shown at once.
+        StartLoading();
+        TovraObserver.OnGameReady.Raise();
+    }
+
+    private void GameNextLevel()
+    {
+        FakeLevelNumberIncrease();
+        LevelNumberIncrease();
+        StartLoading();
+    }
+
+    private static void StartLoading()
+    {
+        var loader = TovraLevelLoader.Instance ?? throw new InvalidOperationException("[TovraLevel] no TovraLevelLoader in the start-up scene to load the level with.");
+        loader.StartRoutine(loader.LoadAsync());
+    }
+
+    // Completing a level changes no counter; only the next-level flow does.
+    private void GameReady() { }
+    private void GameStart() { }
+    private void GameFail() { }
+    private void GameComplete() { }
+    private void GameContinue() { }
+}
