@@ -19,6 +19,6 @@ public sealed class LookAt : Component
     {
         if (!_target.Exists()) return;
         var away = Object.Position - _target.Position;
-        Object.LookAt(Object.Position + away, System.Numerics.Vector3.UnitY);
+        Object.LookAt(Object.Position + away, Vector3.UnitY);
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Holdout.Game.Level;
 
 /// <summary>Where the alert marker sits over a chosen item, from the item's origin, by how often the player turned it.</summary>

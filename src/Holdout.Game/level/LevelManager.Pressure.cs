@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Behaviours;
 using Holdout.Game.Lifecycle;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Behaviours;
 using Holdout.Game.Lifecycle;
@@ -15,8 +14,6 @@ namespace Holdout.Game.Level;
 public sealed partial class LevelManager : Component
 {
     public const string StartCaptionName = "Text - Grevnik";
-
-    private static LevelManager? _instance;
 
     public SceneObject upCam = null!;
     public SceneObject gameCam = null!;
@@ -39,24 +36,16 @@ public sealed partial class LevelManager : Component
     private bool _isRunning;
 
     /// <summary>The level's manager; a destroyed one counts as none, so the next scene's manager takes over.</summary>
-    public static LevelManager? Instance => _instance.Exists() ? _instance : null;
+    public static LevelManager? Instance => Singleton<LevelManager>.Instance;
 
     public IReadOnlyList<BaseTarget> Targets => _targets;
 
-    protected override void OnCreate()
-    {
-        if (Instance is { } other && other != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        _instance = this;
-    }
+    protected override void OnCreate() => Singleton<LevelManager>.Claim(this);
 
     protected override void OnStart()
     {
         // A duplicate waits for its destruction at the end of the frame and must not touch the level.
-        if (_instance != this) return;
+        if (Instance != this) return;
         _isRunning = true;
         Subscribe();
         ObjectPooler.Instance.CreatePool(bigConfettiTemplate, 3, true);
@@ -76,6 +65,26 @@ public sealed partial class LevelManager : Component
         if (!_isRunning) return;
         Unsubscribe();
         ObjectPooler.Instance.ClearAllPools();
+    }
+
+    private void Subscribe()
+    {
+        TovraObserver.OnGameStart.Subscribe(GameStart);
+        TovraObserver.OnTargetFinished.Subscribe(TargetFinished);
+        TovraObserver.OnObjectPlaced.Subscribe(ObjectPlaced);
+        TovraObserver.OnObjectPlacedToTray.Subscribe(ObjectPlacedToTray);
+        TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
+        TovraObserver.OnTrayAnimFinished.Subscribe(TrayAnimFinished);
+    }
+
+    private void Unsubscribe()
+    {
+        TovraObserver.OnGameStart.Unsubscribe(GameStart);
+        TovraObserver.OnTargetFinished.Unsubscribe(TargetFinished);
+        TovraObserver.OnObjectPlaced.Unsubscribe(ObjectPlaced);
+        TovraObserver.OnObjectPlacedToTray.Unsubscribe(ObjectPlacedToTray);
+        TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
+        TovraObserver.OnTrayAnimFinished.Unsubscribe(TrayAnimFinished);
     }
 
     /// <summary>Activates every zombie; calling it again changes nothing.</summary>

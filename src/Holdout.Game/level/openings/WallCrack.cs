@@ -1,4 +1,3 @@
-using System.Numerics;
 using Holdout.Engine;
 
 namespace Holdout.Game.Level;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
@@ -27,7 +26,7 @@ public sealed class BasePerson : Component
     protected override void OnStart()
     {
         _animator = GetComponent<Animator>()!;
-        TovraObserver.OnGameStart.Subscribe(this, PlayAnims);
+        TovraObserver.OnGameStart.Subscribe(PlayAnims);
     }
 
     protected override void OnDestroy() => TovraObserver.OnGameStart.Unsubscribe(this, PlayAnims);

@@ -14,7 +14,7 @@ public sealed class Student : Component
     protected override void OnStart()
     {
         _animator = GetComponent<Animator>()!;
-        TovraObserver.OnGameComplete.Subscribe(this, GameComplete);
+        TovraObserver.OnGameComplete.Subscribe(GameComplete);
     }
 
     protected override void OnDestroy() => TovraObserver.OnGameComplete.Unsubscribe(this, GameComplete);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 
@@ -33,9 +32,9 @@ public abstract class BaseTarget : Component
     protected override void OnStart()
     {
         requirementCount = _openings.Count;
-        TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
-        TovraObserver.OnObjectPlaced.Subscribe(this, ObjectPlaced);
-        TovraObserver.OnTrayAnimFinished.Subscribe(this, TrayAnimFinished);
+        TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
+        TovraObserver.OnObjectPlaced.Subscribe(ObjectPlaced);
+        TovraObserver.OnTrayAnimFinished.Subscribe(TrayAnimFinished);
     }
 
     protected override void OnDestroy()

@@ -27,22 +27,16 @@ public sealed class TutorialManager : Component
     public bool IsObjectPlacementTutorialPlaying;
     public bool IsObjectScrollTutorialPlaying;
 
-    private static TutorialManager? _instance;
     private int _level;
 
-    public static TutorialManager? Instance => _instance.Exists() ? _instance : null;
+    public static TutorialManager? Instance => Singleton<TutorialManager>.Instance;
 
     public static string ShownKey(int buildIndex) => ShownKeyPrefix + buildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void OnCreate()
     {
-        if (Instance is { } other && other != this)
-        {
-            Object.Destroy();
-            return;
-        }
-        _instance = this;
-        TovraObserver.OnTrayAnimFinished.Subscribe(this, OnTrayAnimationFinished);
+        if (!Singleton<TutorialManager>.Claim(this)) return;
+        TovraObserver.OnTrayAnimFinished.Subscribe(OnTrayAnimationFinished);
     }
 
     // It sits on the persistent root and lives for the whole run; should it go earlier, no handler of it may stay behind.
