@@ -9,14 +9,14 @@ public class ButtonTests
     {
         public int Count { get; private set; }
 
-        protected internal override void OnEnable()
+        protected override void OnEnable()
         {
             var click = GetComponent<Button>()!.Click;
             click.RemoveAllListeners();
             click.AddListener(() => Count++);
         }
 
-        protected internal override void OnDisable() => GetComponent<Button>()!.Click.RemoveAllListeners();
+        protected override void OnDisable() => GetComponent<Button>()!.Click.RemoveAllListeners();
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class Canvas : Component
         }
     }
 
-    protected internal override void OnEnable() => Engine.Interface.Canvases.Add(this);
+    protected override void OnEnable() => Engine.Interface.Canvases.Add(this);
 
-    protected internal override void OnDisable() => Engine.Interface.Canvases.Remove(this);
+    protected override void OnDisable() => Engine.Interface.Canvases.Remove(this);
 }

@@ -24,7 +24,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (Interactable) Click.Invoke();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var target = _held ? PressedScale : 1f;
         var current = Rect.DrawScale;
@@ -34,7 +34,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     }
 
     /// <summary>A button hidden while held comes back at full size; while its object is destroyed it adds nothing to it.</summary>
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _held = false;
         var rect = GetComponent<InterfaceRect>();
