@@ -1,6 +1,6 @@
 namespace Holdout.Game.Behaviours;
 
-/// <summary>Names shared by the scene content and the code: tags, and the pause between the targets of a shake sweep.</summary>
+/// <summary>Names the scene content and the code share.</summary>
 public static class Const
 {
     public const string TAG_WALL = "Wall";
@@ -9,7 +9,9 @@ public static class Const
     public const string TAG_FURNITURE = "Furniture";
     public const string TAG_TARGET = "Target";
     public const string TAG_MODAL = "Modal";
-
-    /// <summary>Seconds between two targets of one periodic shake sweep.</summary>
+    /// <summary>The zone of a target that an item's shape must touch.</summary>
+    public const string TAG_CUBE = "Cube";
+    /// <summary>The colliders on an item's "Slicer" child.</summary>
+    public const string TAG_SLICER = "Slicer";
     public const float SHAKE_DELAY_BETWEEN_TARGETS = 0.5f;
 }
