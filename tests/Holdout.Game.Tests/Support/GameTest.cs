@@ -35,6 +35,8 @@ public abstract class GameTest
             Platform = platform,
             Scenes = scenes,
         });
+        // In the game the framework components attach the run; a test may build a level scene without them.
+        GameRun.Attach(Engine);
         return Engine;
     }
 
