@@ -28,11 +28,11 @@ public sealed partial class LevelManager : Component
     public ObjectTemplate alertObjTemplate = null!;
 
     private readonly List<BaseTarget> _targets = new();
-    private readonly OrderedDictionary<BaseTarget, List<SceneObject>> _placedObjects = new();
-    private readonly OrderedDictionary<BaseTarget, List<SceneObject>> _violentShakes = new();
-    private readonly OrderedDictionary<BaseTarget, Routine> _throwableObjects = new();
-    private readonly List<AlertRegistery> _alerts = new();
-    private Routine? _shakeRoutine;
+    internal readonly OrderedDictionary<BaseTarget, List<SceneObject>> _placedObjects = new();
+    internal readonly OrderedDictionary<BaseTarget, List<SceneObject>> _violentShakes = new();
+    internal readonly OrderedDictionary<BaseTarget, Routine> _throwableObjects = new();
+    internal readonly List<AlertRegistery> _alerts = new();
+    internal Routine? _shakeRoutine;
     private bool _isRunning;
 
     /// <summary>The level's manager; a destroyed one counts as none, so the next scene's manager takes over.</summary>
