@@ -1,8 +1,10 @@
 using Holdout.Bench;
 
-var benchmarks = new Dictionary<string, Action>
+// One entry per benchmark, chosen by name; with no name all run. Each prints "name value" lines.
+var benchmarks = new Dictionary<string, Action>(StringComparer.Ordinal)
 {
     ["core"] = CoreBenchmark.Run,
+    ["tweens"] = TweenBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToArray() : args;

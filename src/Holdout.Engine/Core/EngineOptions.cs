@@ -8,4 +8,10 @@ public sealed class EngineOptions
     public IPersistentStore? Store { get; init; }
     public Log? Log { get; init; }
     public IEnumerable<SceneDefinition> Scenes { get; init; } = [];
+
+    // Sound and platform services. Left out: no sound output, no haptics device, analytics kept in memory, social network ready at once.
+    public IAudioOutput? AudioOutput { get; init; }
+    public IHapticsDevice? HapticsDevice { get; init; }
+    public IAnalytics? Analytics { get; init; }
+    public ISocialNetwork? SocialNetwork { get; init; }
 }

@@ -31,6 +31,10 @@ public sealed class GameEngine
         Interface = new UserInterface(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
+        Audio = new AudioSystem(Time, options.AudioOutput);
+        Haptics = new Haptics(this, options.HapticsDevice);
+        Analytics = options.Analytics ?? new RecordingAnalytics();
+        SocialNetwork = options.SocialNetwork ?? new ImmediateSocialNetwork();
     }
 
     public GameTime Time { get; } = new();
@@ -49,6 +53,10 @@ public sealed class GameEngine
     public UserInterface Interface { get; }
     public PhysicsWorld Physics { get; }
     public TweenRunner Tweens { get; }
+    public AudioSystem Audio { get; }
+    public Haptics Haptics { get; }
+    public IAnalytics Analytics { get; }
+    public ISocialNetwork SocialNetwork { get; }
 
     /// <summary>Draws each frame between the late updates and the end-of-frame routines; none when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
@@ -60,6 +68,7 @@ public sealed class GameEngine
     public void Step(float seconds)
     {
         var frameTime = Time.BeginFrame(seconds);
+        Audio.Advance(frameTime);
 
         var pointerEvents = Pointers.TakeFrameEvents();
         Interface.HandlePointers(pointerEvents);

@@ -1,0 +1,74 @@
+namespace Holdout.Engine;
+
+/// <summary>Every voice the sources are playing, the master volume over all of them, and the output they go to.</summary>
+public sealed class AudioSystem
+{
+    private readonly List<AudioVoice> _voices = new();
+    private readonly GameTime _time;
+    private readonly IAudioOutput? _output;
+    private float _masterVolume = 1f;
+
+    internal AudioSystem(GameTime time, IAudioOutput? output)
+    {
+        _time = time;
+        _output = output;
+    }
+
+    /// <summary>From 0 to 1; applies to every voice, music included.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    public IReadOnlyList<AudioVoice> Voices => _voices;
+
+    internal AudioVoice Start(AudioSource source, AudioClip clip, double position, float volumeScale, bool isOneShot)
+    {
+        var voice = new AudioVoice(this, source, clip, position, volumeScale, isOneShot, _time.Time);
+        _voices.Add(voice);
+        _output?.Started(voice);
+        return voice;
+    }
+
+    internal void Stop(AudioVoice voice)
+    {
+        if (_voices.Remove(voice)) _output?.Stopped(voice);
+    }
+
+    internal void StopAll(AudioSource source)
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            if (_voices[i].Source == source) Stop(_voices[i]);
+        }
+    }
+
+    internal bool IsPlaying(AudioSource source)
+    {
+        foreach (var voice in _voices)
+        {
+            if (voice.Source == source) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Moves every voice on by the frame's game time; voices past their clip's end loop or end.</summary>
+    internal void Advance(float seconds)
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            var voice = _voices[i];
+            voice.Position += seconds * voice.Pitch;
+            var length = voice.Clip.Length;
+            if (voice.Position < length) continue;
+            if (voice.Loop && length > 0f)
+            {
+                voice.Position %= length;
+                continue;
+            }
+            Stop(voice);
+            voice.Source.VoiceEnded(voice);
+        }
+    }
+}

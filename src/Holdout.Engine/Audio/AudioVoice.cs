@@ -1,0 +1,45 @@
+namespace Holdout.Engine;
+
+/// <summary>
+/// One sound being played by a source: its clip from <see cref="Position"/> on, at <see cref="Volume"/> and
+/// <see cref="Pitch"/>. The values are live: an output reads them every time it mixes.
+/// </summary>
+public sealed class AudioVoice
+{
+    private readonly AudioSystem _system;
+
+    internal AudioVoice(AudioSystem system, AudioSource source, AudioClip clip, double position, float volumeScale, bool isOneShot, float startTime)
+    {
+        _system = system;
+        Source = source;
+        Clip = clip;
+        Position = position;
+        VolumeScale = volumeScale;
+        IsOneShot = isOneShot;
+        StartTime = startTime;
+    }
+
+    public AudioSource Source { get; }
+    public AudioClip Clip { get; }
+
+    /// <summary>Seconds into the clip, advanced with game time at the source's pitch.</summary>
+    public double Position { get; internal set; }
+
+    /// <summary>Game time at which the voice began.</summary>
+    public float StartTime { get; }
+
+    public bool IsOneShot { get; }
+
+    /// <summary>The one-shot's own volume; 1 for the source's clip.</summary>
+    public float VolumeScale { get; }
+
+    /// <summary>What to play now: the source's volume, times the one-shot's volume, times the master volume.</summary>
+    public float Volume => Source.Volume * VolumeScale * _system.MasterVolume;
+
+    public float Pitch => Source.Pitch;
+
+    /// <summary>One-shots never loop; the source's clip loops when the source says so.</summary>
+    public bool Loop => !IsOneShot && Source.Loop;
+
+    public override string ToString() => $"{Clip.Name} on {Source.Name}";
+}

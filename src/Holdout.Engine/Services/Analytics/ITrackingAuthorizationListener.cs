@@ -1,0 +1,6 @@
+namespace Holdout.Engine;
+
+public interface ITrackingAuthorizationListener
+{
+    void OnTrackingAuthorization(TrackingAuthorization answer);
+}

@@ -1,0 +1,3 @@
+namespace Holdout.Engine;
+
+public readonly record struct ProgressionRecord(ProgressionStatus Status, string Label);

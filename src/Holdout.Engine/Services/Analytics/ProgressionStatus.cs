@@ -1,0 +1,8 @@
+namespace Holdout.Engine;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

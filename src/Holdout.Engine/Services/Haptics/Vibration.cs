@@ -1,0 +1,3 @@
+namespace Holdout.Engine;
+
+public readonly record struct Vibration(int Milliseconds, int Amplitude);

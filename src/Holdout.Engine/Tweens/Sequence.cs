@@ -1,0 +1,89 @@
+namespace Holdout.Engine;
+
+/// <summary>
+/// Tweens on one timeline: appended steps play one after another, a joined step starts with the step before it, and
+/// intervals wait. A restarting loop puts every step back to the values it started from, last step first.
+/// The timeline itself runs linearly unless a curve is set; each step keeps its own curve.
+/// </summary>
+public sealed class Sequence : Tween
+{
+    private readonly List<Step> _steps = new();
+    private float _lastStepStart;
+
+    internal Sequence(object? target) : base(target, 0f) => Ease = Ease.Linear;
+
+    public Sequence Append(Tween tween)
+    {
+        Adopt(tween);
+        _lastStepStart = Duration;
+        return Place(tween, Duration);
+    }
+
+    /// <summary>Adds a step that starts together with the step added last.</summary>
+    public Sequence Join(Tween tween)
+    {
+        Adopt(tween);
+        return Place(tween, _lastStepStart);
+    }
+
+    public Sequence AppendInterval(float seconds)
+    {
+        if (!(seconds >= 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "an interval cannot be negative");
+        EnsureOpen();
+        _lastStepStart = Duration;
+        Duration += seconds;
+        return this;
+    }
+
+    private protected override bool CanPlayBackwards => false;
+
+    private protected override void Capture() { }
+
+    private protected override void Render(float easedProgress)
+    {
+        var time = (double)Math.Clamp(easedProgress, 0f, 1f) * Duration;
+        for (var i = 0; i < _steps.Count && IsActive; i++)
+        {
+            var step = _steps[i];
+            if (!step.Tween.IsPaused) step.Tween.GoTo(time - step.Start);
+        }
+    }
+
+    private protected override void RewindValues()
+    {
+        for (var i = _steps.Count - 1; i >= 0; i--) _steps[i].Tween.Rewind();
+    }
+
+    internal override int ApplyToTarget(object target, TargetAction action)
+    {
+        var matched = base.ApplyToTarget(target, action);
+        // The steps of a paused sequence stand still, whatever their own state.
+        if (!IsActive || (action == TargetAction.CountPlaying && IsPaused)) return matched;
+        foreach (var step in _steps) matched += step.Tween.ApplyToTarget(target, action);
+        return matched;
+    }
+
+    private void Adopt(Tween tween)
+    {
+        EnsureOpen();
+        for (Tween? s = this; s is not null; s = s.Sequence)
+        {
+            if (ReferenceEquals(s, tween)) throw new ArgumentException("a sequence cannot contain itself", nameof(tween));
+        }
+        tween.JoinSequence(this);
+    }
+
+    private Sequence Place(Tween tween, float start)
+    {
+        _steps.Add(new Step(tween, start));
+        Duration = MathF.Max(Duration, start + (float)tween.FullDuration);
+        return this;
+    }
+
+    private void EnsureOpen()
+    {
+        if (HasBegun) throw new InvalidOperationException("a sequence cannot change once it has begun");
+    }
+
+    private readonly record struct Step(Tween Tween, float Start);
+}
