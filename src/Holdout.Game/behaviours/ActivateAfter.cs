@@ -26,7 +26,7 @@ public sealed class ActivateAfter : Component
     private void Activate()
     {
         Object.SetActive(true);
-        TovraAudio.Instance.PlaySound(SoundTypes.Scared, 0);
+        TovraAudio.Instance?.PlaySound(SoundTypes.Scared, 0);
     }
 
     // The level is over either way: failed or completed.

@@ -17,7 +17,7 @@ public sealed class ConfettiCallback : Component
 
     private void OnParticleStart()
     {
-        TovraAudio.Instance.PlaySoundEffect(_confettiBlastAudioClip, 0);
-        TovraHaptic.Instance.ConfettiHit();
+        TovraAudio.Instance?.PlaySoundEffect(_confettiBlastAudioClip, 0);
+        TovraHaptic.Instance?.ConfettiHit();
     }
 }

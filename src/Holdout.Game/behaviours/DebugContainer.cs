@@ -8,6 +8,6 @@ public sealed class DebugContainer : Component
 {
     protected override void OnCreate()
     {
-        if (!TovraConfig.Instance!.IsDebug) Object.Destroy();
+        if (TovraConfig.Instance?.IsDebug != true) Object.Destroy();
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class LevelManager
         foreach (var zombie in Zombies()) zombie.LoseAnim();
         yield return new WaitForSeconds(0.4f);
         TovraObserver.OnGameComplete.Raise();
-        TovraAudio.Instance.PlaySound(SoundTypes.Win, 0);
+        TovraAudio.Instance?.PlaySound(SoundTypes.Win, 0);
     }
 
     /// <summary>Lights the barricade up item by item, bottom row first, with a tone that rises over the whole level.</summary>
@@ -35,7 +35,7 @@ public sealed partial class LevelManager
             {
                 item.GetComponent<BaseItem>()!.Outline.Enabled = true;
                 yield return new WaitForSeconds(0.2f);
-                TovraAudio.Instance.PlaySound(SoundTypes.Highlight, pitch);
+                TovraAudio.Instance?.PlaySound(SoundTypes.Highlight, pitch);
                 pitch += HighlightPitchStep;
             }
         }

@@ -121,7 +121,7 @@ public sealed partial class LevelManager
         _shakeRoutine ??= StartRoutine(ShakeObjects());
         _throwableObjects.Remove(target);
         RemoveAlertOf(item);
-        TovraAudio.Instance.PlaySound(SoundTypes.Throw, ThrowPitch);
+        TovraAudio.Instance?.PlaySound(SoundTypes.Throw, ThrowPitch);
     }
 
     private IEnumerator WallCrackers()

@@ -57,7 +57,7 @@ public sealed partial class LevelManager : Component
             _targets.Add(target);
             _placedObjects.Add(target, new List<SceneObject>());
         }
-        TovraAudio.Instance.PlayMusic(0, 0);
+        TovraAudio.Instance?.PlayMusic(0, 0);
     }
 
     protected override void OnDestroy()

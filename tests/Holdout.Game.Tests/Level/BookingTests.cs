@@ -110,7 +110,7 @@ public class BookingTests : LevelTest
         Place(placed);
 
         Assert.Equal([chosen.Object], Booked(_right));
-        Assert.False(Manager._violentShakes.Contains(_left));
+        Assert.False(Manager._violentShakes.ContainsKey(_left));
         Assert.NotNull(Manager._shakeRoutine);
         Assert.False(Engine.Tweens.IsTweening(chosen.Object));
     }
@@ -148,7 +148,7 @@ public class BookingTests : LevelTest
         Assert.False(marker.ActiveSelf);
         Assert.Empty(Manager._alerts);
         Assert.False(Manager._throwableObjects.ContainsKey(_left));
-        Assert.True(Manager._violentShakes.Contains(_left), "the emptied list stays in the table");
+        Assert.True(Manager._violentShakes.ContainsKey(_left), "the emptied list stays in the table");
         Assert.Null(Manager._shakeRoutine);
         Assert.False(Engine.Tweens.IsTweening(chosen.Object));
     }

@@ -20,6 +20,8 @@ public class EndSequenceTests : LevelTest
         var other = Level.Item("Other", new Vector3(10f, 0f, 0f));
         Level.Zombie("Zombie");
         Begin();
+        Manager.BringZombiesIn();
+        Step();
         foreach (var item in new[] { top, tall, rightShort, leftShort }) { Touch(item, first); Place(item); }
         Touch(other, second);
         Place(other);

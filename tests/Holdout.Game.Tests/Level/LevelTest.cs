@@ -11,7 +11,7 @@ public abstract class LevelTest : GameTest
 {
     protected LevelTest()
     {
-        CreateEngine(startUp: e => e.CreateObject("Framework").AddComponent<TovraAudio>());
+        CreateEngine();
         Engine.Boot();
         Level = new LevelSceneBuilder(Engine);
     }

@@ -150,7 +150,7 @@ public class PressureTests : LevelTest
         Step();
         Assert.True(body.Velocity.Z < 0f, "thrown away from the door, which faces +z");
         Assert.Empty(Booked(door));
-        Assert.True(Manager._violentShakes.Contains(door), "the emptied list stays");
+        Assert.True(Manager._violentShakes.ContainsKey(door), "the emptied list stays");
         Assert.NotNull(Manager._shakeRoutine);
         var burst = Engine.FindByName(Level.Burst.Name + " (Clone)")!;
         Assert.Equal(new Vector3(5.2f), burst.LocalScale);

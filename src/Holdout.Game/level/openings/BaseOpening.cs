@@ -20,8 +20,7 @@ public abstract class BaseOpening : Component
     /// <summary>Fades the marker's alpha; an opening without a marker only counts.</summary>
     public void Fade(float value, float seconds)
     {
-        if (_renderer is null) return;
-        var material = _renderer.Material;
+        if (_renderer?.Material is not { } material) return;
         Engine.Tweens.To(material, () => material.Color.A, a => material.Color = material.Color with { A = a }, value, seconds).SetEase(Ease.OutQuart);
     }
 
@@ -51,7 +50,6 @@ public abstract class BaseOpening : Component
         Engine.Tweens.Pause(Object);
         Fade(BaseTarget.OpeningMarkerAlpha, FadeSeconds);
     }
-
 
     private static ShapeCollider? ShapeOf(Collider other) => other.Object.CompareTag(Const.TAG_ITEM) ? other.GetComponent<ShapeCollider>() : null;
 }

@@ -29,7 +29,7 @@ public sealed class BasePerson : Component
         TovraObserver.OnGameStart.Subscribe(PlayAnims);
     }
 
-    protected override void OnDestroy() => TovraObserver.OnGameStart.Unsubscribe(this, PlayAnims);
+    protected override void OnDestroy() => TovraObserver.OnGameStart.Unsubscribe(PlayAnims);
 
     public void PlayAnims() => StartRoutine(DisappearCo());
 

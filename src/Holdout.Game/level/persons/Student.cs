@@ -17,7 +17,7 @@ public sealed class Student : Component
         TovraObserver.OnGameComplete.Subscribe(GameComplete);
     }
 
-    protected override void OnDestroy() => TovraObserver.OnGameComplete.Unsubscribe(this, GameComplete);
+    protected override void OnDestroy() => TovraObserver.OnGameComplete.Unsubscribe(GameComplete);
 
     private void GameComplete()
     {

@@ -39,9 +39,9 @@ public abstract class BaseTarget : Component
 
     protected override void OnDestroy()
     {
-        TovraObserver.OnSimulationStarted.Unsubscribe(this, SimulationStarted);
-        TovraObserver.OnObjectPlaced.Unsubscribe(this, ObjectPlaced);
-        TovraObserver.OnTrayAnimFinished.Unsubscribe(this, TrayAnimFinished);
+        TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
+        TovraObserver.OnObjectPlaced.Unsubscribe(ObjectPlaced);
+        TovraObserver.OnTrayAnimFinished.Unsubscribe(TrayAnimFinished);
     }
 
     private void TrayAnimFinished()

@@ -40,7 +40,7 @@ public sealed class TutorialManager : Component
     }
 
     // It sits on the persistent root and lives for the whole run; should it go earlier, no handler of it may stay behind.
-    protected override void OnDestroy() => TovraObserver.OnTrayAnimFinished.Unsubscribe(this, OnTrayAnimationFinished);
+    protected override void OnDestroy() => TovraObserver.OnTrayAnimFinished.Unsubscribe(OnTrayAnimationFinished);
 
     protected override void OnSceneLoaded(int buildIndex) => _level = buildIndex;
 
