@@ -38,7 +38,10 @@ public sealed class Routine : IWaitCondition
         while (!IsDone)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var moved = top.MoveNext();
+            // The step may have stopped its own routine (a handler it raised stopped every routine of the owner).
+            if (IsDone) return;
+            if (!moved)
             {
                 _stack.Pop();
                 if (_stack.Count == 0) { IsDone = true; return; }

@@ -155,4 +155,25 @@ public class RoutineTests
         var host = MakeHost();
         Assert.Throws<InvalidOperationException>(() => host.StartRoutine(Steps(new List<int>(), Engine, 42)));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_that_stops_its_own_owner_ends_there(bool finishesAfterTheStop)
+    {
+        var host = MakeHost();
+        var after = false;
+        IEnumerator StopsItself()
+        {
+            yield return null;
+            host.StopAllRoutines();
+            if (finishesAfterTheStop) yield break;
+            yield return null;
+            after = true;
+        }
+        var routine = host.StartRoutine(StopsItself());
+        _run.Frames(3);
+        Assert.True(routine.IsDone);
+        Assert.False(after);
+    }
 }

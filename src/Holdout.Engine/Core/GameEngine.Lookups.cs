@@ -1,0 +1,71 @@
+namespace Holdout.Engine;
+
+/// <summary>Look-ups over the scene graph of the active and the persistent scene.</summary>
+public sealed partial class GameEngine
+{
+    public SceneObject? FindByName(string name)
+    {
+        SceneObject? found = null;
+        Visit(obj => { if (found is null && obj.Name == name) found = obj; });
+        return found;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        SceneObject? found = null;
+        Visit(obj => { if (found is null && obj.Tag == tag) found = obj; });
+        return found;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        Visit(obj => { if (obj.Tag == tag) found.Add(obj); });
+        return found;
+    }
+
+    /// <summary>Every component of type <typeparamref name="T"/> on active objects, in scene order.</summary>
+    public List<T> FindComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        Visit(obj =>
+        {
+            foreach (var component in obj.ComponentList)
+            {
+                if (!component.IsDestroyed && component is T match) found.Add(match);
+            }
+        });
+        return found;
+    }
+
+    public T? FindComponent<T>() where T : class
+    {
+        var all = FindComponents<T>();
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    /// <summary>Every live object, active or not, of the active and the persistent scene.</summary>
+    public int CountLiveObjects()
+    {
+        var count = 0;
+        VisitAll(_ => count++, activeOnly: false);
+        return count;
+    }
+
+    private void Visit(Action<SceneObject> visit) => VisitAll(visit, activeOnly: true);
+
+    private void VisitAll(Action<SceneObject> visit, bool activeOnly)
+    {
+        foreach (var scene in new[] { Scenes.Active, Scenes.Persistent })
+        {
+            foreach (var root in scene.Roots.ToArray()) VisitTree(root, visit, activeOnly);
+        }
+    }
+
+    private static void VisitTree(SceneObject obj, Action<SceneObject> visit, bool activeOnly)
+    {
+        if (!obj.IsAlive || (activeOnly && !obj.ActiveInHierarchy)) return;
+        visit(obj);
+        foreach (var child in obj.Children) VisitTree(child, visit, activeOnly);
+    }
+}

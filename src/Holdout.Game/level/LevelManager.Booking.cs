@@ -1,0 +1,100 @@
+using Holdout.Engine;
+using Holdout.Game.Placement;
+
+namespace Holdout.Game.Level;
+
+// Booking: which resting or chosen item belongs to which target.
+public sealed partial class LevelManager
+{
+    private void ObjectPlaced(SceneObject item)
+    {
+        var shape = LastShapeOnATarget(item);
+        if (shape is not null && !IsBooked(item)) Book(item, shape.target!);
+        CalmChosenItemsUnder(item);
+    }
+
+    private void ObjectPlacedToTray(SceneObject item)
+    {
+        foreach (var list in _placedObjects.Values) list.Remove(item);
+        foreach (var (target, list) in _violentShakes)
+        {
+            // An emptied list stays in the table. The periodic shake stays stopped: only a throw or a calming restarts it.
+            if (list.Remove(item) && RemoveAlertOf(item)) CancelThrow(target);
+        }
+        Engine.Tweens.Kill(item);
+    }
+
+    /// <summary>A chosen item is calmed when an item is placed strictly higher on it: it rests booked again.</summary>
+    private void CalmChosenItemsUnder(SceneObject placed)
+    {
+        foreach (var hit in placed.GetComponent<BaseItem>()!.baseColliderHits)
+        {
+            if (!TryFindChosen(hit, out var target, out var chosen)) continue;
+            if (!(placed.Position.Y > chosen.Position.Y)) continue;
+
+            var list = _violentShakes[target];
+            list.Remove(chosen);
+            if (list.Count == 0) _violentShakes.Remove(target);
+            CancelThrow(target);
+            _shakeRoutine ??= StartRoutine(ShakeObjects());
+            Engine.Tweens.Kill(chosen);
+            RemoveAlertOf(chosen);
+            if (FirstShapeOnATarget(chosen) is { } shape) Book(chosen, shape.target!);
+        }
+    }
+
+    private bool TryFindChosen(SceneObject hit, out BaseTarget target, out SceneObject chosen)
+    {
+        foreach (var (candidate, list) in _violentShakes)
+        {
+            var index = list.IndexOf(hit);
+            if (index < 0) continue;
+            target = candidate;
+            chosen = list[index];
+            return true;
+        }
+        target = null!;
+        chosen = null!;
+        return false;
+    }
+
+    private bool IsBooked(SceneObject item)
+    {
+        foreach (var list in _placedObjects.Values)
+        {
+            if (list.Contains(item)) return true;
+        }
+        return false;
+    }
+
+    private void Book(SceneObject item, BaseTarget target)
+    {
+        if (_placedObjects.TryGetValue(target, out var list)) list.Add(item);
+    }
+
+    private void CancelThrow(BaseTarget target)
+    {
+        if (!_throwableObjects.Remove(target, out var routine)) return;
+        StopRoutine(routine);
+    }
+
+    /// <summary>Takes the item's marker away; false when the item had none.</summary>
+    private bool RemoveAlertOf(SceneObject item)
+    {
+        var index = _alerts.FindIndex(alert => alert.Item == item);
+        if (index < 0) return false;
+        var alert = _alerts[index];
+        alert.Sequence.Kill();
+        alert.AlertObj.SetActive(false);
+        _alerts.RemoveAt(index);
+        return true;
+    }
+
+    // A shape that touches a zone before it has recorded the zone's target counts as touching none:
+    // booking needs a target to compare.
+    private static ShapeCollider? LastShapeOnATarget(SceneObject item) => item.GetComponentsInChildren<ShapeCollider>().FindLast(TouchesATarget);
+
+    private static ShapeCollider? FirstShapeOnATarget(SceneObject item) => item.GetComponentsInChildren<ShapeCollider>().Find(TouchesATarget);
+
+    private static bool TouchesATarget(ShapeCollider shape) => shape.collidedWithTarget && shape.target.Exists();
+}

@@ -1,0 +1,56 @@
+using System.Collections;
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+
+namespace Holdout.Game.Level;
+
+// The win and the lose sequence, one of which runs once the simulation has started.
+public sealed partial class LevelManager
+{
+    public const float FirstHighlightPitch = 1f;
+    public const float HighlightPitchStep = 0.2f;
+    public const float FailureDelaySeconds = 3f;
+
+    private IEnumerator WinGame()
+    {
+        gameCam.SetActive(false);
+        yield return HighlightObjects();
+        foreach (var zombie in Zombies()) zombie.LoseAnim();
+        yield return new WaitForSeconds(0.4f);
+        TovraObserver.OnGameComplete.Raise();
+        TovraAudio.Instance?.PlaySound(SoundTypes.Win, 0);
+    }
+
+    /// <summary>Lights the barricade up item by item, bottom row first, with a tone that rises over the whole level.</summary>
+    private IEnumerator HighlightObjects()
+    {
+        yield return new WaitForSeconds(1f);
+        var pitch = FirstHighlightPitch;
+        foreach (var (target, items) in _placedObjects)
+        {
+            // Items still waiting for their throw belong to the barricade too.
+            if (_violentShakes.TryGetValue(target, out var chosen)) items.AddRange(chosen);
+            foreach (var item in BarricadeOrder.BottomUp(items))
+            {
+                item.GetComponent<BaseItem>()!.Outline.Enabled = true;
+                yield return new WaitForSeconds(0.2f);
+                TovraAudio.Instance?.PlaySound(SoundTypes.Highlight, pitch);
+                pitch += HighlightPitchStep;
+            }
+        }
+        _placedObjects.Clear();
+        _violentShakes.Clear();
+    }
+
+    private IEnumerator LoseGame()
+    {
+        foreach (var zombie in Zombies()) zombie.WreakChaos();
+        gameCam.SetActive(false);
+        TovraObserver.OnScenePrepareForLose.Raise();
+        yield return new WaitForSeconds(FailureDelaySeconds);
+        TovraObserver.OnGameFail.Raise();
+    }
+
+    private IEnumerable<BaseZombie> Zombies() => zombies.Children.Select(child => child.GetComponent<BaseZombie>()!).ToList();
+}

@@ -1,0 +1,120 @@
+using System.Collections;
+using Holdout.Engine;
+using Holdout.Game.Behaviours;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+
+namespace Holdout.Game.Level;
+
+/// <summary>
+/// The controller of one level: it finds the targets, launches the level on start, books the placed items
+/// against the targets they cover, runs the zombie pressure and the level timer, and ends the level in a
+/// win or a loss. The booking, the pressure and the end sequences live in the other files of this class.
+/// </summary>
+public sealed partial class LevelManager : Component
+{
+    public const string StartCaptionName = "Text - Grevnik";
+
+    public SceneObject upCam = null!;
+    public SceneObject gameCam = null!;
+    public SceneObject zombies = null!;
+    public Vector2 shakeDuration;
+    public float violentShakeDuration;
+    public Vector2 throwObjectDuration;
+    public Vector2 wallCrackDuration;
+    public float levelTime;
+    public List<WallCrack> wallCracks = new();
+    public ObjectTemplate bigConfettiTemplate = null!;
+    public ObjectTemplate alertObjTemplate = null!;
+
+    private readonly List<BaseTarget> _targets = new();
+    internal readonly OrderedDictionary<BaseTarget, List<SceneObject>> _placedObjects = new();
+    internal readonly OrderedDictionary<BaseTarget, List<SceneObject>> _violentShakes = new();
+    internal readonly OrderedDictionary<BaseTarget, Routine> _throwableObjects = new();
+    internal readonly List<AlertRegistery> _alerts = new();
+    internal Routine? _shakeRoutine;
+    private bool _isRunning;
+
+    /// <summary>The level's manager; a destroyed one counts as none, so the next scene's manager takes over.</summary>
+    public static LevelManager? Instance => Singleton<LevelManager>.Instance;
+
+    public IReadOnlyList<BaseTarget> Targets => _targets;
+
+    protected override void OnCreate() => Singleton<LevelManager>.Claim(this);
+
+    protected override void OnStart()
+    {
+        // A duplicate waits for its destruction at the end of the frame and must not touch the level.
+        if (Instance != this) return;
+        _isRunning = true;
+        Subscribe();
+        ObjectPooler.Instance.CreatePool(bigConfettiTemplate, 3, true);
+        ObjectPooler.Instance.CreatePool(alertObjTemplate, 3, true);
+        foreach (var targetObject in Engine.FindAllWithTag(Const.TAG_TARGET))
+        {
+            var target = targetObject.GetComponent<BaseTarget>()
+                ?? throw new InvalidOperationException($"[LevelManager] '{targetObject.Name}' is tagged {Const.TAG_TARGET} but has no target component");
+            _targets.Add(target);
+            _placedObjects.Add(target, new List<SceneObject>());
+        }
+        TovraAudio.Instance?.PlayMusic(0, 0);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_isRunning) return;
+        Unsubscribe();
+        ObjectPooler.Instance.ClearAllPools();
+    }
+
+    private void Subscribe()
+    {
+        TovraObserver.OnGameStart.Subscribe(GameStart);
+        TovraObserver.OnTargetFinished.Subscribe(TargetFinished);
+        TovraObserver.OnObjectPlaced.Subscribe(ObjectPlaced);
+        TovraObserver.OnObjectPlacedToTray.Subscribe(ObjectPlacedToTray);
+        TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
+        TovraObserver.OnTrayAnimFinished.Subscribe(TrayAnimFinished);
+    }
+
+    private void Unsubscribe()
+    {
+        TovraObserver.OnGameStart.Unsubscribe(GameStart);
+        TovraObserver.OnTargetFinished.Unsubscribe(TargetFinished);
+        TovraObserver.OnObjectPlaced.Unsubscribe(ObjectPlaced);
+        TovraObserver.OnObjectPlacedToTray.Unsubscribe(ObjectPlacedToTray);
+        TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
+        TovraObserver.OnTrayAnimFinished.Unsubscribe(TrayAnimFinished);
+    }
+
+    /// <summary>Activates every zombie; calling it again changes nothing.</summary>
+    public void BringZombiesIn()
+    {
+        foreach (var zombie in zombies.Children) zombie.SetActive(true);
+    }
+
+    /// <summary>True when every target is reached; a level without targets counts as won.</summary>
+    public bool IsLevelSuccess()
+    {
+        foreach (var target in _targets)
+        {
+            if (!target.IsTargetReached()) return false;
+        }
+        return true;
+    }
+
+    private void GameStart()
+    {
+        upCam.SetActive(false);
+        TovraObserver.OnGameReadyToPlay.Raise();
+        Engine.FindByName(StartCaptionName)?.SetActive(false);
+        StartRoutine(Launch());
+    }
+
+    private IEnumerator Launch()
+    {
+        yield return new WaitForSeconds(GameManager.Instance!.WaitStart);
+        BringZombiesIn();
+        ObjectSelectionManager.Instance!.FillUIItems();
+    }
+}

@@ -1,0 +1,55 @@
+using Holdout.Engine;
+using Holdout.Game.Behaviours;
+using Holdout.Game.Placement;
+
+namespace Holdout.Game.Level;
+
+/// <summary>
+/// One area of a target's gap. It counts as covered towards its target while one item shape is inside its
+/// trigger volume, and fades its marker out while covered and back in when uncovered.
+/// </summary>
+public abstract class BaseOpening : Component
+{
+    public const string ColorProperty = "_Color";
+    public const float FadeSeconds = 0.3f;
+
+    private ShapeCollider? _collidedShape;
+    private Renderer? _renderer;
+    private BaseTarget _target = null!;
+
+    /// <summary>Fades the marker's alpha; an opening without a marker only counts.</summary>
+    public void Fade(float value, float seconds)
+    {
+        if (_renderer?.Material is not { } material) return;
+        Engine.Tweens.To(material, () => material.Color.A, a => material.Color = material.Color with { A = a }, value, seconds).SetEase(Ease.OutQuart);
+    }
+
+    protected override void OnStart()
+    {
+        _renderer = GetComponent<Renderer>();
+        _target = GetComponentInParent<BaseTarget>()!;
+    }
+
+    // Pausing the opening's own tweens stops whatever tween the scene put on it (no code of the game starts one).
+    // Tested while the contact persists, not only when it begins, so that an opening that loses its shape
+    // takes up another shape still inside at the next physics step.
+    protected override void OnTriggerPersist(Collider other)
+    {
+        if (_collidedShape is not null || ShapeOf(other) is not { } shape) return;
+        _collidedShape = shape;
+        _target.IncreaseCollidedCount(1);
+        Engine.Tweens.Pause(Object);
+        Fade(0f, FadeSeconds);
+    }
+
+    protected override void OnTriggerEnd(Collider other)
+    {
+        if (_collidedShape is null || ShapeOf(other) != _collidedShape) return;
+        _collidedShape = null;
+        _target.IncreaseCollidedCount(-1);
+        Engine.Tweens.Pause(Object);
+        Fade(BaseTarget.OpeningMarkerAlpha, FadeSeconds);
+    }
+
+    private static ShapeCollider? ShapeOf(Collider other) => other.Object.CompareTag(Const.TAG_ITEM) ? other.GetComponent<ShapeCollider>() : null;
+}

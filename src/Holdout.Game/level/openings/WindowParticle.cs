@@ -1,0 +1,22 @@
+using Holdout.Engine;
+
+namespace Holdout.Game.Level;
+
+/// <summary>The particle effects of one window model; each shake sets off two different ones at random.</summary>
+public sealed class WindowParticle : Component
+{
+    public List<SceneObject> _particleList = new();
+    private readonly List<SceneObject> _copyList = new();
+
+    public void TriggerParticles()
+    {
+        _copyList.Clear();
+        _copyList.AddRange(_particleList);
+        for (var i = 0; i < 2; i++)
+        {
+            var index = Engine.Random.Range(0, _copyList.Count);
+            _copyList[index].SetActive(true);
+            _copyList.RemoveAt(index);
+        }
+    }
+}

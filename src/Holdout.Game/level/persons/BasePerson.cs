@@ -1,0 +1,63 @@
+using System.Collections;
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+
+namespace Holdout.Game.Level;
+
+/// <summary>
+/// A person of the classroom. When the game starts it sits down, turns aside and steps away, takes fright as
+/// the zombies come in and dissolves, after which the tray fills.
+/// </summary>
+public sealed class BasePerson : Component
+{
+    public const string StartGameTrigger = "StartGame";
+    public const string SittingState = "Sitting";
+    public const string TerrifiedState = "Terrified";
+    public const string DissolveProperty = "_DissolveAmount";
+    public const float StepDistance = 2.74f;
+    public const float TurnSeconds = 0.5f;
+    public const float DissolveSeconds = 0.5f;
+
+    public bool turningRightSide;
+
+    private Animator _animator = null!;
+
+    protected override void OnStart()
+    {
+        _animator = GetComponent<Animator>()!;
+        TovraObserver.OnGameStart.Subscribe(PlayAnims);
+    }
+
+    protected override void OnDestroy() => TovraObserver.OnGameStart.Unsubscribe(PlayAnims);
+
+    public void PlayAnims() => StartRoutine(DisappearCo());
+
+    private IEnumerator DisappearCo()
+    {
+        yield return new WaitForSeconds(GameManager.Instance!.WaitStart);
+        _animator.SetTrigger(StartGameTrigger);
+        yield return new WaitUntil(() => _animator.CurrentState.Name == SittingState);
+
+        var side = turningRightSide ? 1f : -1f;
+        Object.RotateTo(new Vector3(0f, 90f * side, 0f), TurnSeconds);
+        var person = Object;
+        Engine.Tweens.To(person, () => person.Position.X, x => person.Position = person.Position with { X = x }, person.Position.X + StepDistance * side, TurnSeconds)
+            .SetDelay(TurnSeconds);
+        LevelManager.Instance!.BringZombiesIn();
+
+        yield return new WaitUntil(() => _animator.CurrentState.NormalizedTime > 0.5f);
+        TovraObserver.OnStudentAnimFinished.Raise();
+        yield return new WaitUntil(() => _animator.CurrentState.Name == TerrifiedState);
+        yield return new WaitUntil(() => _animator.CurrentState.NormalizedTime >= 0.5f);
+
+        foreach (var renderer in Object.GetComponentsInChildren<Renderer>())
+        {
+            foreach (var material in renderer.Materials)
+            {
+                Engine.Tweens.Number(0f, 1f, DissolveSeconds, amount => material.SetFloat(DissolveProperty, amount), material);
+            }
+        }
+        ObjectSelectionManager.Instance!.FillUIItems();
+    }
+}

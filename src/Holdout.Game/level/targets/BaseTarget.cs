@@ -1,0 +1,63 @@
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+
+namespace Holdout.Game.Level;
+
+/// <summary>
+/// A gap in the classroom wall the player must close: reached while every one of its openings is covered.
+/// It also carries the pressure feedback of the periodic shake and freezes its openings when the simulation starts.
+/// </summary>
+public abstract class BaseTarget : Component
+{
+    public const float OpeningMarkerAlpha = 0.4f;
+    public const float OpeningFadeSeconds = 0.3f;
+
+    public List<BaseOpening> _openings = new();
+    public WindowParticle? _model;
+    public int requirementCount;
+    public int collidedCount;
+
+    public bool IsTargetReached() => collidedCount >= requirementCount;
+
+    public void IncreaseCollidedCount(int value) => collidedCount += value;
+
+    /// <summary>The window model shakes and throws two of its particle effects; a target without a model shows nothing.</summary>
+    public void AnimateTarget()
+    {
+        if (_model is null) return;
+        _model.Object.ShakePosition(0.3f, new Vector3(0f, 0f, 0.001f), 20, 90f, snapping: false, fadeOut: true).SetEase(Ease.OutQuad);
+        _model.TriggerParticles();
+    }
+
+    protected override void OnStart()
+    {
+        requirementCount = _openings.Count;
+        TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
+        TovraObserver.OnObjectPlaced.Subscribe(ObjectPlaced);
+        TovraObserver.OnTrayAnimFinished.Subscribe(TrayAnimFinished);
+    }
+
+    protected override void OnDestroy()
+    {
+        TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
+        TovraObserver.OnObjectPlaced.Unsubscribe(ObjectPlaced);
+        TovraObserver.OnTrayAnimFinished.Unsubscribe(TrayAnimFinished);
+    }
+
+    private void TrayAnimFinished()
+    {
+        foreach (var opening in _openings) opening.Fade(OpeningMarkerAlpha, OpeningFadeSeconds);
+    }
+
+    // Every reached target answers every placement; the level manager then asks all of them.
+    private void ObjectPlaced(SceneObject item)
+    {
+        if (IsTargetReached()) TovraObserver.OnTargetFinished.Raise();
+    }
+
+    private void SimulationStarted()
+    {
+        foreach (var collider in Object.GetComponentsInChildren<Collider>()) collider.Enabled = false;
+        foreach (var opening in _openings) opening.Object.SetActive(false);
+    }
+}

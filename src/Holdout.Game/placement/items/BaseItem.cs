@@ -1,0 +1,246 @@
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+
+namespace Holdout.Game.Placement;
+
+/// <summary>
+/// A piece of furniture: switches its own parts between waiting in the tray, being in the hand and standing on the
+/// grid, keeps its placement flags, judges every frame whether the item in the hand may be dropped, and plays the
+/// drop feedback. The tray manager decides when each change happens and the drag controller moves the item.
+/// </summary>
+public abstract class BaseItem : Component
+{
+    public const string SlicerName = "Slicer";
+
+    // Set with the item's template.
+    public List<GroundChecker> _groundCheckers = new();
+    public List<ShapeCollider> _shapes = new();
+    public List<SceneObject> models = new();
+    public List<GridObject> grids = new();
+    public SceneObject? rotationIcon;
+    /// <summary>May be absent; an item without one simply has no base to adjust.</summary>
+    public BoxCollider? _bottomBaseCollider;
+    public List<SceneObject> particles = new();
+    public List<Collide> groundHitSensors = new();
+    public int gridHeight;
+    /// <summary>Length of the item's row of cells in world units, 2 per cell.</summary>
+    public int gridWidth;
+    public bool canPickUp;
+
+    /// <summary>The other items whose slicer colliders this item touches, kept by their slicer sensors.</summary>
+    public List<SceneObject> baseColliderHits = new();
+    public List<Collider> modelColliders = new();
+
+    private BoxCollider[] _boxColliders = [];
+    private Vector3[] _firstSlicerColliderCenterPos = [];
+    private Vector3 _slicerFirstPos;
+    private Vector3 _bottomBaseColliderInitialCenterPos;
+    private Vector3 _bottomBaseColliderInitialSizePos;
+    private RigidBody? _rigidBody;
+    private Outline? _outline;
+
+    public int Priority { get; set; }
+    public int Id { get; set; }
+    public bool IsPlacing { get; set; }
+    public bool IsPlacable { get; set; }
+    public bool IsPlaced { get; set; }
+    public bool IsInTray { get; set; }
+    public int RotateCount { get; set; }
+
+    /// <summary>The outline every item carries; shown while the item is in the hand and in the level's final highlight.</summary>
+    public Outline Outline => _outline.Exists() ? _outline : throw new InvalidOperationException($"the item '{Name}' has no outline component");
+
+    /// <summary>The child that carries the slicer colliders and the cells; turning the item turns it.</summary>
+    public SceneObject Slicer => Object.Find(SlicerName)
+        ?? throw new InvalidOperationException($"the item '{Name}' has no child named '{SlicerName}'");
+
+    protected override void OnStart()
+    {
+        _outline = GetComponent<Outline>();
+        _rigidBody = GetComponentInChildren<RigidBody>(includeInactive: true);
+        baseColliderHits = new List<SceneObject>();
+        modelColliders = new List<Collider>();
+        var slicer = Slicer;
+        _slicerFirstPos = slicer.LocalPosition;
+        if (_bottomBaseCollider is not null)
+        {
+            _bottomBaseColliderInitialCenterPos = _bottomBaseCollider.Center;
+            _bottomBaseColliderInitialSizePos = _bottomBaseCollider.Size;
+        }
+        // Model parts take no part in physics until the simulation starts.
+        foreach (var model in models) modelColliders.AddRange(model.GetComponents<Collider>());
+        foreach (var collider in modelColliders) collider.Enabled = false;
+        _boxColliders = slicer.GetComponents<BoxCollider>().ToArray();
+        _firstSlicerColliderCenterPos = _boxColliders.Select(c => c.Center).ToArray();
+
+        TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
+        TovraObserver.OnScenePrepareForLose.Subscribe(ActivatePhysicsBodies);
+    }
+
+    protected override void OnDestroy()
+    {
+        TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
+        TovraObserver.OnScenePrepareForLose.Unsubscribe(ActivatePhysicsBodies);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsPlacing) return;
+        IsPlacable = Object.Position.Y <= GameManager.Instance!.WallHeight;
+        var tray = ObjectSelectionManager.Instance!;
+        SetOutlineColor(IsPlacable ? tray.objectPickupColor : tray.objectFailColor);
+    }
+
+    /// <summary>Puts the item in the hand: sensors on, colliders as triggers, body carried by the drag.</summary>
+    public void SetupForPlacement()
+    {
+        SetVisibilityOfGroundCheckers(true);
+        SetBaseColliderTriggers(true);
+        SetPhysicsStatus(false);
+        foreach (var sensor in groundHitSensors)
+        {
+            sensor.collidedObjects?.Clear();
+            sensor.Object.SetActive(true);
+        }
+        SetShapeTriggers(true);
+        Slicer.LocalRotateTo(new Vector3(0f, RotateCount * 90f, 0f), 0.1f);
+        SetOutlineEnabled(true);
+        IsPlacing = true;
+        IsInTray = false;
+        if (_bottomBaseCollider is not null)
+        {
+            _bottomBaseCollider.Size = _bottomBaseCollider.Size with { Y = _bottomBaseColliderInitialSizePos.Y };
+            _bottomBaseCollider.Center = _bottomBaseCollider.Center with { Y = _bottomBaseColliderInitialCenterPos.Y };
+        }
+        rotationIcon?.SetActive(false);
+    }
+
+    /// <summary>Lifts an item off the grid into the hand.</summary>
+    public void RePlace()
+    {
+        SetupForPlacement();
+        SetOutlineEnabled(true);
+        foreach (var cell in grids) cell.Priority = 0;
+        IsPlaced = false;
+        TovraObserver.OnObjectPlacedToTray.Raise(Object);
+    }
+
+    /// <summary>Drops the item: it snaps to the grid, turns solid, announces itself and plays its feedback.</summary>
+    public void Place()
+    {
+        SetVisibilityOfGroundCheckers(false);
+        foreach (var sensor in groundHitSensors) sensor.Object.SetActive(false);
+        var position = Object.Position;
+        var level = GridRounding.StackLevel(position.Y);
+        foreach (var cell in grids) cell.Priority = level;
+        SetBaseColliderTriggers(false);
+        SetOutlineEnabled(false);
+        IsPlacing = false;
+        IsPlaced = true;
+        var snapped = new Vector3(GridRounding.SnapToEven(position.X), MathF.Floor(position.Y), GridRounding.SnapToEven(position.Z));
+        Object.MoveTo(snapped, 0.3f).SetEase(Ease.OutQuart);
+        // Listeners see the item where it was dropped: the snap has only just begun.
+        TovraObserver.OnObjectPlaced.Raise(Object);
+        if (_bottomBaseCollider is not null)
+        {
+            _bottomBaseCollider.Center = _bottomBaseCollider.Center with { Y = MathF.Ceiling(_bottomBaseCollider.Center.Y) };
+            _bottomBaseCollider.Size = _bottomBaseCollider.Size with { Y = MathF.Floor(_bottomBaseCollider.Size.Y) };
+        }
+        // Shapes are solid while the punch plays, so that the drop pushes against the target zone.
+        SetShapeTriggers(false);
+        Object.PunchScale(new Vector3(0.3f), 0.4f, vibrato: 10, elasticity: 1f).SetEase(Ease.OutQuad)
+            .OnComplete(() => SetShapeTriggers(true));
+        foreach (var effect in particles) effect.SetActive(true);
+    }
+
+    /// <summary>Counts one quarter turn and turns the icon with it; the tray manager turns the model.</summary>
+    public void Rotate()
+    {
+        if (rotationIcon is not null)
+        {
+            var z = rotationIcon.EulerAnglesDegrees.Z;
+            rotationIcon.RotateTo(new Vector3(35f, 0f, z - 90f), 0.3f).SetEase(Ease.OutQuart);
+        }
+        RotateCount = (RotateCount + 1) % 4;
+    }
+
+    public void EnableRotateIcon() => rotationIcon?.SetActive(true);
+
+    public void SetVisibilityOfGroundCheckers(bool status)
+    {
+        foreach (var checker in _groundCheckers) checker.Object.SetActive(status);
+    }
+
+    public void SetBaseColliderTriggers(bool status)
+    {
+        foreach (var collider in _boxColliders) collider.IsTrigger = status;
+    }
+
+    public void SetBaseColliderStatus(bool status)
+    {
+        foreach (var collider in _boxColliders) collider.Enabled = status;
+    }
+
+    /// <summary>Dynamic with gravity when true; carried by code (kinematic, no gravity) when false.</summary>
+    public void SetPhysicsStatus(bool status)
+    {
+        var body = _rigidBody ?? throw new InvalidOperationException($"the item '{Name}' has no rigid body");
+        body.IsKinematic = !status;
+        body.UseGravity = status;
+    }
+
+    public void ActivatePhysicsBodies()
+    {
+        foreach (var model in models)
+        {
+            var body = model.GetComponent<RigidBody>();
+            if (body is null) continue;
+            body.UseGravity = true;
+            body.IsKinematic = false;
+        }
+    }
+
+    public void ApplyForce(float force)
+    {
+        foreach (var model in models)
+        {
+            model.GetComponent<RigidBody>()?.ApplyImpulse(model.TransformDirection(new Vector3(0f, 0f, -force)));
+        }
+    }
+
+    public void SetOutlineColor(Color color)
+    {
+        if (!_outline.Exists())
+        {
+            Engine.Log.Error($"[{GetType().Name}]: No outline component could be found attached to the object.");
+            return;
+        }
+        _outline.FillMaterial.SetColor(Outline.ColorProperty, color);
+    }
+
+    /// <summary>
+    /// Keeps the slicer colliders over the cells: at their start centres while the slicer is centred for the tray,
+    /// shifted by the slicer's start offset once it is back at the item's origin.
+    /// </summary>
+    public void AdjustSlicerColliders(bool shift)
+    {
+        var offset = shift ? new Vector3(_slicerFirstPos.X, 0f, 0f) : Vector3.Zero;
+        for (var i = 0; i < _boxColliders.Length; i++) _boxColliders[i].Center = _firstSlicerColliderCenterPos[i] + offset;
+    }
+
+    private void SimulationStarted()
+    {
+        foreach (var collider in modelColliders) collider.Enabled = true;
+        foreach (var collider in Object.GetComponents<Collider>()) collider.Enabled = false;
+    }
+
+    private void SetShapeTriggers(bool status)
+    {
+        foreach (var shape in _shapes) shape.SetColliderTrigger(status);
+    }
+
+    private void SetOutlineEnabled(bool enabled)
+    {
+        if (_outline.Exists()) _outline.Enabled = enabled;
+    }
+}

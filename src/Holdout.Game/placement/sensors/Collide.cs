@@ -1,0 +1,68 @@
+using Holdout.Engine;
+using Holdout.Game.Behaviours;
+
+namespace Holdout.Game.Placement;
+
+/// <summary>
+/// A stacking sensor under an item: collects the cells of other items below it, highest level first,
+/// so that the drag controller can rest the item on the first one.
+/// </summary>
+public sealed class Collide : Component
+{
+    public const int MaximumPriority = 99;
+
+    private static readonly Comparison<GridObject> ByLevelThenInnerPriority = (a, b) =>
+    {
+        var byLevel = b.Priority.CompareTo(a.Priority);
+        return byLevel != 0 ? byLevel : b.InnerPriority.CompareTo(a.InnerPriority);
+    };
+
+    private static readonly Comparison<GridObject> ByLevel = (a, b) => b.Priority.CompareTo(a.Priority);
+
+    /// <summary>The cells of other items this sensor touches; null until the sensor has started.</summary>
+    public List<GridObject>? collidedObjects;
+
+    /// <summary>The sensor's stack value: the heights of its contacts minus <see cref="Diff"/>, from 0 to 99.</summary>
+    public int Priority;
+
+    /// <summary>Offset taken off the stack value and off the resting height.</summary>
+    public int Diff;
+
+    protected override void OnStart() => collidedObjects = new List<GridObject>();
+
+    protected override void OnUpdate()
+    {
+        if (collidedObjects is null) return;
+        var height = 0;
+        foreach (var cell in collidedObjects) height += cell.gridHeight;
+        Priority = Math.Clamp(height - Diff, 0, MaximumPriority);
+    }
+
+    protected override void OnTriggerPersist(Collider other)
+    {
+        var cell = OtherItemCell(other);
+        if (cell is null || collidedObjects is null) return;
+        if (!collidedObjects.Exists(c => c.Object == cell.Object)) collidedObjects.Add(cell);
+        collidedObjects.Sort(ByLevelThenInnerPriority);
+    }
+
+    protected override void OnTriggerEnd(Collider other)
+    {
+        var cell = OtherItemCell(other);
+        if (cell is null || collidedObjects is null) return;
+        var index = collidedObjects.FindIndex(c => c.Object == cell.Object);
+        if (index >= 0) collidedObjects.RemoveAt(index);
+        collidedObjects.Sort(ByLevel);
+    }
+
+    /// <summary>
+    /// The cell behind a collider of another item. Items are told apart by their roots' names, so two copies named alike
+    /// never stack on each other.
+    /// </summary>
+    private GridObject? OtherItemCell(Collider other)
+    {
+        if (!other.Object.CompareTag(Const.TAG_ITEM) || other.Object.Root.Name == Object.Root.Name) return null;
+        return other.GetComponentInParent<GridObject>(includeInactive: true)
+            ?? throw new InvalidOperationException($"the collider '{other.Name}' is tagged {Const.TAG_ITEM} but has no {nameof(GridObject)} on it or above it");
+    }
+}

@@ -1,0 +1,42 @@
+using Holdout.Engine;
+using Holdout.Game.Behaviours;
+using Holdout.Game.Lifecycle;
+
+namespace Holdout.Game.Placement;
+
+/// <summary>Records which other items this item's slicer touches, for the simulation's calming and toppling.</summary>
+public sealed class SlicerCollider : Component
+{
+    private BaseItem? _item;
+
+    protected override void OnStart()
+    {
+        _item = GetComponentInParent<BaseItem>(includeInactive: true)
+            ?? throw new InvalidOperationException($"the slicer sensor '{Name}' is not part of an item");
+        TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
+    }
+
+    protected override void OnDestroy() => TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
+
+    protected override void OnTriggerPersist(Collider other)
+    {
+        var otherItem = OtherItem(other);
+        if (otherItem is null || _item is null || _item.baseColliderHits.Contains(otherItem)) return;
+        _item.baseColliderHits.Add(otherItem);
+    }
+
+    protected override void OnTriggerEnd(Collider other)
+    {
+        var otherItem = OtherItem(other);
+        if (otherItem is not null) _item?.baseColliderHits.Remove(otherItem);
+    }
+
+    /// <summary>The root of the item whose "Slicer" child carries <paramref name="other"/>.</summary>
+    private static SceneObject? OtherItem(Collider other) =>
+        other.Object.CompareTag(Const.TAG_SLICER) ? other.Object.Parent : null;
+
+    private void SimulationStarted()
+    {
+        foreach (var collider in Object.GetComponents<Collider>()) collider.IsTrigger = true;
+    }
+}

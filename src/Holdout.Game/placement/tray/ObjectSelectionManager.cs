@@ -1,0 +1,336 @@
+using System.Collections;
+using Holdout.Engine;
+using Holdout.Game.Behaviours;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Screens;
+
+namespace Holdout.Game.Placement;
+
+/// <summary>
+/// The tray: the row of furniture at the bottom of the screen, which is this object's children in row order. It fills
+/// the row with an animation, scrolls it, turns a tapped item, lifts an item out of the row or off the floor into the
+/// hand, drops it on the grid, and takes it back when it is dragged to the bottom edge of the screen.
+/// </summary>
+public sealed class ObjectSelectionManager : Component
+{
+    /// <summary>A finger below this screen height puts the item in the hand back into the tray.</summary>
+    public const float PutBackHeight = 200f;
+    public static readonly Vector3 TrayScale = new(0.7f);
+
+    // Set with the level scene.
+    public float _distance = 1f;
+    public float _horizontalSpeed = 10f;
+    public float _horizontalSensitivity = 20f;
+    public float _furniturePickupSpeed = 0.2f;
+    public float _waitForStart;
+    public SceneObject? gridObject;
+    public SpriteRenderer? trayUIBackground;
+    public Vector2 _posXBounds = new(10.5f, 15f);
+    public bool isCrossAngle;
+    public Color objectFailColor = new(1f, 0.2f, 0.2f);
+    public Color objectPickupColor = new(0.2f, 1f, 0.3f);
+    /// <summary>Upward finger travel in pixels that lifts a touched tray item out of the row.</summary>
+    public float _dragThreshold = 250f;
+
+    private float _xPositionOnFingerDown;
+    private float _initialPositionX;
+    private Vector2 _fingerPosition;
+    private Vector2 _fingerFirstPosition;
+    private bool registeringItemsToUI;
+
+    /// <summary>Touches are handled from the end of the fill on.</summary>
+    public bool availableForInteracting { get; private set; }
+
+    /// <summary>Row index the item in the hand was taken from; −1 when none.</summary>
+    public int hitIndex { get; private set; } = -1;
+
+    /// <summary>An item is in the hand.</summary>
+    public bool placingItem { get; private set; }
+
+    /// <summary>The item under the finger at the last finger down.</summary>
+    public BaseItem? touchedObject { get; private set; }
+
+    /// <summary>A finger down since the last pick-up landed on an item.</summary>
+    public bool PickingObjects { get; set; }
+
+    public static ObjectSelectionManager? Instance => Singleton<ObjectSelectionManager>.Instance;
+
+    private static RelativeTouchControls Controls => RelativeTouchControls.Instance
+        ?? throw new InvalidOperationException("the level has no drag controller");
+
+    /// <summary>The item the drag controller moves, if any.</summary>
+    private static BaseItem? ItemInHand => RelativeTouchControls.Instance?.TargetPose?.GetComponent<BaseItem>();
+
+    protected override void OnCreate() => Singleton<ObjectSelectionManager>.Claim(this);
+
+    protected override void OnEnable()
+    {
+        Engine.Touch.FingerDown += FingerDown;
+        Engine.Touch.FingerUp += FingerUp;
+        Engine.Touch.FingerUpdate += FingerUpdate;
+        Engine.Touch.FingerTap += FingerTap;
+    }
+
+    protected override void OnStart() => TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
+
+    // Deactivation keeps the subscriptions: the tray is hidden when the simulation starts, and stays listening.
+    protected override void OnDestroy()
+    {
+        Engine.Touch.FingerDown -= FingerDown;
+        Engine.Touch.FingerUp -= FingerUp;
+        Engine.Touch.FingerUpdate -= FingerUpdate;
+        Engine.Touch.FingerTap -= FingerTap;
+        TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
+    }
+
+    /// <summary>Fills the tray with the level's pick-up items, once per scene; the others are hidden.</summary>
+    public void FillUIItems()
+    {
+        if (registeringItemsToUI) return;
+        registeringItemsToUI = true;
+        var items = new List<BaseItem>();
+        foreach (var furniture in Engine.FindAllWithTag(Const.TAG_FURNITURE))
+        {
+            var item = furniture.GetComponent<BaseItem>()
+                ?? throw new InvalidOperationException($"the furniture '{furniture.Name}' has no item component");
+            if (item.canPickUp) items.Add(item);
+            else furniture.SetActive(false);
+        }
+        StartRoutine(Fill(items));
+    }
+
+    private IEnumerator Fill(List<BaseItem> items)
+    {
+        yield return new WaitForSeconds(_waitForStart);
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (i > 0) MakeRoomForNewFirst(item.gridWidth);
+            item.Object.SetParent(Object);
+            item.Object.SetAsFirstSibling();
+            item.EnableRotateIcon();
+            item.Object.LocalJumpTo(Vector3.Zero, 5f, 1, 0.4f).SetEase(Ease.OutQuart);
+            item.Object.LocalRotateTo(Vector3.Zero, 0.4f).SetEase(Ease.OutQuart);
+            var scale = item.Object.ScaleTo(TrayScale, 0.4f).SetEase(Ease.InOutElastic);
+            if (i == items.Count - 1) scale.OnComplete(TovraObserver.OnTrayAnimFinished.Raise);
+            item.Id = i;
+            item.IsInTray = true;
+            PlaySound(SoundTypes.Pickup, 0f);
+            yield return new WaitForSeconds(_furniturePickupSpeed);
+        }
+        InitialiseForInteraction();
+    }
+
+    /// <summary>Moves the row to where it stands once an item of <paramref name="width"/> is its first.</summary>
+    private void MakeRoomForNewFirst(int width)
+    {
+        var widths = new List<int> { width };
+        widths.AddRange(Object.Children.Select(WidthOf));
+        var places = TrayRow.LayOut(widths, _distance);
+        for (var a = Object.ChildCount - 1; a >= 0; a--) Object.GetChild(a).LocalMoveXTo(places[a + 1], 0.4f).SetEase(Ease.OutQuart);
+    }
+
+    private void InitialiseForInteraction()
+    {
+        availableForInteracting = true;
+        if (trayUIBackground is not null) FadeIn(trayUIBackground);
+    }
+
+    private void FadeIn(SpriteRenderer sprite) =>
+        Engine.Tweens.To(sprite, () => sprite.Color.A, a => sprite.Color = sprite.Color.WithAlpha(a), 1f, 0.2f).SetEase(Ease.OutQuart);
+
+    /// <summary>Lays the whole row out again from its first item.</summary>
+    public void ReAdjustItemsAfterPlacement()
+    {
+        var places = TrayRow.LayOut(Object.Children.Select(WidthOf).ToList(), _distance);
+        for (var k = 0; k < places.Length; k++) Object.GetChild(k).LocalMoveXTo(places[k], 0.3f).SetEase(Ease.OutQuart);
+    }
+
+    /// <summary>Closes the gap an item of width <paramref name="distance"/> left at <see cref="hitIndex"/>.</summary>
+    public void AdjustItemsForPicking(float distance)
+    {
+        if (hitIndex < 0 || hitIndex == Object.ChildCount) return;
+        for (var k = hitIndex; k < Object.ChildCount; k++)
+        {
+            var child = Object.GetChild(k);
+            child.LocalMoveXTo(child.LocalPosition.X - distance - _distance, 0.3f).SetEase(Ease.OutQuart);
+        }
+    }
+
+    /// <summary>Lifts the touched item into the hand when a pick-up is armed.</summary>
+    public void CheckIfObjectHit()
+    {
+        if (!PickingObjects || touchedObject is null) return;
+        var item = touchedObject;
+        placingItem = true;
+        item.Slicer.UndoCenterOnChildren();
+        item.AdjustSlicerColliders(true);
+        HandleGridVisual(true);
+        if (item.IsPlaced)
+        {
+            item.RePlace();
+            Controls.TargetPose = item.Object;
+        }
+        else
+        {
+            hitIndex = item.Object.GetSiblingIndex();
+            item.Object.SetParent(null);
+            Controls.TargetPose = item.Object;
+            item.Object.ScaleTo(Vector3.One, 0.4f).SetEase(Ease.InOutElastic);
+            item.SetupForPlacement();
+        }
+        Controls.RefreshInitialPositions();
+        // The item's turn lives in its "Slicer" child.
+        item.Object.Rotation = Quaternion.Identity;
+        AdjustItemsForPicking(item.gridWidth);
+        PlaySound(SoundTypes.Pickup, 0f);
+        PickingObjects = false;
+    }
+
+    private void FingerDown(Finger finger)
+    {
+        if (finger.IsOverInterface || !availableForInteracting) return;
+        StopTutorials();
+        _fingerFirstPosition = finger.ScreenPosition;
+        _xPositionOnFingerDown = finger.ScreenPosition.X;
+        _initialPositionX = Object.LocalPosition.X;
+        // While an item stays in the hand after a refused drop, a touch only continues its drag: picking another
+        // item now would leave the first one outside both the tray and the grid.
+        if (placingItem)
+        {
+            touchedObject = ItemInHand;
+            return;
+        }
+        var item = ItemUnder(finger);
+        if (item is null) return;
+        PickingObjects = true;
+        touchedObject = item;
+    }
+
+    private void FingerUpdate(Finger finger)
+    {
+        if (!availableForInteracting) return;
+        _fingerPosition = finger.ScreenPosition;
+        if (touchedObject is null)
+        {
+            UpdatePosition();
+            return;
+        }
+        if (touchedObject.IsInTray)
+        {
+            if (_fingerPosition.Y - _fingerFirstPosition.Y > _dragThreshold) CheckIfObjectHit();
+            else UpdatePosition();
+            return;
+        }
+        if (Vector2.Distance(_fingerPosition, _fingerFirstPosition) < 1f) return;
+        if (placingItem && _fingerPosition.Y < PutBackHeight) PlaceObjectBack();
+        else CheckIfObjectHit();
+    }
+
+    private void FingerUp(Finger finger)
+    {
+        if (!availableForInteracting) return;
+        var held = ItemInHand;
+        if (held is not null && held.IsPlacable)
+        {
+            held.Place();
+            Controls.TargetPose = null;
+            hitIndex = -1;
+            HandleGridVisual(false);
+            PlaySound(SoundTypes.Drop, 0f);
+            placingItem = false;
+        }
+        touchedObject = null;
+    }
+
+    /// <summary>A tap on a tray item turns it a quarter; a tap during a running turn is ignored.</summary>
+    private void FingerTap(Finger finger)
+    {
+        if (!availableForInteracting) return;
+        var item = ItemUnder(finger);
+        if (item is null || item.IsPlaced || !item.IsInTray) return;
+        var slicer = item.Slicer;
+        if (Engine.Tweens.IsTweening(slicer)) return;
+        item.Rotate();
+        slicer.RotateTo(new Vector3(0f, slicer.EulerAnglesDegrees.Y + 90f, 0f), 0.3f).SetEase(Ease.OutQuart);
+    }
+
+    /// <summary>Scrolls the row by the finger's travel since it went down; an item in the hand holds the row still.</summary>
+    private void UpdatePosition()
+    {
+        if (placingItem) return;
+        var targetX = _initialPositionX + (_fingerPosition.X - _xPositionOnFingerDown) / Engine.Screen.Width * _horizontalSensitivity;
+        var local = Object.LocalPosition;
+        var newX = float.Lerp(local.X, targetX, Math.Clamp(Engine.Time.DeltaTime * _horizontalSpeed, 0f, 1f));
+        var lastX = Object.ChildCount > 0 ? Object.GetChild(Object.ChildCount - 1).LocalPosition.X : 0f;
+        var limits = TrayRow.ScrollLimits(Object.ChildCount, lastX, _posXBounds, isCrossAngle);
+        Object.LocalPosition = local with { X = limits.Clamp(newX) };
+    }
+
+    /// <summary>Brings the item in the hand back into the row, next to the first item on screen.</summary>
+    private void PlaceObjectBack()
+    {
+        var item = ItemInHand;
+        if (item is null || !item.IsPlacable) return;
+        item.IsInTray = true;
+        item.Slicer.CenterOnChildren();
+        item.AdjustSlicerColliders(false);
+
+        var place = Vector3.Zero;
+        var index = 0;
+        if (Object.ChildCount > 0)
+        {
+            var neighbour = FirstVisibleChild() ?? Object.GetChild(Object.ChildCount - 1);
+            index = neighbour.GetSiblingIndex() + 1;
+            place = new Vector3(TrayRow.NextPlace(neighbour.LocalPosition.X, WidthOf(neighbour), _distance), 0f, 0f);
+        }
+        item.Object.SetParent(Object);
+        item.Object.SetSiblingIndex(index);
+        item.Object.LocalJumpTo(place, 5f, 1, 0.4f).SetEase(Ease.OutQuart).OnComplete(item.EnableRotateIcon);
+        item.Object.LocalRotateTo(Vector3.Zero, 0.4f).SetEase(Ease.OutQuart);
+
+        ReAdjustItemsAfterPlacement();
+        item.SetVisibilityOfGroundCheckers(false);
+        item.Outline.Enabled = false;
+        item.Object.ScaleTo(TrayScale, 0.4f).SetEase(Ease.InOutElastic).SetDelay(0.1f);
+        Controls.TargetPose = null;
+        placingItem = false;
+        HandleGridVisual(false);
+        hitIndex = -1;
+        PlaySound(SoundTypes.PutBack, 1f);
+    }
+
+    /// <summary>The first row item on screen: its last active renderer is seen by a camera, or it draws nothing.</summary>
+    private SceneObject? FirstVisibleChild()
+    {
+        foreach (var child in Object.Children)
+        {
+            var renderers = child.GetComponentsInChildren<Renderer>().FindAll(r => r.Enabled);
+            if (renderers.Count == 0 || renderers[^1].IsVisible) return child;
+        }
+        return null;
+    }
+
+    private BaseItem? ItemUnder(Finger finger)
+    {
+        if (!Engine.Physics.Raycast(finger.Ray, out var hit, float.PositiveInfinity, LayerMask.Of(SceneObject.DefaultLayer))) return null;
+        if (!hit.Object.CompareTag(Const.TAG_ITEM)) return null;
+        return hit.Object.GetComponentInParent<BaseItem>()
+            ?? throw new InvalidOperationException($"the collider '{hit.Object.Name}' is tagged {Const.TAG_ITEM} but is not part of an item");
+    }
+
+    private void HandleGridVisual(bool isActive) => gridObject?.SetActive(isActive);
+
+    private void SimulationStarted()
+    {
+        Object.SetActive(false);
+        trayUIBackground?.Object.SetActive(false);
+    }
+
+    private static int WidthOf(SceneObject child) => child.GetComponent<BaseItem>()?.gridWidth
+        ?? throw new InvalidOperationException($"the tray holds '{child.Name}', which is not an item");
+
+    private static void PlaySound(SoundTypes type, float pitch) => TovraAudio.Instance?.PlaySound(type, pitch);
+
+    private static void StopTutorials() => TutorialManager.Instance?.StopAllTutorials();
+}

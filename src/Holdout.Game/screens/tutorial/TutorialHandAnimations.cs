@@ -1,0 +1,107 @@
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+
+namespace Holdout.Game.Screens;
+
+/// <summary>
+/// The game screen's animated hand that answers the tutorial events: it is placed over an item of the tray
+/// and loops its gesture until the tutorial stops. The game screen makes it in its set-up and subscribes it.
+/// </summary>
+public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vector2 handSizeDelta)
+{
+    public static readonly Vector2 PressedHandSize = new(90.27778f, 121.1111f);
+    public static readonly Color ClearWhite = new(1f, 1f, 1f, 0f);
+    public const float PressSeconds = 0.6f;
+    public const float PlacementDragY = -150f;
+    public const float CircleRaise = 55f;
+    public const float CircleFadeSeconds = 0.3f;
+    public const float ScrollDistance = 150f;
+    public const float ScrollSeconds = 1f;
+
+    private Sequence? _sequence;
+
+    private InterfaceRect Hand => hand.Rect();
+    private TweenRunner Tweens => hand.Engine.Tweens;
+
+    public void Subscribe()
+    {
+        TovraObserver.OnObjectPlacementStartTutorial.Subscribe(OnObjectPlacementStartTutorial);
+        TovraObserver.OnObjectPlacementStopTutorial.Subscribe(OnObjectPlacementStopTutorial);
+        TovraObserver.OnObjectRotationStartTutorial.Subscribe(OnObjectRotationStartTutorial);
+        TovraObserver.OnObjectRotationStopTutorial.Subscribe(OnObjectRotationStopTutorial);
+        TovraObserver.OnObjectScrollStartTutorial.Subscribe(OnObjectScrollStartTutorial);
+        TovraObserver.OnObjectScrollStopTutorial.Subscribe(OnObjectScrollStopTutorial);
+    }
+
+    public void Unsubscribe()
+    {
+        TovraObserver.OnObjectPlacementStartTutorial.Unsubscribe(OnObjectPlacementStartTutorial);
+        TovraObserver.OnObjectPlacementStopTutorial.Unsubscribe(OnObjectPlacementStopTutorial);
+        TovraObserver.OnObjectRotationStartTutorial.Unsubscribe(OnObjectRotationStartTutorial);
+        TovraObserver.OnObjectRotationStopTutorial.Unsubscribe(OnObjectRotationStopTutorial);
+        TovraObserver.OnObjectScrollStartTutorial.Unsubscribe(OnObjectScrollStartTutorial);
+        TovraObserver.OnObjectScrollStopTutorial.Unsubscribe(OnObjectScrollStopTutorial);
+    }
+
+    public void OnObjectPlacementStartTutorial()
+    {
+        PlaceHandOverTrayItem(1);
+        hand.SetActive(true);
+        _sequence = Loop(PressHand(), Tweens.To(Hand, () => Hand.AnchoredPosition.Y, y => Hand.AnchoredPosition = Hand.AnchoredPosition with { Y = y }, PlacementDragY, PressSeconds));
+    }
+
+    public void OnObjectRotationStartTutorial()
+    {
+        PlaceHandOverTrayItem(0);
+        circle.Rect.Position = Hand.Position;
+        circle.Rect.AnchoredPosition += new Vector2(0f, CircleRaise);
+        hand.SetActive(true);
+        circle.Color = ClearWhite;
+        _sequence = Loop(PressHand(), Tweens.To(circle, () => circle.Opacity, a => circle.Opacity = a, 1f, CircleFadeSeconds));
+    }
+
+    public void OnObjectScrollStartTutorial()
+    {
+        PlaceHandOverTrayItem(0);
+        hand.SetActive(true);
+        var end = circle.Rect.AnchoredPosition.X + ScrollDistance;
+        _sequence = Loop(Tweens.To(Hand, () => Hand.AnchoredPosition.X, x => Hand.AnchoredPosition = Hand.AnchoredPosition with { X = x }, end, ScrollSeconds)
+            .SetEase(Ease.Linear));
+    }
+
+    public void OnObjectPlacementStopTutorial() => StopHand();
+
+    public void OnObjectScrollStopTutorial() => StopHand();
+
+    public void OnObjectRotationStopTutorial()
+    {
+        StopHand();
+        // Caught half faded in, the circle still ends transparent.
+        circle.Color = ClearWhite;
+    }
+
+    private void PlaceHandOverTrayItem(int childIndex)
+    {
+        var item = ObjectSelectionManager.Instance!.Object.GetChild(childIndex);
+        var point = hand.Engine.Graphics.MainCamera!.WorldToScreenPoint(item.Position);
+        Hand.SizeDelta = handSizeDelta;
+        Hand.Position = new Vector2(point.X, point.Y);
+    }
+
+    private Tween PressHand() => Tweens.To(Hand, () => Hand.SizeDelta, size => Hand.SizeDelta = size, PressedHandSize, PressSeconds);
+
+    // Each loop restarts from the values its tweens started from.
+    private Sequence Loop(params Tween[] steps)
+    {
+        var sequence = Tweens.Sequence(hand);
+        foreach (var step in steps) sequence.Append(step);
+        return sequence.SetLoops(-1, LoopType.Restart);
+    }
+
+    private void StopHand()
+    {
+        _sequence?.Kill();
+        hand.SetActive(false);
+    }
+}

@@ -1,0 +1,50 @@
+using Holdout.Engine;
+using Holdout.Game.Placement;
+
+namespace Holdout.Game.Tests.Placement;
+
+public class RecentringTests
+{
+    private static SceneObject SlicerWithCells(int cells)
+    {
+        var engine = new GameEngine(new EngineOptions { Seed = 1 });
+        var slicer = engine.CreateObject("Slicer");
+        for (var i = 0; i < cells; i++) engine.CreateObject($"Cell{i}", slicer).LocalPosition = new Vector3(2 * i, 0, 0);
+        return slicer;
+    }
+
+    private static float[] CellXs(SceneObject slicer) => slicer.Children.Select(c => c.LocalPosition.X).ToArray();
+
+    [Fact]
+    public void CentringMovesTheOriginToTheMiddleAndKeepsTheCellsInPlace()
+    {
+        var slicer = SlicerWithCells(3);
+        var before = slicer.Children.Select(c => c.Position).ToArray();
+
+        slicer.CenterOnChildren();
+
+        Assert.Equal(new[] { -2f, 0f, 2f }, CellXs(slicer));
+        Assert.Equal(new Vector3(2, 0, 0), slicer.LocalPosition);
+        Assert.Equal(before, slicer.Children.Select(c => c.Position).ToArray());
+    }
+
+    [Fact]
+    public void UndoingTheCentringReturnsToTheOriginLayout()
+    {
+        var slicer = SlicerWithCells(3);
+        slicer.CenterOnChildren();
+
+        slicer.UndoCenterOnChildren();
+
+        Assert.Equal(new[] { 0f, 2f, 4f }, CellXs(slicer));
+        Assert.Equal(Vector3.Zero, slicer.LocalPosition);
+    }
+
+    [Fact]
+    public void CentringWithoutCellsMovesTheOriginBackOneUnit()
+    {
+        var slicer = SlicerWithCells(0);
+        slicer.CenterOnChildren();
+        Assert.Equal(new Vector3(-1, 0, 0), slicer.LocalPosition);
+    }
+}

@@ -1,0 +1,43 @@
+using Holdout.Game.Placement;
+
+namespace Holdout.Game.Tests.Placement;
+
+public class TrayRowTests
+{
+    [Fact]
+    public void EachItemStandsTheGapAndThePreviousWidthPastThePreviousOne() =>
+        Assert.Equal(new[] { 0f, 3f, 8f, 11f }, TrayRow.LayOut([2, 4, 2, 2], gap: 1f));
+
+    [Theory]
+    [InlineData(1, 30f)]
+    [InlineData(2, 30f)]
+    public void AShortRowScrollsBetweenTheTwoBounds(int count, float lastX)
+    {
+        var limits = TrayRow.ScrollLimits(count, lastX, new Vector2(10.5f, 15f), isCrossAngle: false);
+        Assert.Equal(new Limits(10.5f, 15f), limits);
+    }
+
+    [Theory]
+    [InlineData(false, 15f - 12f)]
+    [InlineData(true, 0f - 12f)]
+    public void ALongerRowScrollsUntilItsLastItemReachesTheOffset(bool isCrossAngle, float lower)
+    {
+        var limits = TrayRow.ScrollLimits(3, lastItemX: 12f, new Vector2(10.5f, 15f), isCrossAngle);
+        Assert.Equal(new Limits(lower, 10.5f), limits);
+    }
+
+    [Theory]
+    [InlineData(-5f, 3f)]
+    [InlineData(12f, 10.5f)]
+    [InlineData(7f, 7f)]
+    public void TheRowIsHeldInsideItsLimits(float x, float expected) =>
+        Assert.Equal(expected, new Limits(3f, 10.5f).Clamp(x));
+
+    [Fact]
+    public void CrossedLimitsRaiseAValueBelowBothToTheLowerOne()
+    {
+        var crossed = new Limits(20f, 10.5f);
+        Assert.Equal(20f, crossed.Clamp(5f));
+        Assert.Equal(10.5f, crossed.Clamp(25f));
+    }
+}
