@@ -1,3 +1,5 @@
+using Holdout.Game.Placement;
+
 namespace Holdout.Content.LevelDescriptions;
 
 /// <summary>
@@ -7,19 +9,13 @@ namespace Holdout.Content.LevelDescriptions;
 public sealed record PlayArea(int Columns, int Rows, float CellSize, Interval XBoundary, Interval ZBoundary, float WallHeight)
 {
     /// <summary>The only cell size the drop rule allows: items snap to even world coordinates.</summary>
-    public const float GridCellSize = 2f;
+    public const float GridCellSize = GridMaker.TileSpacing;
 
     /// <summary>The world height of an item standing on the floor; each level of stacking adds one cell.</summary>
-    public const float FloorRestingHeight = 2f;
+    public const float FloorRestingHeight = RestingHeight.Floor;
 
     public bool Contains(GridCell cell) => cell.Column >= 0 && cell.Column < Columns && cell.Row >= 0 && cell.Row < Rows;
 
-    /// <summary>The centre of <paramref name="cell"/> on the floor, as world x and z.</summary>
-    public FloorPoint CentreOf(GridCell cell) => new(XBoundary.Low + CellSize * cell.Column, ZBoundary.High - CellSize * cell.Row);
-
     /// <summary>The world height at which an item resting on <paramref name="level"/> stands; 0 is the floor.</summary>
-    public static float RestingHeight(int level) => FloorRestingHeight + GridCellSize * level;
-
-    /// <summary>The highest level an item may be dropped on: its resting height may not exceed <see cref="WallHeight"/>.</summary>
-    public int HighestDropLevel => (int)MathF.Floor((WallHeight - FloorRestingHeight) / GridCellSize);
+    public static float RestingHeightOn(int level) => FloorRestingHeight + GridCellSize * level;
 }

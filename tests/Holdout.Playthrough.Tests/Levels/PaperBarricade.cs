@@ -13,8 +13,6 @@ internal sealed class PaperBarricade(LevelDescription level)
 {
     private readonly List<PlacedBox> _boxes = new();
 
-    public IReadOnlyList<PlacedBox> Boxes => _boxes;
-
     /// <summary>Why <paramref name="move"/> cannot be dropped as stored, or null when it can.</summary>
     public string? Refusal(Move move)
     {
@@ -22,7 +20,7 @@ internal sealed class PaperBarricade(LevelDescription level)
         if (!cells.All(level.PlayArea.Contains)) return $"\"{item.Id}\" at {move.Cell} would leave the grid";
         var supports = cells.Select(TopAt).Distinct().ToArray();
         if (supports.Length != 1) return $"\"{item.Id}\" at {move.Cell} would straddle stacks of levels {string.Join(" and ", supports)}";
-        if (PlayArea.RestingHeight(supports[0]) > level.PlayArea.WallHeight) return $"\"{item.Id}\" at {move.Cell} would rest at level {supports[0]}, too high to drop";
+        if (PlayArea.RestingHeightOn(supports[0]) > level.PlayArea.WallHeight) return $"\"{item.Id}\" at {move.Cell} would rest at level {supports[0]}, too high to drop";
         return null;
     }
 

@@ -1,4 +1,5 @@
 using Holdout.Content.LevelDescriptions;
+using Holdout.Game.Screens;
 
 namespace Holdout.Playthrough.Tests.Levels;
 
@@ -10,7 +11,7 @@ public class ShippedLevelTests
     /// </summary>
     private const float SecondsPerMove = 2.5f;
 
-    private const int TurningLevel = 8;
+    private const int TurningLevel = TutorialManager.RotationScene;
 
     [Fact]
     public void The_library_holds_the_ten_levels_from_the_folder_beside_the_program()

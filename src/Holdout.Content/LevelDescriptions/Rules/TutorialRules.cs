@@ -1,3 +1,5 @@
+using Holdout.Game.Screens;
+
 namespace Holdout.Content.LevelDescriptions.Rules;
 
 /// <summary>
@@ -6,15 +8,11 @@ namespace Holdout.Content.LevelDescriptions.Rules;
 /// </summary>
 internal static class TutorialRules
 {
-    public const int PlacementLevel = 1;
-    public const int ScrollLevel = 2;
-    public const int RotationLevel = 8;
-
     public static Tutorial ShownIn(int levelNumber) => levelNumber switch
     {
-        PlacementLevel => Tutorial.Placement,
-        ScrollLevel => Tutorial.Scroll,
-        RotationLevel => Tutorial.Rotation,
+        TutorialManager.PlacementScene => Tutorial.Placement,
+        TutorialManager.ScrollScene => Tutorial.Scroll,
+        TutorialManager.RotationScene => Tutorial.Rotation,
         _ => Tutorial.None,
     };
 
@@ -24,7 +22,7 @@ internal static class TutorialRules
         if (level.Tutorial == shown) return;
         throw level.Fault("tutorial",
             $"level {level.Number} shows {Name(shown)}, found \"{Reading.JsonField.ChoiceName(level.Tutorial)}\" " +
-            $"(the tutorials come with the level numbers: placement in {PlacementLevel}, scroll in {ScrollLevel}, rotation in {RotationLevel})");
+            $"(the tutorials come with the level numbers: placement in {TutorialManager.PlacementScene}, scroll in {TutorialManager.ScrollScene}, rotation in {TutorialManager.RotationScene})");
     }
 
     private static string Name(Tutorial tutorial) =>
