@@ -1,3 +1,5 @@
+using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Sounds;
 using Holdout.Engine;
 
 namespace Holdout.Content;
@@ -7,9 +9,13 @@ public static class GameScenes
 {
     public const string StartUpSceneName = "StartUp";
 
-    public static IReadOnlyList<SceneDefinition> Build() =>
+    /// <summary>The build with the game's sounds made now, once for the run.</summary>
+    public static IReadOnlyList<SceneDefinition> Build() => Build(GameSounds.Create());
+
+    public static IReadOnlyList<SceneDefinition> Build(SoundBank sounds) =>
     [
         // The sky is the program's clear colour, so an empty start-up scene already shows it.
         new SceneDefinition(StartUpSceneName, _ => { }),
+        .. LevelScenes.Load(LevelLibrary.Shipped, sounds),
     ];
 }

@@ -1,0 +1,48 @@
+using Holdout.Content.LevelDescriptions;
+using Holdout.Engine;
+using Holdout.Game.Behaviours;
+
+namespace Holdout.Content.Levels;
+
+/// <summary>
+/// The level's cameras: the main camera, which blends between rigs, and three rigs by priority: the start view
+/// over the whole classroom, the placing view, and the closer end view, which takes over when the others are off.
+/// </summary>
+public static class CameraRigs
+{
+    public const string MainCameraName = "Main Camera";
+    public const string StartRigName = "UpCam";
+    public const string EndRigName = "EndCam";
+
+    public static (SceneObject Start, SceneObject Play) Build(GameEngine engine, LevelDescription level, LevelGrid grid)
+    {
+        var camera = engine.CreateObject(MainCameraName);
+        camera.Position = level.Cameras.Start.Position;
+        camera.AddComponent<Camera>(c =>
+        {
+            c.IsMarkedMain = true;
+            c.FieldOfView = level.Cameras.Start.FieldOfView;
+        });
+        camera.AddComponent<CameraRigBlender>();
+
+        var start = Rig(engine, StartRigName, level.Cameras.Start, priority: 2);
+        var play = Rig(engine, LookAt.GameCameraName, level.Cameras.Play, priority: 1);
+        var barricade = new Vector3(grid.Centre.X, 2f, level.PlayArea.ZBoundary.High);
+        var close = new Vector3(level.Cameras.Play.Position.X, level.Cameras.Play.Position.Y * 0.7f, level.Cameras.Play.Position.Z + 2f);
+        Rig(engine, EndRigName, level.Cameras.Play with { Position = close, LookAt = barricade }, priority: 0);
+        return (start, play);
+    }
+
+    private static SceneObject Rig(GameEngine engine, string name, LevelDescriptions.CameraRig view, int priority)
+    {
+        var rig = engine.CreateObject(name);
+        rig.Position = view.Position;
+        rig.LookAt(view.LookAt);
+        rig.AddComponent<Engine.CameraRig>(r =>
+        {
+            r.Priority = priority;
+            r.FieldOfView = view.FieldOfView;
+        });
+        return rig;
+    }
+}

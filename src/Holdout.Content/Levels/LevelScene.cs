@@ -1,0 +1,124 @@
+using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Templates.Furniture;
+using Holdout.Content.Templates.Room;
+using Holdout.Engine;
+using Holdout.Game.Level;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+
+namespace Holdout.Content.Levels;
+
+/// <summary>
+/// Builds the scene of any level from its description: the game and level managers, the light and cameras, the
+/// classroom with its doors, windows and cracks, the grid, the people inside and the zombies outside, the tray with the
+/// furniture, the drag controller and the title caption.
+/// </summary>
+public static class LevelScene
+{
+    public const string ZombiesName = "Zombies";
+    public const string TrayName = "Tray";
+    public const string GridName = "Grid";
+
+    public static SceneDefinition Definition(LevelDescription level, LevelTemplates templates) =>
+        new($"Level {level.Number}", engine => Build(engine, level, templates));
+
+    private static void Build(GameEngine engine, LevelDescription level, LevelTemplates templates)
+    {
+        var area = level.PlayArea;
+        var grid = new LevelGrid(area);
+        engine.CreateObject(nameof(GameManager)).AddComponent<GameManager>(g =>
+        {
+            g.WallHeight = area.WallHeight;
+            g.XPosBoundary = new Vector2(area.XBoundary.Low, area.XBoundary.High);
+            g.ZPosBoundary = new Vector2(area.ZBoundary.Low, area.ZBoundary.High);
+            g.WaitStart = level.Timings.WaitStart;
+        });
+        Daylight(engine);
+        var (startRig, playRig) = CameraRigs.Build(engine, level, grid);
+
+        ClassroomShell.Build(engine, level, grid);
+        var gridVisual = engine.CreateObject(GridName);
+        engine.CreateObject(nameof(GridMaker)).AddComponent<GridMaker>(g =>
+        {
+            g._gridTemplate = templates.GridTile;
+            g.gridColumnCount = area.Columns;
+            g.gridRowCount = area.Rows;
+            g.parent = gridVisual;
+        });
+        gridVisual.SetActive(false);
+        foreach (var target in level.Targets) TargetBuilder.Build(engine, target, grid);
+        var cracks = level.WallCracks.Select((crack, i) => WallCrackBuilder.Build(engine, crack, area, i)).ToList();
+        var zombies = People.Zombies(engine, level, templates.Zombie, ZombiesName);
+        People.Inside(engine, level, templates);
+
+        var view = new RigView(level.Cameras.Play, engine.Screen);
+        Tray(engine, level, playRig, gridVisual, view);
+        Controls(engine, level, grid, view);
+        engine.CreateObject(nameof(LevelManager)).AddComponent<LevelManager>(m =>
+        {
+            var timings = level.Timings;
+            m.upCam = startRig;
+            m.gameCam = playRig;
+            m.zombies = zombies;
+            m.shakeDuration = new Vector2(timings.ShakeDuration.Low, timings.ShakeDuration.High);
+            m.violentShakeDuration = timings.ViolentShakeDuration;
+            m.throwObjectDuration = new Vector2(timings.ThrowObjectDuration.Low, timings.ThrowObjectDuration.High);
+            m.wallCrackDuration = new Vector2(timings.WallCrackDuration.Low, timings.WallCrackDuration.High);
+            m.levelTime = timings.LevelTime;
+            m.wallCracks = cracks;
+            m.bigConfettiTemplate = templates.Confetti;
+            m.alertObjTemplate = templates.AlertMarker;
+        });
+        StartCaption.Build(engine);
+    }
+
+    /// <summary>Soft sunlight from over the camera's left shoulder and a bright fill, so every face of a box reads differently.</summary>
+    private static void Daylight(GameEngine engine)
+    {
+        var sun = engine.CreateObject("Sun");
+        sun.LookAt(new Vector3(0.45f, -1f, 0.6f));
+        sun.AddComponent<DirectionalLight>(light => light.Color = new Color(1f, 0.97f, 0.9f));
+        engine.Graphics.AmbientLight = new Color(0.52f, 0.52f, 0.58f);
+    }
+
+    /// <summary>
+    /// The tray hanging from the placing rig and the furniture below it, out of view until the fill jumps it in. Items are
+    /// made last first: the fill puts the first one it finds at the far end of the row.
+    /// </summary>
+    private static void Tray(GameEngine engine, LevelDescription level, SceneObject playRig, SceneObject gridVisual, RigView view)
+    {
+        var layout = new TrayLayout(view, engine.Screen);
+        var parent = engine.CreateObject("Tray Parent", playRig);
+        parent.LocalPosition = layout.ParentPosition;
+        parent.LocalScale = new Vector3(layout.Scale);
+        var tray = engine.CreateObject(TrayName, parent);
+        tray.LocalPosition = new Vector3(TrayLayout.FirstItemX, 0f, 0f);
+        tray.AddComponent<ObjectSelectionManager>(t =>
+        {
+            t._distance = TrayLayout.Gap;
+            t._horizontalSpeed = 14f;
+            t._horizontalSensitivity = layout.RowTravelPerScreenWidth;
+            t._furniturePickupSpeed = 0.15f;
+            t._waitForStart = 0.2f;
+            t.gridObject = gridVisual;
+        });
+        var below = tray.Position - playRig.Up * 4f;
+        foreach (var item in level.Items.Reverse()) FurnitureItem.Build(engine, item, below);
+    }
+
+    /// <summary>The drag controller, tuned so that the item in the hand keeps up with the finger on the placing view.</summary>
+    private static void Controls(GameEngine engine, LevelDescription level, LevelGrid grid, RigView view)
+    {
+        engine.CreateObject(nameof(RelativeTouchControls)).AddComponent<RelativeTouchControls>(c =>
+        {
+            c.CellSizeX = level.PlayArea.CellSize;
+            // The cells' heights are whole item heights, so an item rests right on top of the one below.
+            c.CellSizeY = 0f;
+            c.CellSizeZ = level.PlayArea.CellSize;
+            c.HorizontalSensitivity = view.UnitsPerScreen(grid.Centre, Vector3.UnitX, alongWidth: true);
+            c.VerticalSensitivity = view.UnitsPerScreen(grid.Centre, Vector3.UnitZ, alongWidth: false);
+            c.HorizontalSpeed = 14f;
+            c.VerticalSpeed = 14f;
+        });
+    }
+}

@@ -1,0 +1,41 @@
+using Holdout.Engine;
+using Holdout.Game.Level;
+
+namespace Holdout.Content.Levels;
+
+/// <summary>The game's title over the start view, on a canvas under the screens; the level hides it when play starts.</summary>
+public static class StartCaption
+{
+    public const string Title = "HOLDOUT";
+    public const string Subtitle = "Barricade the classroom!";
+    private static readonly Vector2 ReferenceResolution = new(ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
+
+    public static SceneObject Build(GameEngine engine)
+    {
+        var caption = engine.CreateObject(LevelManager.StartCaptionName);
+        caption.Rect();
+        caption.AddComponent<Canvas>(canvas => canvas.SortingOrder = -10);
+        caption.AddComponent<CanvasScaler>(scaler => scaler.ReferenceResolution = ReferenceResolution);
+        Line(caption, "Title Shade", Title, 88f, Templates.Palette.CaptionShade, new Vector2(4f, -134f), 110f);
+        Line(caption, "Title", Title, 88f, Templates.Palette.CaptionInk, new Vector2(0f, -130f), 110f);
+        Line(caption, "Subtitle", Subtitle, 30f, Templates.Palette.CaptionInk, new Vector2(0f, -228f), 44f);
+        return caption;
+    }
+
+    /// <summary>A line of text near the top edge, centred across the window.</summary>
+    private static void Line(SceneObject caption, string name, string text, float size, Color color, Vector2 fromTop, float height)
+    {
+        var line = caption.Engine.CreateObject(name, caption);
+        var rect = line.Rect();
+        rect.AnchorMin = new Vector2(0.5f, 1f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = fromTop;
+        rect.SizeDelta = new Vector2(ReferenceResolution.X - 20f, height);
+        line.AddComponent<TextLabel>(label =>
+        {
+            label.Text = text;
+            label.FontSize = size;
+            label.Color = color;
+        });
+    }
+}
