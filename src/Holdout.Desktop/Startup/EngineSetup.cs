@@ -1,21 +1,25 @@
 using Holdout.Content;
+using Holdout.Content.Autoplay;
+using Holdout.Content.LevelDescriptions;
 using Holdout.Desktop.Launch;
 using Holdout.Engine;
 
 namespace Holdout.Desktop.Startup;
 
-/// <summary>Makes the run's engine: the saved store (with the progress changes asked for), the log, the seed and the scenes.</summary>
+/// <summary>
+/// Makes the run's engine: the saved store (with the progress changes asked for), the log, the seed and the scenes,
+/// and the built-in player when it is asked for.
+/// </summary>
 internal static class EngineSetup
 {
     public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log)
     {
         var store = new FilePersistentStore(dataFolder, log);
-        var scenes = GameScenes.Build();
+        var scenes = BuildScenes();
         if (settings.ResetProgress) StoredProgress.Reset(store, scenes.Count);
         if (settings.StartLevel is { } level) StoredProgress.StartAt(store, level);
-        if (settings.Autoplay) log.Info("--autoplay: the built-in player comes with the levels; until then the game waits for input");
 
-        return new GameEngine(new EngineOptions
+        var engine = new GameEngine(new EngineOptions
         {
             Seed = settings.Seed ?? Environment.TickCount,
             Platform = RuntimePlatformExtensions.Current(),
@@ -23,5 +27,24 @@ internal static class EngineSetup
             Log = log,
             Scenes = scenes,
         });
+        if (settings.Autoplay)
+        {
+            log.Info("--autoplay: the built-in player plays each level's stored solution");
+            Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), Playbook.Solution);
+        }
+        return engine;
+    }
+
+    /// <summary>A broken level file is the user's to fix: its message names the file, the field and the problem.</summary>
+    private static IReadOnlyList<SceneDefinition> BuildScenes()
+    {
+        try
+        {
+            return GameScenes.Build();
+        }
+        catch (LevelDescriptionException broken)
+        {
+            throw new UserErrorException($"a level file cannot be used: {broken.Message}");
+        }
     }
 }
