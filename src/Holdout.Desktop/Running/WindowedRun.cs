@@ -18,7 +18,7 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings)
         using var font = InterfaceFont.Load(engine.Log);
         using var audio = DesktopAudioOutput.Open(engine.Log);
         engine.Renderer = new DesktopFrameRenderer(new SceneDrawer(), new InterfaceDrawer(font));
-        var keys = new DesktopKeys(window);
+        var keys = new DesktopKeys(window) { BackAction = new InterfaceBackAction(engine.Interface) };
         var pointers = new DesktopPointerInput();
         var pacing = new FramePacing();
 
