@@ -9,7 +9,7 @@ using static Raylib_cs.Raylib;
 namespace Holdout.Desktop.Running;
 
 /// <summary>The game in its window: input in, one engine frame (which draws), sound out, until the window is closed.</summary>
-internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings)
+internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IAudioMixer mixer)
 {
     public void Run()
     {
@@ -17,6 +17,7 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings)
         using var window = GameWindow.Open(settings);
         using var font = InterfaceFont.Load(engine.Log);
         using var audio = DesktopAudioOutput.Open(engine.Log);
+        if (audio is not null) audio.Mixer = mixer;
         engine.Renderer = new DesktopFrameRenderer(new SceneDrawer(), new InterfaceDrawer(font));
         var keys = new DesktopKeys(window) { BackAction = new InterfaceBackAction(engine.Interface) };
         var pointers = new DesktopPointerInput();
