@@ -1,5 +1,7 @@
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Drawing;
+using Holdout.Desktop.Drawing.Pictures;
+using Holdout.Desktop.Drawing.Scene;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Launch;
 using Holdout.Desktop.Window;
@@ -18,7 +20,10 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
         using var font = InterfaceFont.Load(engine.Log);
         using var audio = DesktopAudioOutput.Open(engine.Log);
         if (audio is not null) audio.Mixer = mixer;
-        engine.Renderer = new DesktopFrameRenderer(new SceneDrawer(), new InterfaceDrawer(font));
+        using var pictures = new SpriteTextures();
+        using var scene = new SceneDrawer(pictures, engine.Log);
+        engine.Interface.TextMeasure = new FontTextMeasure(font);
+        engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
         var keys = new DesktopKeys(window) { BackAction = new InterfaceBackAction(engine.Interface) };
         var pointers = new DesktopPointerInput();
         var pacing = new FramePacing();
