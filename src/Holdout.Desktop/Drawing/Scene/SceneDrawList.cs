@@ -52,13 +52,9 @@ internal sealed class SceneDrawList
         {
             var part = parts[i];
             var material = MaterialOf(renderer, part);
-            var dissolve = material?.GetFloat(DissolveProperty) ?? 0f;
-            var color = material?.Color ?? MissingMaterial;
-            if (dissolve >= 1f) continue;
-            var transparent = material?.IsTransparent ?? false;
-            if (transparent && color.A <= 0f) continue;
-            var draw = PartDraw(part, world, color, dissolve, view);
-            (transparent ? Transparent : Opaque).Add(draw);
+            if (IsGone(material)) continue;
+            var draw = PartDraw(part, world, material?.Color ?? MissingMaterial, DissolveOf(material), view);
+            (material is { IsTransparent: true } ? Transparent : Opaque).Add(draw);
         }
     }
 
@@ -81,9 +77,9 @@ internal sealed class SceneDrawList
             for (var i = 0; i < parts.Count; i++)
             {
                 var part = parts[i];
-                var dissolve = MaterialOf(renderer, part)?.GetFloat(DissolveProperty) ?? 0f;
-                if (dissolve >= 1f) continue;
-                Outlines.Add(PartDraw(part, world, outline.FillColor, dissolve, view) with { OutlineWidth = outline.Width });
+                var material = MaterialOf(renderer, part);
+                if (IsGone(material)) continue;
+                Outlines.Add(PartDraw(part, world, outline.FillColor, DissolveOf(material), view) with { OutlineWidth = outline.Width });
             }
         }
         for (var i = 0; i < obj.Children.Count; i++) AddOutlined(obj.Children[i], outline, camera, view);
@@ -94,6 +90,11 @@ internal sealed class SceneDrawList
         var partWorld = part.Transform * world;
         return new SceneDraw(SceneDrawKind.Mesh, part.Shape, partWorld, color, dissolve, view.Of(partWorld.Translation));
     }
+
+    private static float DissolveOf(Material? material) => material?.GetFloat(DissolveProperty) ?? 0f;
+
+    /// <summary>Fully dissolved, or see-through with no opacity left: neither the part nor an outline around it shows.</summary>
+    private static bool IsGone(Material? material) => DissolveOf(material) >= 1f || material is { IsTransparent: true, Color.A: <= 0f };
 
     /// <summary>A slot past the end takes the last material, as a mesh with more parts than materials would show.</summary>
     private static Material? MaterialOf(Renderer renderer, MeshPart part) =>
