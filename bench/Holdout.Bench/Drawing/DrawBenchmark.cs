@@ -2,6 +2,7 @@ using Holdout.Desktop.Drawing;
 using Holdout.Desktop.Drawing.Pictures;
 using Holdout.Desktop.Drawing.Scene;
 using Holdout.Desktop.Launch;
+using Holdout.Desktop.Startup;
 using Holdout.Desktop.Window;
 using Holdout.Engine;
 using static Raylib_cs.Raylib;
@@ -21,6 +22,12 @@ internal static class DrawBenchmark
 
     public static void Run(string? screenshotPath)
     {
+        // The window library would crash the process without a display; the other benchmarks can still run.
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine("draw: skipped, no display; run it under xvfb-run -a");
+            return;
+        }
         var log = new Log(new ConsoleLogSink());
         var engine = new GameEngine(new EngineOptions { Seed = 1, Log = log });
         using var window = GameWindow.Open(new LaunchSettings());
