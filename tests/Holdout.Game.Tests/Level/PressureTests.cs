@@ -6,7 +6,11 @@ namespace Holdout.Game.Tests.Level;
 
 public class PressureTests : LevelTest
 {
-    public PressureTests() => Level.Managers();
+    public PressureTests()
+    {
+        CreateAudio(Engine);
+        Level.Managers();
+    }
 
     private float StartPhase()
     {
@@ -144,6 +148,9 @@ public class PressureTests : LevelTest
         var thrownAt = RunUntil(() => !body.IsKinematic) - start;
 
         Assert.Equal(1.5f, thrownAt, 3);
+        var whoosh = Assert.Single(Played(SoundTypes.Throw));
+        Assert.Equal(LevelManager.ThrowPitch, whoosh.Pitch);
+        Assert.Equal(start + thrownAt, whoosh.Time, 3);
         Assert.Empty(Chosen(door));
         Assert.Empty(Manager._alerts);
         Assert.True(body.UseGravity);
