@@ -64,6 +64,21 @@ public class SceneBehaviourTests : GameTest
     }
 
     [Fact]
+    public void An_empty_sky_box_slot_gives_the_scene_no_sky()
+    {
+        var skies = new Material?[] { new Material("Sky0", Color.White), null, null, null };
+        CreateEngine(startUp: e => e.CreateObject("Root").AddComponent<SkyboxChanger>(s => s._skyboxMaterials = skies), levelScenes: 1);
+        Engine.Boot();
+        Engine.MarkPersistent(Engine.FindByName("Root")!);
+        Assert.Same(skies[0], Engine.Graphics.SkyBox);
+
+        Engine.Scenes.Load(1);
+        Step();
+
+        Assert.Null(Engine.Graphics.SkyBox);
+    }
+
+    [Fact]
     public void A_label_faces_away_from_the_game_camera()
     {
         CreateEngine();

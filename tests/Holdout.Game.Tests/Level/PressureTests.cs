@@ -182,6 +182,31 @@ public class PressureTests : LevelTest
         Assert.False(Level.GameCam.ActiveSelf);
     }
 
+    [Fact]
+    public void A_placement_that_leaves_several_targets_reached_starts_the_simulation_once()
+    {
+        var left = Level.Door("Left", new Vector3(0f, 0f, 10f));
+        var right = Level.Door("Right", new Vector3(10f, 0f, 10f));
+        var item = Level.Item("Chair", Vector3.Zero);
+        Begin();
+        var started = 0;
+        var completed = new List<float>();
+        TovraObserver.OnSimulationStarted.Subscribe(() => started++);
+        TovraObserver.OnGameComplete.Subscribe(() => completed.Add(Engine.Time.Time));
+        StartPhase();
+        left.collidedCount = 1;
+        right.collidedCount = 1;
+        Touch(item, right);
+
+        var placedAt = Engine.Time.Time;
+        Place(item);
+        RunFor(3f);
+
+        Assert.Equal(1, started);
+        Assert.Equal(1.6f, Assert.Single(completed) - placedAt, 3);
+        Assert.Single(Played(SoundTypes.Highlight));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
