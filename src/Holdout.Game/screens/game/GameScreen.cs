@@ -2,7 +2,7 @@ using Holdout.Engine;
 
 namespace Holdout.Game.Screens;
 
-/// <summary>The overlay during play: money display, debug container, settings button, the debug add-money button and the tutorial hand.</summary>
+/// <summary>The overlay during play: money display, debug container, settings button, the debug add-money button and the tutorial hand, which answers the tutorial events.</summary>
 public sealed class GameScreen : ImmediateScreen
 {
     public SceneObject? Container_MoneyInfo;
@@ -13,6 +13,7 @@ public sealed class GameScreen : ImmediateScreen
     public Image? Image_TutorialCircle;
 
     private Vector2 _tutorialHandSizeDelta;
+    private TutorialHandAnimations? _tutorialHand;
 
     public override void OnSetup()
     {
@@ -22,8 +23,14 @@ public sealed class GameScreen : ImmediateScreen
         ShowWhen(Button_Settings, config.IsSystemActive_Settings);
         // Money comes only from this debug button, so it goes with the money display, not with the debug switch.
         ShowWhen(Button_DebugAddMoney, config.IsSystemActive_MoneyInfo);
-        if (Image_TutorialHand is not null) _tutorialHandSizeDelta = Image_TutorialHand.Rect().SizeDelta;
+        if (Image_TutorialHand is null || Image_TutorialCircle is null) return;
+        _tutorialHandSizeDelta = Image_TutorialHand.Rect().SizeDelta;
+        // A cached, hidden game screen stays subscribed; only its destruction lets go.
+        _tutorialHand = new TutorialHandAnimations(Image_TutorialHand, Image_TutorialCircle, _tutorialHandSizeDelta);
+        _tutorialHand.Subscribe();
     }
+
+    protected override void OnDestroy() => _tutorialHand?.Unsubscribe();
 
     /// <summary>The hand's size as the template made it; every tutorial animation starts from it.</summary>
     public Vector2 TutorialHandSizeDelta => _tutorialHandSizeDelta;
