@@ -56,9 +56,9 @@ public static class GameScreenTemplate
         // Every shade first, so the white parts join into one shape over them.
         foreach (var (layer, color, offset) in new[] { ("Shade", InterfacePalette.HandShade, new Vector2(4f, -4f)), ("", InterfacePalette.Hand, Vector2.Zero) })
         {
-            foreach (var (name, anchorMin, anchorMax) in HandParts)
+            foreach (var (name, shape, anchorMin, anchorMax) in HandParts)
             {
-                var part = Elements.Shape(hand, name + layer, color, ImageShape.Circle).Rect;
+                var part = Elements.Shape(hand, name + layer, color, shape, corner: 26f).Rect;
                 part.AnchorMin = anchorMin;
                 part.AnchorMax = anchorMax;
                 part.SizeDelta = Vector2.Zero;
@@ -69,10 +69,10 @@ public static class GameScreenTemplate
         return hand;
     }
 
-    private static readonly (string Name, Vector2 AnchorMin, Vector2 AnchorMax)[] HandParts =
+    private static readonly (string Name, ImageShape Shape, Vector2 AnchorMin, Vector2 AnchorMax)[] HandParts =
     [
-        ("Finger", new(0.2f, 0.42f), new(0.48f, 1f)),
-        ("Palm", new(0.1f, 0f), new(0.92f, 0.6f)),
-        ("Thumb", new(0f, 0.22f), new(0.3f, 0.5f)),
+        ("Finger", ImageShape.Circle, new(0.2f, 0.42f), new(0.48f, 1f)),
+        ("Palm", ImageShape.RoundedRectangle, new(0.1f, 0f), new(0.92f, 0.6f)),
+        ("Thumb", ImageShape.Circle, new(0f, 0.22f), new(0.3f, 0.5f)),
     ];
 }

@@ -11,7 +11,7 @@ public static class InterfaceMetrics
     public const float Margin = 20f;
     public const float Gap = 16f;
 
-    public const float TitleFont = 50f;
+    public const float TitleFont = 44f;
     public const float ButtonFont = 38f;
     public const float BadgeFont = 30f;
     public const float BodyFont = 28f;
