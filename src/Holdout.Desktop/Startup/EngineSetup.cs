@@ -4,10 +4,10 @@ using Holdout.Engine;
 
 namespace Holdout.Desktop.Startup;
 
-/// <summary>Makes the run's engine: the saved store (with the progress changes asked for), the log, the seed and the scenes.</summary>
+/// <summary>Makes the run's engine: the saved store (with the progress changes asked for), the log, the seed, the scenes and where sound goes.</summary>
 internal static class EngineSetup
 {
-    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log)
+    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput)
     {
         var store = new FilePersistentStore(dataFolder, log);
         var scenes = GameScenes.Build();
@@ -22,6 +22,7 @@ internal static class EngineSetup
             Store = store,
             Log = log,
             Scenes = scenes,
+            AudioOutput = audioOutput,
         });
     }
 }

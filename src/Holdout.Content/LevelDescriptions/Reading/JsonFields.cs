@@ -1,0 +1,42 @@
+using System.Text.Json;
+
+namespace Holdout.Content.LevelDescriptions.Reading;
+
+/// <summary>
+/// The fields of one object of a description. It remembers which names were asked for, so that a field nobody
+/// asked for, most often a misspelt one, is an error rather than silently ignored.
+/// </summary>
+internal sealed class JsonFields
+{
+    private readonly JsonField _owner;
+    private readonly Dictionary<string, JsonElement> _fields = new(StringComparer.Ordinal);
+    private readonly List<string> _order = new();
+    private readonly HashSet<string> _known = new(StringComparer.Ordinal);
+
+    public JsonFields(JsonField owner, JsonElement element)
+    {
+        _owner = owner;
+        foreach (var property in element.EnumerateObject())
+        {
+            if (!_fields.TryAdd(property.Name, property.Value)) throw new LevelDescriptionException(owner.File, PathOf(property.Name), "is given twice");
+            _order.Add(property.Name);
+        }
+    }
+
+    public JsonField Required(string name)
+    {
+        _known.Add(name);
+        return _fields.TryGetValue(name, out var value)
+            ? new JsonField(value, _owner.File, PathOf(name))
+            : throw new LevelDescriptionException(_owner.File, PathOf(name), "is missing");
+    }
+
+    public void RejectUnknown()
+    {
+        var unknown = _order.FirstOrDefault(name => !_known.Contains(name));
+        if (unknown is null) return;
+        throw new LevelDescriptionException(_owner.File, PathOf(unknown), $"is not a field here; the fields are {string.Join(", ", _known)}");
+    }
+
+    private string PathOf(string name) => _owner.Path.Length == 0 ? name : $"{_owner.Path}.{name}";
+}

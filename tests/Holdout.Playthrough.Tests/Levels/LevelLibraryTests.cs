@@ -1,0 +1,49 @@
+using Holdout.Content.LevelDescriptions;
+
+namespace Holdout.Playthrough.Tests.Levels;
+
+public sealed class LevelLibraryTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("holdout-levels-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_missing_level_file_is_reported_with_its_path()
+    {
+        CopyShipped(1, 1);
+        CopyShipped(1, 3);
+        var library = new LevelLibrary(_folder);
+
+        var refusal = Assert.Throws<LevelDescriptionException>(() => library.Load(2));
+
+        Assert.Equal(3, library.Count);
+        Assert.Equal(Path.Combine(_folder, "02.json"), refusal.File);
+        Assert.Equal("is missing", refusal.Problem);
+    }
+
+    [Fact]
+    public void A_broken_level_file_is_reported_with_its_full_path()
+    {
+        File.WriteAllText(Path.Combine(_folder, "01.json"), "{ \"tutorial\": \"placement\" }");
+
+        var refusal = Assert.Throws<LevelDescriptionException>(() => new LevelLibrary(_folder).Load(1));
+
+        Assert.Equal(Path.Combine(_folder, "01.json"), refusal.File);
+        Assert.Equal("playArea", refusal.Field);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void Asking_for_a_level_number_without_a_file_is_a_fault_of_the_caller(int number)
+    {
+        CopyShipped(1, 1);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => new LevelLibrary(_folder).Load(number));
+    }
+
+    private void CopyShipped(int number, int asNumber) =>
+        File.Copy(Path.Combine(LevelLibrary.Shipped.Folder, LevelLibrary.FileNameOf(number)), Path.Combine(_folder, LevelLibrary.FileNameOf(asNumber)));
+}
