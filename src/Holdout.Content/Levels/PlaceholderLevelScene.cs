@@ -22,8 +22,8 @@ public static class PlaceholderLevelScene
         engine.CreateObject("GameManager").AddComponent<GameManager>();
 
         var camera = engine.CreateObject("GameCam");
-        camera.Position = new Vector3(0f, 12f, -11f);
-        camera.LookAt(new Vector3(0f, 0f, 1f));
+        camera.Position = new Vector3(0f, 17f, -13f);
+        camera.LookAt(new Vector3(0f, 0f, 1.5f));
         camera.AddComponent<Camera>(c => c.IsMarkedMain = true);
         var sun = engine.CreateObject("Sun");
         sun.LookAt(new Vector3(0.4f, -1f, 0.6f));
@@ -40,7 +40,7 @@ public static class PlaceholderLevelScene
     private static void Caption(GameEngine engine)
     {
         var caption = Elements.ScaledCanvas(engine, LevelManager.StartCaptionName, sortingOrder: -10).Object;
-        var title = Elements.Label(caption, "Title", "HOLDOUT", 84f, InterfacePalette.Paper);
+        var title = Elements.Label(caption, "Title", "HOLDOUT", 84f, InterfacePalette.Ink);
         title.Rect.Pin(RectLayout.Top, new Vector2(0f, -130f), new Vector2(520f, 100f));
         var subtitle = Elements.Label(caption, "Subtitle", "Barricade the classroom!", InterfaceMetrics.BodyFont, InterfacePalette.Ink);
         subtitle.Rect.Pin(RectLayout.Top, new Vector2(0f, -232f), new Vector2(520f, 44f));

@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
+using Holdout.Game.Screens;
 
 namespace Holdout.Playthrough.Tests.StartUp;
 
@@ -24,6 +25,26 @@ public sealed class MenuFlowTests
         Assert.Equal(["Settings", "MainMenu"], _run.Screens());
 
         _run.Click(_run.Part("Button_BackScreen"));
+        Assert.Equal(["MainMenu"], _run.Screens());
+    }
+
+    [Theory]
+    [InlineData("Settings")]
+    [InlineData("Shop")]
+    public void The_back_key_closes_a_screen_opened_over_the_main_menu(string screen)
+    {
+        _run.Stack.QueuePush(new UIScreen.Id(screen));
+
+        Assert.True(_run.Engine.Interface.PressBack());
+        _run.Step();
+
+        Assert.Equal(["MainMenu"], _run.Screens());
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_on_the_main_menu()
+    {
+        Assert.False(_run.Engine.Interface.PressBack());
         Assert.Equal(["MainMenu"], _run.Screens());
     }
 

@@ -18,7 +18,7 @@ public static class Buttons
         return button;
     }
 
-    /// <summary>Closes the screen it is on.</summary>
+    /// <summary>Closes the screen it is on; the desktop's back key presses it too.</summary>
     public static SceneObject Back(SceneObject parent) =>
         Labelled<Button_BackScreen>(parent, nameof(Button_BackScreen), "Back", InterfacePalette.Calm, InterfaceMetrics.Button);
 
@@ -48,7 +48,8 @@ public static class Buttons
         face.Rect.Fill();
         // The face takes the pointer; the click climbs to the button on the object above.
         face.RaycastTarget = true;
-        button.AddComponent<Button>();
+        // Every button that closes its screen is also what the desktop's back key presses.
+        button.AddComponent<Button>(b => b.IsBackAction = typeof(TAction) == typeof(Button_BackScreen));
         button.AddComponent<TAction>();
         return (button, face.Object);
     }
