@@ -4,7 +4,7 @@ using Holdout.Engine;
 
 namespace Holdout.Desktop.Startup;
 
-/// <summary>Makes the run's engine: the saved store (with the progress changes asked for), the log, the seed, the scenes and where sound goes.</summary>
+/// <summary>Makes the run's engine: the saved store (with the progress changes asked for), the log, the seed, the scenes, where sound goes and where progression events are written.</summary>
 internal static class EngineSetup
 {
     public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput)
@@ -23,6 +23,7 @@ internal static class EngineSetup
             Log = log,
             Scenes = scenes,
             AudioOutput = audioOutput,
+            Analytics = new JsonLinesAnalytics(dataFolder, log),
         });
     }
 }
