@@ -2,6 +2,8 @@ using Holdout.Content.Screens;
 using Holdout.Engine;
 using Holdout.Game.Screens;
 
+using Holdout.Playthrough.Tests.Support;
+
 namespace Holdout.Playthrough.Tests.StartUp;
 
 /// <summary>Every screen at the window shapes the game is played at: portrait, a tall phone-sized window and landscape.</summary>
@@ -23,7 +25,7 @@ public sealed class LayoutTests
     [MemberData(nameof(ScreensAtSizes))]
     public void Every_button_lies_inside_the_window_and_no_text_is_too_small(int width, int height, string screen)
     {
-        var run = new StartUpRun(width, height);
+        var run = new GameSession(width: width, height: height);
         run.Stack.AllScreensPop();
         run.Stack.QueuePush(new UIScreen.Id(screen));
         run.Step();

@@ -2,17 +2,19 @@ using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Screens;
 
+using Holdout.Playthrough.Tests.Support;
+
 namespace Holdout.Playthrough.Tests.StartUp;
 
 /// <summary>The menus of the real build, pressed through the interface with the mouse.</summary>
 public sealed class MenuFlowTests
 {
-    private readonly StartUpRun _run = new();
+    private readonly GameSession _run = new();
 
     [Fact]
     public void Play_shows_the_game_screen_and_reports_the_start_of_level_1()
     {
-        _run.Click(_run.Part("Button_StartGame"));
+        _run.Press(_run.Part("Button_StartGame"));
 
         Assert.Equal(["Game"], _run.Screens());
         Assert.Contains(new ProgressionRecord(ProgressionStatus.Start, "Level1 Started"), _run.Analytics.Events);
@@ -21,10 +23,10 @@ public sealed class MenuFlowTests
     [Fact]
     public void The_settings_button_opens_the_settings_and_back_returns_to_the_main_menu()
     {
-        _run.Click(_run.Part("Button_Settings"));
+        _run.Press(_run.Part("Button_Settings"));
         Assert.Equal(["Settings", "MainMenu"], _run.Screens());
 
-        _run.Click(_run.Part("Button_BackScreen"));
+        _run.Press(_run.Part("Button_BackScreen"));
         Assert.Equal(["MainMenu"], _run.Screens());
     }
 
@@ -53,20 +55,20 @@ public sealed class MenuFlowTests
     [InlineData("Toggle_Music", TovraAudio.MusicKey)]
     public void A_click_on_a_switch_flips_and_stores_its_setting(string toggle, string key)
     {
-        _run.Click(_run.Part("Button_Settings"));
+        _run.Press(_run.Part("Button_Settings"));
         var slider = _run.Part(toggle).GetComponent<Slider>()!;
 
-        _run.Click(_run.Part(toggle).Find("Track")!);
+        _run.Press(_run.Part(toggle).Find("Track")!);
         Assert.Equal((0f, 0), (slider.Value, _run.Store.GetInt(key)));
 
-        _run.Click(_run.Part(toggle).Find("Track")!);
+        _run.Press(_run.Part(toggle).Find("Track")!);
         Assert.Equal((1f, 1), (slider.Value, _run.Store.GetInt(key)));
     }
 
     [Fact]
     public void The_desktop_settings_hide_the_vibration_switch()
     {
-        _run.Click(_run.Part("Button_Settings"));
+        _run.Press(_run.Part("Button_Settings"));
 
         Assert.False(_run.Part("Toggle_Vibration").ActiveSelf);
         Assert.True(_run.Part("Toggle_Music").ActiveSelf);
