@@ -22,6 +22,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["core"] = CoreBenchmark.Run,
     ["tweens"] = TweenBenchmark.Run,
     ["physics"] = PhysicsBenchmark.Run,
+    ["frame"] = FrameBenchmark.Run,
     ["draw"] = () => DrawBenchmark.Run(screenshot),
 };
 
