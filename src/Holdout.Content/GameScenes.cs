@@ -1,5 +1,6 @@
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.Sounds;
+using Holdout.Content.StartUp;
 using Holdout.Engine;
 
 namespace Holdout.Content;
@@ -7,15 +8,12 @@ namespace Holdout.Content;
 /// <summary>The build list of the game: index 0 is the start-up scene, the level scenes follow it.</summary>
 public static class GameScenes
 {
-    public const string StartUpSceneName = "StartUp";
-
     /// <summary>The build with the game's sounds made now, once for the run.</summary>
     public static IReadOnlyList<SceneDefinition> Build() => Build(GameSounds.Create());
 
     public static IReadOnlyList<SceneDefinition> Build(SoundBank sounds) =>
     [
-        // The sky is the program's clear colour, so an empty start-up scene already shows it.
-        new SceneDefinition(StartUpSceneName, _ => { }),
+        StartUpScene.Definition(sounds),
         .. LevelScenes.Load(LevelLibrary.Shipped, sounds),
     ];
 }

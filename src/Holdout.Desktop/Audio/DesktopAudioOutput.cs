@@ -47,7 +47,7 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
         return new DesktopAudioOutput(stream);
     }
 
-    /// <summary>The sound to play; silence until one is connected.</summary>
+    /// <summary>The sound to play; silence while none is connected.</summary>
     public IAudioMixer? Mixer { get; set; }
 
     /// <summary>Refills whatever part of the stream the device has played.</summary>

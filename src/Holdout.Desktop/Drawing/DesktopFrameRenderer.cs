@@ -1,3 +1,4 @@
+using Holdout.Desktop.Drawing.Scene;
 using Holdout.Engine;
 using static Raylib_cs.Raylib;
 
@@ -8,7 +9,7 @@ internal sealed class DesktopFrameRenderer(SceneDrawer scene, InterfaceDrawer us
 {
     public void Draw(GameEngine engine)
     {
-        SkyBackdrop.Draw(GetScreenWidth(), GetScreenHeight());
+        SkyBackdrop.Draw(engine.Graphics.SkyBox, GetScreenWidth(), GetScreenHeight());
         scene.Draw(engine);
         userInterface.Draw(engine);
     }

@@ -1,3 +1,4 @@
+using Holdout.Desktop.Drawing.Pictures;
 using Holdout.Desktop.Window;
 using Holdout.Engine;
 using Raylib_cs;
@@ -6,22 +7,43 @@ using Color = Raylib_cs.Color;
 
 namespace Holdout.Desktop.Drawing;
 
-/// <summary>Draws the interface canvases over the scene, with the interface font.</summary>
-internal sealed class InterfaceDrawer(InterfaceFont font)
+/// <summary>
+/// Draws the interface's draw list over the scene, bottom first: rounded shapes (a named picture fills its box instead)
+/// and lines of text, placed from engine pixels into the window through its screen mapping.
+/// </summary>
+internal sealed class InterfaceDrawer(InterfaceFont font, SpriteTextures pictures, GameWindow window)
 {
-    private const float TitleSize = 56f;
-    private static readonly Color TitleInk = new(52, 74, 112, 255);
-    private static readonly Color TitleShadow = new(255, 255, 255, 200);
-
-    /// <summary>
-    /// Until the canvas has a draw list, a title in the middle of the window shows that text drawing works. Then this
-    /// draws the list's images and texts in order, placing engine pixels through the window's screen mapping.
-    /// </summary>
     public void Draw(GameEngine engine)
     {
-        var size = MeasureTextEx(font.Font, GameWindow.Title, TitleSize, 0f);
-        var position = new Vector2((GetScreenWidth() - size.X) / 2f, GetScreenHeight() * 0.4f - size.Y / 2f);
-        DrawTextEx(font.Font, GameWindow.Title, position + new Vector2(0f, 3f), TitleSize, 0f, TitleShadow);
-        DrawTextEx(font.Font, GameWindow.Title, position, TitleSize, 0f, TitleInk);
+        var mapping = window.Mapping;
+        var items = engine.Interface.BuildDrawList();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var box = mapping.ToWindow(item.Bounds);
+            var color = ColorBytes.Of(item.Color);
+            if (item.Kind == InterfaceDrawKind.TextLine) DrawLine(item, box, mapping.Scale.Y, color);
+            else DrawShape(item, box, mapping.Scale.Y, color);
+        }
+    }
+
+    private void DrawShape(in InterfaceDrawItem item, Rectangle box, float pixelsPerUnit, Color color)
+    {
+        if (pictures.TryGet(item.Sprite, out var picture))
+        {
+            DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, picture.Height), box, Vector2.Zero, 0f, color);
+            return;
+        }
+        var roundness = InterfaceShape.Roundness(item.CornerRadius / pixelsPerUnit, box.Width, box.Height);
+        if (roundness > 0f) DrawRectangleRounded(box, roundness, 0, color);
+        else DrawRectangleRec(box, color);
+    }
+
+    /// <summary>The glyphs are as tall as the font size; the line box leaves the spacing above and below them evenly.</summary>
+    private void DrawLine(in InterfaceDrawItem item, Rectangle box, float pixelsPerUnit, Color color)
+    {
+        var size = item.FontSize / pixelsPerUnit;
+        var top = box.Y + (box.Height - size) / 2f;
+        DrawTextEx(font.Font, item.Text!, new Vector2(box.X, top), size, 0f, color);
     }
 }

@@ -7,8 +7,8 @@ namespace Holdout.Desktop.Drawing;
 /// <summary>The interface's font: a system TrueType font when one is found, else the window library's small built-in one.</summary>
 internal sealed class InterfaceFont : IDisposable
 {
-    /// <summary>Glyphs are rasterised this big and scaled down with mipmaps, which keeps text from 18 px up smooth.</summary>
-    public const int LoadSize = 64;
+    /// <summary>Glyphs are rasterised as big as the largest titles are drawn and scaled down with mipmaps, which keeps text from 18 px up smooth.</summary>
+    public const int LoadSize = 128;
 
     private readonly bool _loadedFromFile;
 

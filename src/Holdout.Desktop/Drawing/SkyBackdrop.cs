@@ -1,17 +1,23 @@
-using Raylib_cs;
+using Holdout.Engine;
 using static Raylib_cs.Raylib;
+using Color = Raylib_cs.Color;
 
 namespace Holdout.Desktop.Drawing;
 
-/// <summary>The daylight sky behind everything: light blue at the top fading to a warm white at the horizon.</summary>
+/// <summary>
+/// The sky behind everything: the scene's sky box colours as a gradient from overhead at the top of the window to the
+/// horizon at the bottom; a daylight blue to warm white when the scene has no sky box.
+/// </summary>
 internal static class SkyBackdrop
 {
-    private static readonly Color Top = new(132, 192, 238, 255);
-    private static readonly Color Horizon = new(255, 244, 226, 255);
+    private static readonly Color FallbackTop = new(132, 192, 238, 255);
+    private static readonly Color FallbackHorizon = new(255, 244, 226, 255);
 
-    public static void Draw(int width, int height)
+    public static void Draw(Material? skyBox, int width, int height)
     {
-        ClearBackground(Horizon); // also clears the depth the 3D scene will test against
-        DrawRectangleGradientV(0, 0, width, height, Top, Horizon);
+        var top = skyBox is null ? FallbackTop : ColorBytes.Of(skyBox.GetColor(SkyBox.TopColorProperty));
+        var horizon = skyBox is null ? FallbackHorizon : ColorBytes.Of(skyBox.GetColor(SkyBox.HorizonColorProperty));
+        ClearBackground(horizon); // also clears the depth the 3D scene will test against
+        DrawRectangleGradientV(0, 0, width, height, top, horizon);
     }
 }

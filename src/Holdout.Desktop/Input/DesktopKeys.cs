@@ -7,7 +7,7 @@ namespace Holdout.Desktop.Input;
 /// <summary>The program's own keys: F11 and Alt+Enter switch full screen, Esc is the interface's back action.</summary>
 internal sealed class DesktopKeys(GameWindow window)
 {
-    /// <summary>Answered by the interface once it shows screens; while none is set, Esc does nothing.</summary>
+    /// <summary>Answered by the interface's back buttons; while none is set, Esc does nothing.</summary>
     public IBackAction? BackAction { get; set; }
 
     public void Handle()

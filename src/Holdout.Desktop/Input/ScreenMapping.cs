@@ -1,3 +1,6 @@
+using Holdout.Engine;
+using Raylib_cs;
+
 namespace Holdout.Desktop.Input;
 
 /// <summary>
@@ -13,5 +16,12 @@ internal readonly record struct ScreenMapping(Vector2 WindowSize, Vector2 Render
     {
         var pixels = windowPoint * Scale;
         return new Vector2(pixels.X, RenderSize.Y - pixels.Y);
+    }
+
+    /// <summary>An engine rectangle (bottom-left corner, y up, pixels) as the window draws it: top-left corner, y down, window units.</summary>
+    public Rectangle ToWindow(ScreenRect engine)
+    {
+        var scale = Scale;
+        return new Rectangle(engine.X / scale.X, (RenderSize.Y - engine.Y - engine.Height) / scale.Y, engine.Width / scale.X, engine.Height / scale.Y);
     }
 }

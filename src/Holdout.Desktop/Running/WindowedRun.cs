@@ -1,5 +1,7 @@
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Drawing;
+using Holdout.Desktop.Drawing.Pictures;
+using Holdout.Desktop.Drawing.Scene;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Launch;
 using Holdout.Desktop.Window;
@@ -9,7 +11,7 @@ using static Raylib_cs.Raylib;
 namespace Holdout.Desktop.Running;
 
 /// <summary>The game in its window: input in, one engine frame (which draws), sound out, until the window is closed.</summary>
-internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings)
+internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IAudioMixer mixer)
 {
     public void Run()
     {
@@ -17,8 +19,12 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings)
         using var window = GameWindow.Open(settings);
         using var font = InterfaceFont.Load(engine.Log);
         using var audio = DesktopAudioOutput.Open(engine.Log);
-        engine.Renderer = new DesktopFrameRenderer(new SceneDrawer(), new InterfaceDrawer(font));
-        var keys = new DesktopKeys(window);
+        if (audio is not null) audio.Mixer = mixer;
+        using var pictures = new SpriteTextures();
+        using var scene = new SceneDrawer(pictures, engine.Log);
+        engine.Interface.TextMeasure = new FontTextMeasure(font);
+        engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
+        var keys = new DesktopKeys(window) { BackAction = new InterfaceBackAction(engine.Interface) };
         var pointers = new DesktopPointerInput();
         var pacing = new FramePacing();
 

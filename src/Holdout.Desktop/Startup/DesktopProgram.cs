@@ -1,3 +1,4 @@
+using Holdout.Desktop.Audio;
 using Holdout.Desktop.Launch;
 using Holdout.Desktop.Running;
 using Holdout.Engine;
@@ -31,9 +32,16 @@ internal static class DesktopProgram
         log.Info($"Holdout starting; data folder {folder}");
         try
         {
-            var engine = EngineSetup.Create(settings, folder, log);
-            if (settings.Headless) HeadlessRun.Run(engine, settings);
-            else new WindowedRun(engine, settings).Run();
+            if (settings.Headless)
+            {
+                HeadlessRun.Run(EngineSetup.Create(settings, folder, log, audioOutput: null), settings);
+            }
+            else
+            {
+                // The engine tells the mixer about every voice from its first frame; the sound card, if any, asks it for sound.
+                var mixer = new VoiceMixer(DesktopAudioOutput.SampleRate);
+                new WindowedRun(EngineSetup.Create(settings, folder, log, mixer), settings, mixer).Run();
+            }
             return ExitCodes.Success;
         }
         catch (Exception e) when (e is not UserErrorException)

@@ -7,12 +7,12 @@ using Holdout.Engine;
 namespace Holdout.Desktop.Startup;
 
 /// <summary>
-/// Makes the run's engine: the saved store (with the progress changes asked for), the log, the seed and the scenes,
-/// and the built-in player when it is asked for.
+/// Makes the run's engine: the saved store (with the progress changes asked for), the log, the seed, the scenes, where
+/// sound goes and where progression events are written, and the built-in player when it is asked for.
 /// </summary>
 internal static class EngineSetup
 {
-    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log)
+    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput)
     {
         var store = new FilePersistentStore(dataFolder, log);
         var scenes = BuildScenes();
@@ -26,6 +26,8 @@ internal static class EngineSetup
             Store = store,
             Log = log,
             Scenes = scenes,
+            AudioOutput = audioOutput,
+            Analytics = new JsonLinesAnalytics(dataFolder, log),
         });
         if (settings.Autoplay)
         {

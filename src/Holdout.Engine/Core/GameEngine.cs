@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Holdout.Engine;
 
 /// <summary>
@@ -57,6 +59,9 @@ public sealed partial class GameEngine
     public IAnalytics Analytics { get; }
     public ISocialNetwork SocialNetwork { get; }
 
+    /// <summary>What the last frame cost, in wall-clock milliseconds.</summary>
+    public FrameTimings Timings { get; } = new();
+
     /// <summary>Draws each frame between the late updates and the end-of-frame routines; none when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
@@ -66,6 +71,7 @@ public sealed partial class GameEngine
     /// <summary>Runs one frame of <paramref name="seconds"/>; this is the whole frame order.</summary>
     public void Step(float seconds)
     {
+        var frameStart = Stopwatch.GetTimestamp();
         var frameTime = Time.BeginFrame(seconds);
         Audio.Advance(frameTime);
 
@@ -75,7 +81,9 @@ public sealed partial class GameEngine
 
         Components.RunStarts();
 
+        var physicsStart = Stopwatch.GetTimestamp();
         RunPhysics(frameTime);
+        var physicsEnd = Stopwatch.GetTimestamp();
 
         Components.RunUpdates();
         Routines.ResumeFramePhase();
@@ -90,6 +98,8 @@ public sealed partial class GameEngine
         RunDestruction();
         Scenes.SwapIfPending();
         Components.Compact();
+
+        Timings.Record(frameStart, physicsStart, physicsEnd, Stopwatch.GetTimestamp());
     }
 
     private void RunPhysics(float frameTime)

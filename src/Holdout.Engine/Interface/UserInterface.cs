@@ -49,9 +49,36 @@ public sealed class UserInterface
         return _drawList.Build(_entries, TextMeasure);
     }
 
+    /// <summary>
+    /// Clicks the topmost back button (<see cref="Button.IsBackAction"/>) that is shown, interactable and not covered
+    /// where a tap would land, at its centre: a popup over a screen keeps the screen's back button from being pressed.
+    /// Whether one was found.
+    /// </summary>
+    public bool PressBack()
+    {
+        _order.Collect(_entries);
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            var entry = _entries[i];
+            if (!entry.State.Interactable || entry.State.Opacity <= 0f) continue;
+            var target = PointerHandlers.FindTarget<IPointerClickHandler>(entry.Graphic.Object);
+            if (target?.GetComponent<Button>() is not { IsBackAction: true, Interactable: true, IsActiveAndEnabled: true } button) continue;
+            var tapped = TopOfCollectedAt(entry.HitBounds.Center);
+            if (tapped is null || PointerHandlers.FindTarget<IPointerClickHandler>(tapped.Value.Graphic.Object) != target) continue;
+            button.Click.Invoke();
+            return true;
+        }
+        return false;
+    }
+
     internal InterfaceEntry? TopEntryAt(Vector2 screenPosition)
     {
         _order.Collect(_entries);
+        return TopOfCollectedAt(screenPosition);
+    }
+
+    private InterfaceEntry? TopOfCollectedAt(Vector2 screenPosition)
+    {
         for (var i = _entries.Count - 1; i >= 0; i--)
         {
             if (_entries[i].StopsPointerAt(screenPosition)) return _entries[i];

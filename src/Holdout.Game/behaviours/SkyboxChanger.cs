@@ -10,10 +10,11 @@ public sealed class SkyboxChanger : Component
 
     protected override void OnSceneLoaded(int buildIndex)
     {
-        // The cycle is four scenes long whatever the scene fills in; a missing material leaves the sky as it is.
+        // The cycle is four scenes long whatever the scene fills in; a slot beyond the array leaves the sky as it is,
+        // an empty slot gives the scene no sky (the camera's background shows).
         var index = buildIndex % 4;
-        if (index >= _skyboxMaterials.Length || _skyboxMaterials[index] is not { } material) return;
-        _currentSkybox = material;
-        Engine.Graphics.SkyBox = material;
+        if (index >= _skyboxMaterials.Length) return;
+        _currentSkybox = _skyboxMaterials[index];
+        Engine.Graphics.SkyBox = _currentSkybox;
     }
 }

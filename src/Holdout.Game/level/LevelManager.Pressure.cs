@@ -31,6 +31,9 @@ public sealed partial class LevelManager
     /// <summary>Ends the placement phase and plays the win or the lose sequence, decided by the targets as they stand now.</summary>
     public void StartSimulation()
     {
+        // Every reached target answers a placement, so one placement can ask several times; the level ends once.
+        if (_simulationHasStarted) return;
+        _simulationHasStarted = true;
         TovraObserver.OnSimulationStarted.Raise();
         StartRoutine(IsLevelSuccess() ? WinGame() : LoseGame());
     }

@@ -34,6 +34,7 @@ public sealed partial class LevelManager : Component
     internal readonly List<AlertRegistery> _alerts = new();
     internal Routine? _shakeRoutine;
     private bool _isRunning;
+    private bool _simulationHasStarted;
 
     /// <summary>The level's manager; a destroyed one counts as none, so the next scene's manager takes over.</summary>
     public static LevelManager? Instance => Singleton<LevelManager>.Instance;

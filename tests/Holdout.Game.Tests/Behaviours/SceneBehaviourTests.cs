@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Game.Behaviours;
+using Holdout.Game.Lifecycle;
 using Holdout.Game.Tests.Support;
 
 namespace Holdout.Game.Tests.Behaviours;
@@ -45,6 +46,36 @@ public class SceneBehaviourTests : GameTest
         Engine.Scenes.Load(1);
         Step();
         Assert.Same(sky, Engine.Graphics.SkyBox);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Debug_objects_stay_only_in_debug_builds(bool debug)
+    {
+        CreateEngine();
+        Engine.CreateObject("Framework").AddComponent<TovraConfig>(c => c.IsDebug = debug);
+        var container = Engine.CreateObject("DebugTools");
+        var button = Engine.CreateObject("AddMoney", container);
+        container.AddComponent<DebugContainer>();
+        Step();
+        Assert.Equal(debug, container.IsAlive);
+        Assert.Equal(debug, button.IsAlive);
+    }
+
+    [Fact]
+    public void An_empty_sky_box_slot_gives_the_scene_no_sky()
+    {
+        var skies = new Material?[] { new Material("Sky0", Color.White), null, null, null };
+        CreateEngine(startUp: e => e.CreateObject("Root").AddComponent<SkyboxChanger>(s => s._skyboxMaterials = skies), levelScenes: 1);
+        Engine.Boot();
+        Engine.MarkPersistent(Engine.FindByName("Root")!);
+        Assert.Same(skies[0], Engine.Graphics.SkyBox);
+
+        Engine.Scenes.Load(1);
+        Step();
+
+        Assert.Null(Engine.Graphics.SkyBox);
     }
 
     [Fact]

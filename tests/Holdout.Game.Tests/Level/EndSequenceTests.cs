@@ -6,7 +6,11 @@ namespace Holdout.Game.Tests.Level;
 
 public class EndSequenceTests : LevelTest
 {
-    public EndSequenceTests() => Level.Managers();
+    public EndSequenceTests()
+    {
+        CreateAudio(Engine);
+        Level.Managers();
+    }
 
     [Fact]
     public void A_win_lights_the_barricade_bottom_up_target_by_target_and_completes_after_2_4_seconds()
@@ -30,7 +34,12 @@ public class EndSequenceTests : LevelTest
 
         var lit = new List<(string Name, float At)>();
         var completedAt = -1f;
-        TovraObserver.OnGameComplete.Subscribe(() => completedAt = Engine.Time.Time);
+        var winSoundsAtCompletion = -1;
+        TovraObserver.OnGameComplete.Subscribe(() =>
+        {
+            completedAt = Engine.Time.Time;
+            winSoundsAtCompletion = Played(SoundTypes.Win).Count;
+        });
         var start = Engine.Time.Time;
         Manager.StartSimulation();
         var items = new[] { top, tall, leftShort, rightShort, other };
@@ -48,6 +57,13 @@ public class EndSequenceTests : LevelTest
         Assert.Equal(1.8f, lit[4].At, 3);
         Assert.Equal(2.4f, completedAt - start, 3);
         Assert.Empty(Manager._placedObjects);
+
+        var tones = Played(SoundTypes.Highlight);
+        Assert.Equal([1.0f, 1.2f, 1.4f, 1.6f, 1.8f], tones.Select(t => MathF.Round(t.Pitch, 4)));
+        // Each tone sounds 0.2 s after its item lights up.
+        Assert.All(tones.Zip(lit), pair => Assert.Equal(pair.Second.At + 0.2f, pair.First.Time - start, 3));
+        Assert.Equal(0, winSoundsAtCompletion);
+        Assert.Equal(completedAt, Assert.Single(Played(SoundTypes.Win)).Time);
     }
 
     [Fact]

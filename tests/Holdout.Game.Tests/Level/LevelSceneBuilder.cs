@@ -3,6 +3,7 @@ using Holdout.Game.Behaviours;
 using Holdout.Game.Level;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
+using Holdout.Game.Tests.Level.Fixtures;
 
 namespace Holdout.Game.Tests.Level;
 
@@ -90,13 +91,26 @@ public sealed class LevelSceneBuilder(GameEngine engine)
         return item;
     }
 
-    /// <summary>A zombie under the zombie parent, inactive until the level brings it in.</summary>
-    public BaseZombie Zombie(string name, bool canEnter = false)
+    /// <summary>A zombie under the zombie parent, with a solid box and a kinematic body, inactive until the level brings it in.</summary>
+    public BaseZombie Zombie(string name, bool canEnter = false, Vector3 position = default, float attackSeconds = 0.5f)
     {
         var obj = engine.CreateObject(name, Zombies);
+        obj.Position = position;
         obj.SetActive(false);
-        obj.AddComponent<Animator>();
+        obj.AddComponent<Animator>(a => a.Definition = StateMachines.Zombie(attackSeconds));
+        obj.AddComponent<BoxCollider>(c => c.Size = Vector3.One);
         obj.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
+        obj.AddComponent<StateEntryRecorder>();
         return obj.AddComponent<BaseZombie>(z => z.canEnter = canEnter);
+    }
+
+    /// <summary>A static trigger zone, such as the wall zone a zombie walks into.</summary>
+    public SceneObject Zone(string tag, Vector3 position)
+    {
+        var zone = engine.CreateObject(tag + "Zone");
+        zone.Tag = tag;
+        zone.Position = position;
+        zone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2f); });
+        return zone;
     }
 }

@@ -47,6 +47,4 @@ public abstract class LevelTest : GameTest
         }
         return Engine.Time.Time;
     }
-
-    protected void RunFor(float seconds) => Step((int)MathF.Round(seconds / Frame));
 }

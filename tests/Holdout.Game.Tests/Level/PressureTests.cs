@@ -6,7 +6,11 @@ namespace Holdout.Game.Tests.Level;
 
 public class PressureTests : LevelTest
 {
-    public PressureTests() => Level.Managers();
+    public PressureTests()
+    {
+        CreateAudio(Engine);
+        Level.Managers();
+    }
 
     private float StartPhase()
     {
@@ -144,6 +148,9 @@ public class PressureTests : LevelTest
         var thrownAt = RunUntil(() => !body.IsKinematic) - start;
 
         Assert.Equal(1.5f, thrownAt, 3);
+        var whoosh = Assert.Single(Played(SoundTypes.Throw));
+        Assert.Equal(LevelManager.ThrowPitch, whoosh.Pitch);
+        Assert.Equal(start + thrownAt, whoosh.Time, 3);
         Assert.Empty(Chosen(door));
         Assert.Empty(Manager._alerts);
         Assert.True(body.UseGravity);
@@ -173,6 +180,31 @@ public class PressureTests : LevelTest
         Assert.True(GameManager.SimulationStarted);
         Step();
         Assert.False(Level.GameCam.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_placement_that_leaves_several_targets_reached_starts_the_simulation_once()
+    {
+        var left = Level.Door("Left", new Vector3(0f, 0f, 10f));
+        var right = Level.Door("Right", new Vector3(10f, 0f, 10f));
+        var item = Level.Item("Chair", Vector3.Zero);
+        Begin();
+        var started = 0;
+        var completed = new List<float>();
+        TovraObserver.OnSimulationStarted.Subscribe(() => started++);
+        TovraObserver.OnGameComplete.Subscribe(() => completed.Add(Engine.Time.Time));
+        StartPhase();
+        left.collidedCount = 1;
+        right.collidedCount = 1;
+        Touch(item, right);
+
+        var placedAt = Engine.Time.Time;
+        Place(item);
+        RunFor(3f);
+
+        Assert.Equal(1, started);
+        Assert.Equal(1.6f, Assert.Single(completed) - placedAt, 3);
+        Assert.Single(Played(SoundTypes.Highlight));
     }
 
     [Theory]

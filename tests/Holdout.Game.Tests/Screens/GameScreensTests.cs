@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
 using Holdout.Game.Screens;
 using Holdout.Game.Tests.Support;
 
@@ -98,5 +99,37 @@ public sealed class GameScreensTests : ScreenTest
         Step();
 
         Assert.Equal((prototype, !prototype, !prototype), (prototypePicture.ActiveSelf, releasePicture.ActiveSelf, effect.Enabled));
+    }
+
+    [Fact]
+    public void The_game_screen_hand_shows_while_a_tutorial_plays_and_lets_go_of_the_events_when_the_screen_goes()
+    {
+        Configure();
+        var camera = Engine.CreateObject("GameCam");
+        camera.Position = new Vector3(0f, 10f, -10f);
+        camera.LookAt(Vector3.Zero);
+        camera.AddComponent<Camera>();
+        var tray = Engine.CreateObject("Tray");
+        tray.AddComponent<ObjectSelectionManager>();
+        Engine.CreateObject("Item0", tray);
+        Engine.CreateObject("Item1", tray);
+        RegisterScreen<GameScreen>(Engine, "Game", (obj, screen) =>
+        {
+            screen.Image_TutorialHand = Engine.CreateObject("Hand", obj);
+            screen.Image_TutorialHand.SetActive(false);
+            screen.Image_TutorialCircle = Engine.CreateObject("Circle", obj).AddComponent<Image>();
+        });
+        Manager.QueuePush(ScreenIds.Game);
+        var hand = Manager.GetTopScreen()!.Object.Find("Hand")!;
+
+        TovraObserver.OnObjectPlacementStartTutorial.Raise();
+        Assert.True(hand.ActiveSelf);
+        TovraObserver.OnObjectPlacementStopTutorial.Raise();
+        Assert.False(hand.ActiveSelf);
+
+        Manager.QueuePop();
+        Step();
+        Assert.False(TovraObserver.OnObjectPlacementStartTutorial.HasListeners);
+        Assert.False(TovraObserver.OnObjectRotationStopTutorial.HasListeners);
     }
 }

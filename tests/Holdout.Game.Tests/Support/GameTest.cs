@@ -56,10 +56,33 @@ public abstract class GameTest
         return root;
     }
 
+    /// <summary>The audio framework with a short clip for every kind of effect, each named after its kind.</summary>
+    protected TovraAudio CreateAudio(GameEngine engine)
+    {
+        static AudioClip Clip(SoundTypes type) => new(type.ToString(), new float[AudioClip.DefaultSampleRate / 10]);
+        return engine.CreateObject("Audio").AddComponent<TovraAudio>(a =>
+        {
+            a.pickupClip = Clip(SoundTypes.Pickup);
+            a.dropClip = Clip(SoundTypes.Drop);
+            a.scaredStudentClip = Clip(SoundTypes.Scared);
+            a.highlightClip = Clip(SoundTypes.Highlight);
+            a.putBackClip = Clip(SoundTypes.PutBack);
+            a.throwClip = Clip(SoundTypes.Throw);
+            a.winClip = Clip(SoundTypes.Win);
+            a.zombieMoanClips = [Clip(SoundTypes.Moan)];
+        });
+    }
+
+    /// <summary>The effects of one kind played so far, made by <see cref="CreateAudio"/>.</summary>
+    protected List<PlayedSound> Played(SoundTypes type) =>
+        AudioOutput.Played.Where(p => p.IsOneShot && p.Clip.Name == type.ToString()).ToList();
+
     protected void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++) Engine.Step(Frame);
     }
+
+    protected void RunFor(float seconds) => Step((int)MathF.Round(seconds / Frame));
 
     protected IEnumerable<string> Warnings => LogSink.Messages(LogLevel.Warning);
     protected IEnumerable<string> Errors => LogSink.Messages(LogLevel.Error);

@@ -48,8 +48,10 @@ internal sealed class CanvasOrder
         {
             if (obj.Components[i] is Graphic { IsActiveAndEnabled: true } graphic) _unsorted.Add(new InterfaceEntry(graphic, graphic.Rect.Placement, state));
         }
-        foreach (var child in obj.Children)
+        // Indexed, as the walk runs every frame and a foreach over a read-only list allocates its enumerator.
+        for (var i = 0; i < obj.Children.Count; i++)
         {
+            var child = obj.Children[i];
             if (!child.ActiveInHierarchy) continue;
             var canvas = child.GetComponent<Canvas>();
             if (canvas is { IsActiveAndEnabled: true, OverrideSorting: true }) _layers.Add(new Layer(canvas, state, _layers.Count));

@@ -8,8 +8,9 @@ internal readonly record struct InheritedState(float Opacity, bool BlocksPointer
     public InheritedState Below(SceneObject obj)
     {
         var state = this;
-        foreach (var component in obj.Components)
+        for (var i = 0; i < obj.Components.Count; i++)
         {
+            var component = obj.Components[i];
             if (component is CanvasGroup { IsActiveAndEnabled: true } group)
             {
                 state = state with

@@ -13,6 +13,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public float PressedScale { get; set; } = 0.92f;
     public float PressSeconds { get; set; } = 0.08f;
 
+    /// <summary>Whether the desktop's back key (Esc) presses this button while a tap could reach it; see <see cref="UserInterface.PressBack"/>.</summary>
+    public bool IsBackAction { get; set; }
+
     public InterfaceRect Rect => Object.Rect();
 
     public void OnPointerDown(PointerEventData eventData) => _held = Interactable;

@@ -10,7 +10,8 @@ namespace Holdout.Game.Level;
 /// </summary>
 public abstract class BaseOpening : Component
 {
-    public const string ColorProperty = "_Color";
+    /// <summary>The marker's alpha while uncovered: semi-transparent.</summary>
+    public const float MarkerAlpha = 0.4f;
     public const float FadeSeconds = 0.3f;
 
     private ShapeCollider? _collidedShape;
@@ -48,7 +49,7 @@ public abstract class BaseOpening : Component
         _collidedShape = null;
         _target.IncreaseCollidedCount(-1);
         Engine.Tweens.Pause(Object);
-        Fade(BaseTarget.OpeningMarkerAlpha, FadeSeconds);
+        Fade(MarkerAlpha, FadeSeconds);
     }
 
     private static ShapeCollider? ShapeOf(Collider other) => other.Object.CompareTag(Const.TAG_ITEM) ? other.GetComponent<ShapeCollider>() : null;

@@ -9,9 +9,6 @@ namespace Holdout.Game.Level;
 /// </summary>
 public abstract class BaseTarget : Component
 {
-    public const float OpeningMarkerAlpha = 0.4f;
-    public const float OpeningFadeSeconds = 0.3f;
-
     public List<BaseOpening> _openings = new();
     public WindowParticle? _model;
     public int requirementCount;
@@ -46,7 +43,7 @@ public abstract class BaseTarget : Component
 
     private void TrayAnimFinished()
     {
-        foreach (var opening in _openings) opening.Fade(OpeningMarkerAlpha, OpeningFadeSeconds);
+        foreach (var opening in _openings) opening.Fade(BaseOpening.MarkerAlpha, BaseOpening.FadeSeconds);
     }
 
     // Every reached target answers every placement; the level manager then asks all of them.

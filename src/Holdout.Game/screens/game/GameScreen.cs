@@ -12,7 +12,9 @@ public sealed class GameScreen : ImmediateScreen
     public SceneObject? Image_TutorialHand;
     public Image? Image_TutorialCircle;
 
+    // The hand's size as the template made it; every tutorial animation starts from it.
     private Vector2 _tutorialHandSizeDelta;
+    private TutorialHandAnimations? _tutorialHand;
 
     public override void OnSetup()
     {
@@ -22,9 +24,18 @@ public sealed class GameScreen : ImmediateScreen
         ShowWhen(Button_Settings, config.IsSystemActive_Settings);
         // Money comes only from this debug button, so it goes with the money display, not with the debug switch.
         ShowWhen(Button_DebugAddMoney, config.IsSystemActive_MoneyInfo);
-        if (Image_TutorialHand is not null) _tutorialHandSizeDelta = Image_TutorialHand.Rect().SizeDelta;
+        SetUpTutorialHand();
     }
 
-    /// <summary>The hand's size as the template made it; every tutorial animation starts from it.</summary>
-    public Vector2 TutorialHandSizeDelta => _tutorialHandSizeDelta;
+    // A cached, hidden screen keeps listening, so the hand answers whenever the screen is shown again.
+    protected override void OnDestroy() => _tutorialHand?.Unsubscribe();
+
+    /// <summary>A template without the hand or its circle shows no tutorial hand; the tutorial events still run.</summary>
+    private void SetUpTutorialHand()
+    {
+        if (Image_TutorialHand is null || Image_TutorialCircle is null) return;
+        _tutorialHandSizeDelta = Image_TutorialHand.Rect().SizeDelta;
+        _tutorialHand = new TutorialHandAnimations(Image_TutorialHand, Image_TutorialCircle, _tutorialHandSizeDelta);
+        _tutorialHand.Subscribe();
+    }
 }

@@ -22,7 +22,6 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
     private Sequence? _sequence;
 
     private InterfaceRect Hand => hand.Rect();
-    private TweenRunner Tweens => hand.Engine.Tweens;
 
     public void Subscribe()
     {
@@ -48,7 +47,7 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
     {
         PlaceHandOverTrayItem(1);
         hand.SetActive(true);
-        _sequence = Loop(PressHand(), Tweens.To(Hand, () => Hand.AnchoredPosition.Y, y => Hand.AnchoredPosition = Hand.AnchoredPosition with { Y = y }, PlacementDragY, PressSeconds));
+        _sequence = Loop(PressHand(), Hand.AnchorPosYTo(PlacementDragY, PressSeconds));
     }
 
     public void OnObjectRotationStartTutorial()
@@ -58,7 +57,7 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
         circle.Rect.AnchoredPosition += new Vector2(0f, CircleRaise);
         hand.SetActive(true);
         circle.Color = ClearWhite;
-        _sequence = Loop(PressHand(), Tweens.To(circle, () => circle.Opacity, a => circle.Opacity = a, 1f, CircleFadeSeconds));
+        _sequence = Loop(PressHand(), circle.FadeTo(1f, CircleFadeSeconds));
     }
 
     public void OnObjectScrollStartTutorial()
@@ -66,8 +65,7 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
         PlaceHandOverTrayItem(0);
         hand.SetActive(true);
         var end = circle.Rect.AnchoredPosition.X + ScrollDistance;
-        _sequence = Loop(Tweens.To(Hand, () => Hand.AnchoredPosition.X, x => Hand.AnchoredPosition = Hand.AnchoredPosition with { X = x }, end, ScrollSeconds)
-            .SetEase(Ease.Linear));
+        _sequence = Loop(Hand.AnchorPosXTo(end, ScrollSeconds).SetEase(Ease.Linear));
     }
 
     public void OnObjectPlacementStopTutorial() => StopHand();
@@ -89,12 +87,12 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
         Hand.Position = new Vector2(point.X, point.Y);
     }
 
-    private Tween PressHand() => Tweens.To(Hand, () => Hand.SizeDelta, size => Hand.SizeDelta = size, PressedHandSize, PressSeconds);
+    private Tween PressHand() => Hand.SizeDeltaTo(PressedHandSize, PressSeconds);
 
     // Each loop restarts from the values its tweens started from.
     private Sequence Loop(params Tween[] steps)
     {
-        var sequence = Tweens.Sequence(hand);
+        var sequence = hand.Engine.Tweens.Sequence(hand);
         foreach (var step in steps) sequence.Append(step);
         return sequence.SetLoops(-1, LoopType.Restart);
     }

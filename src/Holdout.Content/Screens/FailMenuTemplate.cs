@@ -1,0 +1,13 @@
+using Holdout.Content.Screens.Widgets;
+using Holdout.Engine;
+using Holdout.Game.Screens;
+
+namespace Holdout.Content.Screens;
+
+/// <summary>The level-failed menu, offering the level again.</summary>
+public static class FailMenuTemplate
+{
+    public static readonly CardMessage Message = new("They broke in!", InterfacePalette.Retry.Shade, "Build a stronger barricade.", "Retry", InterfacePalette.Retry);
+
+    public static void Build(SceneObject root) => LevelEndTemplate.Build<FailMenuScreen, Button_Retry>(root, Message);
+}

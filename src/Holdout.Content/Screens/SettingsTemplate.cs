@@ -1,0 +1,22 @@
+using Holdout.Content.Screens.Widgets;
+using Holdout.Engine;
+using Holdout.Game.Screens;
+
+namespace Holdout.Content.Screens;
+
+/// <summary>The settings card over whatever screen opened it: the switches the build has, the privacy button and Back.</summary>
+public static class SettingsTemplate
+{
+    public static void Build(SceneObject root)
+    {
+        var screen = ScreenRoot.Create<SettingsScreen>(root);
+        var card = Cards.Card(root, "Settings", InterfacePalette.Ink);
+        var rowSize = new Vector2(InterfaceMetrics.CardWidth - 2f * InterfaceMetrics.CardPadding, InterfaceMetrics.SwitchRowHeight);
+        screen.Toggle_SoundFX = card.Add(Switches.Row<SliderToogleSoundFX>(card.Object, nameof(SettingsScreen.Toggle_SoundFX), "Sound effects"));
+        screen.Toggle_Music = card.Add(Switches.Row<SliderToogleMusic>(card.Object, nameof(SettingsScreen.Toggle_Music), "Music"));
+        screen.Toggle_Vibration = card.Add(Switches.Row<SliderToogleVibration>(card.Object, nameof(SettingsScreen.Toggle_Vibration), "Vibration"));
+        foreach (var row in new[] { screen.Toggle_SoundFX, screen.Toggle_Music, screen.Toggle_Vibration }) row.Rect().SizeDelta = rowSize;
+        screen.Button_GDPR = card.Add(Buttons.Labelled<Button_GDPR>(card.Object, nameof(Button_GDPR), "Privacy", InterfacePalette.Calm, InterfaceMetrics.Button, InterfaceMetrics.BodyFont));
+        card.Add(Buttons.Back(card.Object));
+    }
+}

@@ -1,0 +1,75 @@
+using Holdout.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Color = Holdout.Engine.Color;
+using Material = Raylib_cs.Material;
+using Mesh = Raylib_cs.Mesh;
+
+namespace Holdout.Desktop.Drawing.Scene;
+
+/// <summary>
+/// The mesh material of the 3D pass with the lit shader, its uniform locations looked up once. When the driver cannot
+/// compile the shader the meshes are drawn in flat colour with the library's own shader, without outlines.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly Shader _shader;
+    private Material _material;
+    private readonly int _sunDirection, _sunColor, _ambientColor, _dissolve, _lit, _outlinePixels, _viewportPixels;
+    private float _lastDissolve = float.NaN, _lastOutline = float.NaN;
+
+    public LitShader(Log log)
+    {
+        _material = LoadMaterialDefault();
+        var shader = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        IsLit = IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        if (!IsLit)
+        {
+            log.Warning("[Drawing] the graphics driver could not compile the lighting shader; the scene is drawn unlit and without outlines");
+            return;
+        }
+        _shader = shader;
+        _material.Shader = shader;
+        _sunDirection = GetShaderLocation(shader, "sunDirection");
+        _sunColor = GetShaderLocation(shader, "sunColor");
+        _ambientColor = GetShaderLocation(shader, "ambientColor");
+        _dissolve = GetShaderLocation(shader, "dissolve");
+        _lit = GetShaderLocation(shader, "lit");
+        _outlinePixels = GetShaderLocation(shader, "outlinePixels");
+        _viewportPixels = GetShaderLocation(shader, "viewportPixels");
+    }
+
+    /// <summary>False when the driver refused the shader: then there is no lighting, dissolve or outline.</summary>
+    public bool IsLit { get; }
+
+    /// <summary>The frame's light. Without a sun the scene has only the ambient light.</summary>
+    public void BeginFrame(DirectionalLight? sun, Color ambient, Vector2 viewportPixels)
+    {
+        if (!IsLit) return;
+        var direction = sun is null ? -Vector3.UnitY : RaylibSpace.Point(Vector3.Normalize(sun.Direction));
+        var sunColor = sun is null ? Vector3.Zero : new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity;
+        SetShaderValue(_shader, _sunDirection, direction, ShaderUniformDataType.Vec3);
+        SetShaderValue(_shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
+        SetShaderValue(_shader, _ambientColor, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
+        SetShaderValue(_shader, _viewportPixels, viewportPixels, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>A lit surface; <paramref name="outlinePixels"/> above 0 draws the outline hull, flat, that many pixels out.</summary>
+    public void Draw(Mesh mesh, Matrix4x4 raylibModel, Color color, float dissolve, float outlinePixels)
+    {
+        if (IsLit)
+        {
+            if (dissolve != _lastDissolve) SetShaderValue(_shader, _dissolve, _lastDissolve = dissolve, ShaderUniformDataType.Float);
+            if (outlinePixels != _lastOutline)
+            {
+                SetShaderValue(_shader, _outlinePixels, _lastOutline = outlinePixels, ShaderUniformDataType.Float);
+                SetShaderValue(_shader, _lit, outlinePixels > 0f ? 0f : 1f, ShaderUniformDataType.Float);
+            }
+        }
+        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = ColorBytes.Of(color);
+        DrawMesh(mesh, _material, raylibModel);
+    }
+
+    /// <summary>The material takes its shader with it, unless that is the library's own.</summary>
+    public void Dispose() => UnloadMaterial(_material);
+}

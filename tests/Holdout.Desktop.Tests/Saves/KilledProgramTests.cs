@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Holdout.Engine;
+using Xunit.Abstractions;
+
+namespace Holdout.Desktop.Tests.Saves;
+
+/// <summary>
+/// The real program, playing by itself headless, killed at random moments while it writes its settings and
+/// progress; every restart on the same folder must read a store that was written whole.
+/// </summary>
+public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Seed = 20261223;
+    private const int Rounds = 12;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("holdout-kill-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string PrefsPath => Path.Combine(_folder, FilePersistentStore.FileName);
+
+    private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "holdout.dll");
+
+    [Fact]
+    public void Every_restart_after_a_kill_reads_a_whole_store_with_values_the_game_stored()
+    {
+        var random = new Random(Seed);
+        output.WriteLine($"kill moments from seed {Seed}");
+        var lastLevel = 1;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var killAfter = random.Next(0, 1500);
+            var ran = Kill(["--headless", "--autoplay", "--frames", "1000000", "--seed", (Seed + round).ToString(), "--data-dir", _folder], killAfter);
+            output.WriteLine($"round {round}: killed {killAfter} ms after its first line{(ran ? "" : " (it had already exited)")}");
+
+            // A kill before the first write leaves no file, which reads as the defaults.
+            if (File.Exists(PrefsPath)) ReadPrefs($"round {round}, after the kill");
+            var (exit, errors) = Restart();
+            Assert.True(exit == 0, $"round {round}: the restart exited {exit}: {errors}");
+            Assert.True(errors.Length == 0, $"round {round}: the restart complained: {errors}");
+            Assert.Empty(Directory.GetFiles(_folder, FilePersistentStore.FileName + ".corrupt-*"));
+            var values = ReadPrefs($"round {round}, after the restart");
+
+            var level = values.GetValueOrDefault("LevelNumber", 1);
+            Assert.True(level >= lastLevel, $"round {round}: the level number went back from {lastLevel} to {level}");
+            lastLevel = level;
+        }
+        output.WriteLine($"level reached: {lastLevel}");
+    }
+
+    /// <summary>Reads prefs.json as the game's keys with plausible values, failing on anything else.</summary>
+    private Dictionary<string, int> ReadPrefs(string when)
+    {
+        Assert.True(File.Exists(PrefsPath), $"{when}: no {FilePersistentStore.FileName}");
+        var values = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(PrefsPath))
+            ?? throw new InvalidDataException($"{when}: {PrefsPath} holds null");
+        foreach (var (key, value) in values)
+        {
+            var plausible = key switch
+            {
+                "LevelNumber" or "LevelNumberFake" => value >= 1,
+                "IsSoundFxActive" or "IsMusicActive" or "IsHapticActive" => value is 0 or 1,
+                "TotalMoney" => value >= 0,
+                _ when key.StartsWith("Tutorial", StringComparison.Ordinal) && int.TryParse(key["Tutorial".Length..], out _) => value is 0 or 1,
+                _ => false,
+            };
+            Assert.True(plausible, $"{when}: {key} = {value} is not a value the game stores");
+        }
+        return values;
+    }
+
+    /// <summary>Starts the program, waits for its first line, lets it run <paramref name="milliseconds"/> more and kills it; false when it had ended by itself.</summary>
+    private static bool Kill(string[] arguments, int milliseconds)
+    {
+        using var process = Start(arguments);
+        // The first line is written once the data folder is set up, so the kill lands while the game runs.
+        Assert.NotNull(process.StandardOutput.ReadLine());
+        Thread.Sleep(milliseconds);
+        if (process.HasExited) return false;
+        process.Kill();
+        process.WaitForExit();
+        return true;
+    }
+
+    /// <summary>A short run on the same folder; its exit code and whatever it wrote to standard error (warnings and errors).</summary>
+    private (int Exit, string Errors) Restart()
+    {
+        using var process = Start(["--headless", "--frames", "2", "--data-dir", _folder]);
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, errors.Result.Trim());
+    }
+
+    private static Process Start(string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Program);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Holdout.Engine;
+
+namespace Holdout.Playthrough.Tests.Support;
+
+/// <summary>
+/// Random pointer input from a seeded source: the mouse and three touch fingers going down anywhere in and around
+/// the window, each in a gesture of its own (a tap, a drag, a press and hold, a swipe that leaves the window, a tap
+/// on one of the interface's buttons or switches), and often several at once.
+/// </summary>
+public sealed class FuzzInput(GameEngine engine, int seed)
+{
+    private const float Margin = 120f;
+    private static readonly int[] Fingers = [PointerFeed.MouseFinger, 0, 1, 2];
+
+    private readonly Random _random = new(seed);
+    private readonly Dictionary<int, Gesture> _down = new();
+
+    private sealed record Gesture(Vector2 At, Vector2 Velocity, int FramesLeft);
+
+    /// <summary>Feeds this frame's pointer events; call before each step.</summary>
+    public void Feed()
+    {
+        foreach (var finger in Fingers)
+        {
+            if (_down.TryGetValue(finger, out var gesture))
+            {
+                if (gesture.FramesLeft == 0) Release(finger, gesture.At);
+                else Continue(finger, gesture);
+            }
+            // The mouse is busiest; touches join now and then, so that several fingers overlap.
+            else if (_random.NextDouble() < (finger == PointerFeed.MouseFinger ? 0.15 : 0.02))
+            {
+                Begin(finger);
+            }
+        }
+    }
+
+    /// <summary>Lifts every finger still down, so that the next phase starts with none.</summary>
+    public void LiftAll()
+    {
+        foreach (var (finger, gesture) in _down.ToArray()) Release(finger, gesture.At);
+    }
+
+    private void Begin(int finger)
+    {
+        var at = new Vector2(Range(-Margin, engine.Screen.Width + Margin), Range(-Margin, engine.Screen.Height + Margin));
+        var gesture = _random.Next(5) switch
+        {
+            4 when ControlCentres() is { Count: > 0 } controls => new Gesture(controls[_random.Next(controls.Count)], Vector2.Zero, _random.Next(1, 6)),
+            0 => new Gesture(at, Vector2.Zero, _random.Next(1, 10)),                // tap
+            1 => new Gesture(at, Velocity(40f), _random.Next(10, 90)),              // drag
+            2 => new Gesture(at, Vector2.Zero, _random.Next(20, 120)),              // press and hold
+            _ => new Gesture(at, Velocity(250f), _random.Next(3, 12)),              // swipe, often out of the window
+        };
+        _down[finger] = gesture;
+        engine.Pointers.Press(finger, at);
+    }
+
+    private void Continue(int finger, Gesture gesture)
+    {
+        // A drag wanders: its direction changes a little every frame.
+        var velocity = gesture.Velocity == Vector2.Zero ? Vector2.Zero : gesture.Velocity + Velocity(6f);
+        var at = gesture.At + velocity;
+        _down[finger] = new Gesture(at, velocity, gesture.FramesLeft - 1);
+        if (velocity != Vector2.Zero) engine.Pointers.Move(finger, at);
+    }
+
+    private void Release(int finger, Vector2 at)
+    {
+        _down.Remove(finger);
+        engine.Pointers.Release(finger, at);
+    }
+
+    private List<Vector2> ControlCentres() =>
+        engine.FindComponents<Button>().Select(b => b.Object).Concat(engine.FindComponents<Slider>().Select(s => s.Object))
+            .Select(control => control.Rect().ScreenBounds.Center)
+            .ToList();
+
+    private Vector2 Velocity(float reach) => new(Range(-reach, reach), Range(-reach, reach));
+
+    private float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+}
