@@ -1,0 +1,38 @@
+using Holdout.Content.Autoplay;
+using Holdout.Game.Lifecycle;
+using Xunit.Abstractions;
+
+namespace Holdout.Playthrough.Tests.Levels;
+
+/// <summary>Every level played start to end in the real game by the autoplayer: its solution wins it, its wrong solution loses it.</summary>
+public sealed class LevelPlaythroughTests(ITestOutputHelper output)
+{
+    [Theory]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
+    public void The_solution_wins_the_level(int number)
+    {
+        var run = new AutoplayedLevel(number, Playbook.Solution);
+        run.RunUntilReported(string.Format(GameManager.CompletedLabel, number));
+        output.WriteLine($"level {number} won after {run.Session.Engine.Time.Time:0.0} s of game time");
+
+        Assert.DoesNotContain(string.Format(GameManager.FailedLabel, number), run.Reports);
+        Assert.Empty(run.Session.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
+    public void The_wrong_solution_loses_the_level_three_seconds_after_the_break_in(int number)
+    {
+        var run = new AutoplayedLevel(number, Playbook.WrongSolution);
+        run.Session.RunUntil(() => GameManager.SimulationStarted, "the break-in", AutoplayedLevel.BudgetSeconds);
+        var breakIn = run.Session.Engine.Time.Time;
+        run.RunUntilReported(string.Format(GameManager.FailedLabel, number));
+        output.WriteLine($"level {number} lost after {run.Session.Engine.Time.Time:0.0} s of game time");
+
+        Assert.InRange(run.Session.Engine.Time.Time - breakIn, 3f - AutoplayedLevelFrame, 3f + 2f * AutoplayedLevelFrame);
+        Assert.DoesNotContain(string.Format(GameManager.CompletedLabel, number), run.Reports);
+        Assert.Empty(run.Session.Errors);
+    }
+
+    private const float AutoplayedLevelFrame = Support.GameSession.Frame;
+}

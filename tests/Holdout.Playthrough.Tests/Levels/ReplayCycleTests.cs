@@ -1,0 +1,23 @@
+using Holdout.Content.Autoplay;
+using Holdout.Game.Lifecycle;
+
+namespace Holdout.Playthrough.Tests.Levels;
+
+public sealed class ReplayCycleTests
+{
+    [Fact]
+    public void After_the_last_level_the_levels_play_again_from_the_first_scene_while_the_numbers_count_on()
+    {
+        var run = new AutoplayedLevel(ShippedLevels.Count, Playbook.Solution);
+        Assert.Equal(ShippedLevels.Count, run.Session.Engine.Scenes.Active.BuildIndex);
+        run.RunUntilReported(string.Format(GameManager.CompletedLabel, 10));
+
+        foreach (var (number, scene) in new[] { (11, 1), (12, 2) })
+        {
+            run.RunUntilReported(string.Format(GameManager.StartedLabel, number));
+            Assert.Equal(scene, run.Session.Engine.Scenes.Active.BuildIndex);
+            run.RunUntilReported(string.Format(GameManager.CompletedLabel, number));
+        }
+        Assert.Empty(run.Session.Errors);
+    }
+}
