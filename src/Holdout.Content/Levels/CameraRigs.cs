@@ -28,7 +28,7 @@ public static class CameraRigs
         var start = Rig(engine, StartRigName, level.Cameras.Start, priority: 2);
         var play = Rig(engine, LookAt.GameCameraName, level.Cameras.Play, priority: 1);
         var barricade = new Vector3(grid.Centre.X, 2f, level.PlayArea.ZBoundary.High);
-        var close = new Vector3(level.Cameras.Play.Position.X, level.Cameras.Play.Position.Y * 0.7f, level.Cameras.Play.Position.Z + 2f);
+        var close = new Vector3(level.Cameras.Play.Position.X, level.Cameras.Play.Position.Y * 0.85f, level.Cameras.Play.Position.Z + 1f);
         Rig(engine, EndRigName, level.Cameras.Play with { Position = close, LookAt = barricade }, priority: 0);
         return (start, play);
     }
