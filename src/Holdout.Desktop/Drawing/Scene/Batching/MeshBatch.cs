@@ -9,10 +9,10 @@ namespace Holdout.Desktop.Drawing.Scene.Batching;
 /// </summary>
 internal sealed unsafe class MeshBatch : IDisposable
 {
-    /// <summary>A level's opaque parts fit in two or three chunks, and one more chunk is a cheap way to grow.</summary>
-    private const int ChunkVertices = 32768;
+    /// <summary>A level's opaque parts fit in one chunk, and one more chunk is a cheap way to grow.</summary>
+    private const int ChunkVertices = 32768, ChunkIndices = 4 * ChunkVertices;
 
-    private readonly VertexBatch _vertices = new(ChunkVertices);
+    private readonly VertexBatch _vertices = new(ChunkVertices, ChunkIndices);
     private readonly List<RaylibMesh> _meshes = new();
 
     public void Add(UnitShape shape, in SceneDraw draw, float outlinePixels = 0f) => _vertices.Add(shape, draw, outlinePixels);
@@ -23,34 +23,35 @@ internal sealed unsafe class MeshBatch : IDisposable
         for (var i = 0; i < _vertices.UsedChunks; i++)
         {
             var chunk = _vertices.Chunks[i];
-            if (i == _meshes.Count) _meshes.Add(Create(chunk.Capacity));
+            if (i == _meshes.Count) _meshes.Add(Create());
             var mesh = _meshes[i];
             Upload(mesh, chunk);
-            // Without indices the library draws the first VertexCount vertices; the rest of the buffer waits unused.
-            mesh.VertexCount = chunk.Count;
-            mesh.TriangleCount = chunk.Count / 3;
+            // The library draws TriangleCount triangles from the start of the index buffer; the rest waits unused.
+            mesh.TriangleCount = chunk.IndexCount / 3;
             shader.Draw(mesh);
         }
         _vertices.Clear();
     }
 
-    private static RaylibMesh Create(int capacity)
+    private static RaylibMesh Create()
     {
-        var mesh = new RaylibMesh(capacity, capacity / 3);
+        var mesh = new RaylibMesh(ChunkVertices, ChunkIndices / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
         mesh.AllocTexCoords();
+        mesh.AllocIndices();
         UploadMesh(ref mesh, dynamic: true);
         return mesh;
     }
 
     private static void Upload(RaylibMesh mesh, VertexChunk chunk)
     {
-        Update(mesh, RaylibMesh.VboIdIndexVertices, chunk.Positions, chunk.Count);
-        Update(mesh, RaylibMesh.VboIdIndexNormals, chunk.Normals, chunk.Count);
-        Update(mesh, RaylibMesh.VboIdIndexColors, chunk.Colors, chunk.Count);
-        Update(mesh, RaylibMesh.VboIdIndexTexCoords, chunk.DissolveAndOutline, chunk.Count);
+        Update(mesh, RaylibMesh.VboIdIndexVertices, chunk.Positions, chunk.VertexCount);
+        Update(mesh, RaylibMesh.VboIdIndexNormals, chunk.Normals, chunk.VertexCount);
+        Update(mesh, RaylibMesh.VboIdIndexColors, chunk.Colors, chunk.VertexCount);
+        Update(mesh, RaylibMesh.VboIdIndexTexCoords, chunk.DissolveAndOutline, chunk.VertexCount);
+        Update(mesh, RaylibMesh.VboIdIndexIndices, chunk.Indices, chunk.IndexCount);
     }
 
     private static void Update<T>(RaylibMesh mesh, int buffer, T[] data, int count) where T : unmanaged

@@ -29,9 +29,8 @@ internal sealed unsafe class PrimitiveShapes
         var positions = new ReadOnlySpan<Vector3>(mesh.Vertices, mesh.VertexCount).ToArray();
         var normals = new ReadOnlySpan<Vector3>(mesh.Normals, mesh.VertexCount);
         for (var i = 0; i < positions.Length; i++) positions[i].Y += lift;
-        var shape = mesh.Indices is null
-            ? new UnitShape(positions, normals.ToArray())
-            : UnitShape.FromIndexed(positions, normals, new ReadOnlySpan<ushort>(mesh.Indices, mesh.TriangleCount * 3));
+        var indices = mesh.Indices is null ? default : new ReadOnlySpan<ushort>(mesh.Indices, mesh.TriangleCount * 3);
+        var shape = UnitShape.Welded(positions, normals, indices);
         UnloadMesh(mesh);
         return shape;
     }

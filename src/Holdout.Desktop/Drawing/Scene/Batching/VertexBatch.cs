@@ -5,7 +5,7 @@ namespace Holdout.Desktop.Drawing.Scene.Batching;
 /// fit in the current chunk starts the next, so each chunk is one draw; a chunk is added only when a frame has more
 /// parts than any frame before, and kept for the frames after.
 /// </summary>
-internal sealed class VertexBatch(int chunkCapacity)
+internal sealed class VertexBatch(int chunkVertices, int chunkIndices)
 {
     private readonly List<VertexChunk> _chunks = new();
 
@@ -16,10 +16,10 @@ internal sealed class VertexBatch(int chunkCapacity)
 
     public void Add(UnitShape shape, in SceneDraw draw, float outlinePixels = 0f)
     {
-        if (shape.VertexCount > chunkCapacity)
-            throw new ArgumentException($"a shape of {shape.VertexCount} vertices does not fit in a chunk of {chunkCapacity}", nameof(shape));
+        if (shape.VertexCount > chunkVertices || shape.IndexCount > chunkIndices)
+            throw new ArgumentException($"a shape of {shape.VertexCount} vertices and {shape.IndexCount} indices does not fit in a chunk", nameof(shape));
         if (UsedChunks > 0 && _chunks[UsedChunks - 1].TryAppend(shape, draw, outlinePixels)) return;
-        if (UsedChunks == _chunks.Count) _chunks.Add(new VertexChunk(chunkCapacity));
+        if (UsedChunks == _chunks.Count) _chunks.Add(new VertexChunk(chunkVertices, chunkIndices));
         _chunks[UsedChunks++].TryAppend(shape, draw, outlinePixels);
     }
 
