@@ -9,14 +9,13 @@ namespace Holdout.Desktop.Drawing.Scene;
 
 /// <summary>
 /// The mesh material of the 3D pass with the lit shader, its uniform locations looked up once. When the driver cannot
-/// compile the shader the meshes are drawn in flat colour with the library's own shader, without outlines.
+/// compile the shader the batches are drawn in their vertex colours with the library's own shader, without outlines.
 /// </summary>
-internal sealed unsafe class LitShader : IDisposable
+internal sealed class LitShader : IDisposable
 {
     private readonly Shader _shader;
     private Material _material;
-    private readonly int _sunDirection, _sunColor, _ambientColor, _dissolve, _lit, _outlinePixels, _viewportPixels;
-    private float _lastDissolve = float.NaN, _lastOutline = float.NaN;
+    private readonly int _sunDirection, _sunColor, _ambientColor, _viewportPixels;
 
     public LitShader(Log log)
     {
@@ -33,9 +32,6 @@ internal sealed unsafe class LitShader : IDisposable
         _sunDirection = GetShaderLocation(shader, "sunDirection");
         _sunColor = GetShaderLocation(shader, "sunColor");
         _ambientColor = GetShaderLocation(shader, "ambientColor");
-        _dissolve = GetShaderLocation(shader, "dissolve");
-        _lit = GetShaderLocation(shader, "lit");
-        _outlinePixels = GetShaderLocation(shader, "outlinePixels");
         _viewportPixels = GetShaderLocation(shader, "viewportPixels");
     }
 
@@ -54,21 +50,8 @@ internal sealed unsafe class LitShader : IDisposable
         SetShaderValue(_shader, _viewportPixels, viewportPixels, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>A lit surface; <paramref name="outlinePixels"/> above 0 draws the outline hull, flat, that many pixels out.</summary>
-    public void Draw(Mesh mesh, Matrix4x4 raylibModel, Color color, float dissolve, float outlinePixels)
-    {
-        if (IsLit)
-        {
-            if (dissolve != _lastDissolve) SetShaderValue(_shader, _dissolve, _lastDissolve = dissolve, ShaderUniformDataType.Float);
-            if (outlinePixels != _lastOutline)
-            {
-                SetShaderValue(_shader, _outlinePixels, _lastOutline = outlinePixels, ShaderUniformDataType.Float);
-                SetShaderValue(_shader, _lit, outlinePixels > 0f ? 0f : 1f, ShaderUniformDataType.Float);
-            }
-        }
-        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = ColorBytes.Of(color);
-        DrawMesh(mesh, _material, raylibModel);
-    }
+    /// <summary>A batch, already in world space; what each vertex carries says how it looks.</summary>
+    public void Draw(Mesh batch) => DrawMesh(batch, _material, Matrix4x4.Identity);
 
     /// <summary>The material takes its shader with it, unless that is the library's own.</summary>
     public void Dispose() => UnloadMaterial(_material);

@@ -14,10 +14,13 @@ internal static class RaylibSpace
     public static Vector3 Point(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
     /// <summary>
-    /// An engine model matrix (row vectors) for the library, which multiplies column vectors: mirrored on both sides, so
-    /// the unit meshes (all symmetric in z) keep their shape and winding, then transposed.
+    /// An engine model matrix (row vectors) that places the library's unit meshes in the library's world: mirrored on
+    /// both sides, so the meshes (all symmetric in z) keep their shape and winding.
     /// </summary>
-    public static Matrix4x4 Model(Matrix4x4 engineWorld) => Matrix4x4.Transpose(Mirror * engineWorld * Mirror);
+    public static Matrix4x4 World(Matrix4x4 engineWorld) => Mirror * engineWorld * Mirror;
+
+    /// <summary>The same for the library's own model matrices, which multiply column vectors: transposed.</summary>
+    public static Matrix4x4 Model(Matrix4x4 engineWorld) => Matrix4x4.Transpose(World(engineWorld));
 
     public static Camera3D Camera(Holdout.Engine.Camera camera)
     {

@@ -1,4 +1,5 @@
 using Holdout.Desktop.Drawing.Pictures;
+using Holdout.Desktop.Drawing.Scene.Batching;
 using Holdout.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -7,7 +8,8 @@ namespace Holdout.Desktop.Drawing.Scene;
 
 /// <summary>
 /// Draws the 3D scene as the main camera sees it: opaque surfaces, the outline hulls around them, transparent surfaces
-/// and sprites from back to front without writing depth, then the particles. Meshes, shader and pictures are made once.
+/// and sprites from back to front without writing depth, then the particles. Surfaces go in batches, a few draws each;
+/// the transparent ones between two sprites share a batch, which keeps their order. Shader and pictures are made once.
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
 {
@@ -15,7 +17,8 @@ internal sealed class SceneDrawer : IDisposable
     private const int CullFrontFaces = 0, CullBackFaces = 1;
 
     private readonly SceneDrawList _list = new();
-    private readonly PrimitiveMeshes _meshes = new();
+    private readonly PrimitiveShapes _shapes = new();
+    private readonly MeshBatch _opaque = new(), _outlines = new(), _transparent = new();
     private readonly LitShader _shader;
     private readonly SpriteQuads _sprites;
     private readonly ParticleDots _particles;
@@ -39,15 +42,22 @@ internal sealed class SceneDrawer : IDisposable
         BeginMode3D(view);
         _shader.BeginFrame(graphics.Sun, graphics.AmbientLight, viewport);
 
-        foreach (var draw in _list.Opaque) DrawMesh(draw, outlinePixels: 0f);
+        foreach (var draw in _list.Opaque) _opaque.Add(_shapes[draw.Shape], draw);
+        _opaque.Flush(_shader);
         if (_shader.IsLit) DrawOutlines(viewport.Y / ScreenInfo.DefaultHeight);
 
         Rlgl.DisableDepthMask();
         foreach (var draw in _list.Transparent)
         {
-            if (draw.Kind == SceneDrawKind.Sprite) _sprites.Draw(draw);
-            else DrawMesh(draw, outlinePixels: 0f);
+            if (draw.Kind == SceneDrawKind.Mesh)
+            {
+                _transparent.Add(_shapes[draw.Shape], draw);
+                continue;
+            }
+            _transparent.Flush(_shader);
+            _sprites.Draw(draw);
         }
+        _transparent.Flush(_shader);
         Rlgl.EnableDepthMask();
 
         _particles.Draw(graphics, view);
@@ -57,17 +67,17 @@ internal sealed class SceneDrawer : IDisposable
     /// <summary>The hulls show only their inside faces, so the surface in front hides all of them but the rim.</summary>
     private void DrawOutlines(float pixelsPerWidth)
     {
+        foreach (var draw in _list.Outlines) _outlines.Add(_shapes[draw.Shape], draw, draw.OutlineWidth * pixelsPerWidth);
         Rlgl.SetCullFace(CullFrontFaces);
-        foreach (var draw in _list.Outlines) DrawMesh(draw, draw.OutlineWidth * pixelsPerWidth);
+        _outlines.Flush(_shader);
         Rlgl.SetCullFace(CullBackFaces);
     }
 
-    private void DrawMesh(in SceneDraw draw, float outlinePixels) =>
-        _shader.Draw(_meshes[draw.Shape], RaylibSpace.Model(draw.World), draw.Color, draw.Dissolve, outlinePixels);
-
     public void Dispose()
     {
+        _opaque.Dispose();
+        _outlines.Dispose();
+        _transparent.Dispose();
         _shader.Dispose();
-        _meshes.Dispose();
     }
 }
