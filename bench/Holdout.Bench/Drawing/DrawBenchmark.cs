@@ -1,3 +1,6 @@
+using Holdout.Content;
+using Holdout.Content.Autoplay;
+using Holdout.Content.LevelDescriptions;
 using Holdout.Desktop.Drawing;
 using Holdout.Desktop.Drawing.Pictures;
 using Holdout.Desktop.Drawing.Scene;
@@ -10,15 +13,16 @@ using static Raylib_cs.Raylib;
 namespace Holdout.Bench.Drawing;
 
 /// <summary>
-/// Frames of a level-sized scene in a real window (run it under xvfb-run): the engine's step with our drawing of the
-/// scene and interface, next to a bare loop drawing the same boxes, so the ratio shows what the engine and our drawing
-/// add. With a screenshot path the last engine frame is saved, which is how the drawing's look is checked.
+/// Frames of level 5 played by the built-in player (its losing moves, so that the level lasts the whole run) in a real window (run it under xvfb-run): the engine's step with our
+/// drawing of the scene and interface, next to a bare loop drawing the same boxes, so the ratio shows what the engine
+/// and our drawing add. With a screenshot path the last engine frame is saved, which is how the drawing's look is checked.
 /// </summary>
 internal static class DrawBenchmark
 {
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
     private const float Frame = 1f / 60f;
+    private const int Level = 5;
 
     public static void Run(string? screenshotPath)
     {
@@ -29,7 +33,9 @@ internal static class DrawBenchmark
             return;
         }
         var log = new Log(new ConsoleLogSink());
-        var engine = new GameEngine(new EngineOptions { Seed = 1, Log = log });
+        var dataFolder = Directory.CreateTempSubdirectory("holdout-draw-bench-").FullName;
+        var engine = EngineSetup.Create(new LaunchSettings { StartLevel = Level, Seed = 1 }, dataFolder, log, audioOutput: null);
+        Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), Playbook.WrongSolution);
         using var window = GameWindow.Open(new LaunchSettings());
         using var font = InterfaceFont.Load(log);
         using var pictures = new SpriteTextures();
@@ -37,7 +43,7 @@ internal static class DrawBenchmark
         engine.Interface.TextMeasure = new FontTextMeasure(font);
         engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
         window.ReportSize(engine.Screen);
-        LevelSizedScene.Build(engine);
+        engine.Boot();
 
         var figures = FrameTimer.Measure(() =>
         {
@@ -63,5 +69,6 @@ internal static class DrawBenchmark
         Report.Line("draw.boxes", bare.Count);
         Report.Line("draw.bare.frame.median_ms", bareFigures.MedianMs);
         Report.Line("draw.bare.fps", 1000.0 / bareFigures.MedianMs);
+        Directory.Delete(dataFolder, recursive: true);
     }
 }
