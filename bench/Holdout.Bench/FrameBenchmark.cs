@@ -1,24 +1,35 @@
 using Holdout.Content;
+using Holdout.Content.Autoplay;
+using Holdout.Content.LevelDescriptions;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 
 namespace Holdout.Bench;
 
 /// <summary>
-/// The real game headless: the program's build list, booted, Play pressed through the interface, then 3,600 frames
-/// of the level at 1/60 s. Each frame's update and physics time come from the engine's own frame timings; the bytes
-/// are what the frame loop's thread allocated over the whole run.
+/// The real game headless, booted on level 10 (the largest: ten items, seven moves, doors and high windows) with
+/// the autoplayer playing the solutions through the interface and the touch library: 3,600 frames at 1/60 s from
+/// the main menu of level 10, which take in its tray fill, moves, win and completion screen (about 850 frames), then
+/// the next levels of the replay cycle with their scene loads. Each frame's update and physics time come from the
+/// engine's own frame timings; the bytes are what the frame loop's thread allocated over the whole run. An unmeasured
+/// run of the same frames goes first.
 /// </summary>
 public static class FrameBenchmark
 {
+    private const int Level = 10;
     private const int Frames = 3600;
     private const float FrameTime = 1f / 60f;
     private const int Seed = 20261223;
 
     public static void Run()
     {
+        // A first run compiles every path the game takes, so that the worst frame is the game's and not the compiler's.
+        var warmUp = Boot(new MemoryLogSink(), new RecordingAnalytics());
+        for (var frame = 0; frame < Frames; frame++) warmUp.Step(FrameTime);
+
         var log = new MemoryLogSink();
-        var engine = StartLevel(log);
+        var analytics = new RecordingAnalytics();
+        var engine = Boot(log, analytics);
         var update = new double[Frames];
         var physics = new double[Frames];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -37,30 +48,32 @@ public static class FrameBenchmark
         Report.Line("frame.update.max_ms", update[^1]);
         Report.Line("frame.physics.median_ms", physics[Frames / 2]);
         Report.Line("frame.alloc_bytes_per_frame", allocated / (double)Frames);
+        var won = string.Format(GameManager.CompletedLabel, Level);
+        if (!analytics.Events.Any(e => e.Label == won)) Console.Error.WriteLine($"frame: the autoplayer did not win level {Level} within {Frames} frames");
         foreach (var error in log.Messages(LogLevel.Error)) Console.Error.WriteLine($"frame: the game logged an error: {error}");
     }
 
-    /// <summary>Boots the game on a fresh store and presses Play on the first level's main menu.</summary>
-    private static GameEngine StartLevel(MemoryLogSink log)
+    /// <summary>
+    /// The game on a store that holds level 10, with the autoplayer added before the boot as the program's --autoplay
+    /// does, stepped until the level's scene has replaced the start-up scene, so that the run starts on its main menu.
+    /// </summary>
+    private static GameEngine Boot(MemoryLogSink log, RecordingAnalytics analytics)
     {
         GameRun.Reset();
+        var store = new MemoryPersistentStore();
+        store.SetInt(TovraLevel.LevelNumberKey, Level);
         var engine = new GameEngine(new EngineOptions
         {
             Seed = Seed,
-            Store = new MemoryPersistentStore(),
+            Store = store,
             Log = new Log(log),
             Platform = RuntimePlatform.LinuxPlayer,
             Scenes = GameScenes.Build(),
+            Analytics = analytics,
         });
+        Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), Playbook.Solution);
         engine.Boot();
-        while (engine.Scenes.Active.BuildIndex < 1) engine.Step(FrameTime);
-        var play = engine.FindByName("Button_StartGame") ?? throw new InvalidOperationException("the main menu has no Play button");
-        var centre = play.Rect().ScreenBounds.Center;
-        engine.Pointers.Press(PointerFeed.MouseFinger, centre);
-        engine.Step(FrameTime);
-        engine.Pointers.Release(PointerFeed.MouseFinger, centre);
-        engine.Step(FrameTime);
-        if (!GameManager.GameHasStarted) throw new InvalidOperationException("pressing Play did not start the level");
+        while (engine.Scenes.Active.BuildIndex != Level) engine.Step(FrameTime);
         return engine;
     }
 }

@@ -24,6 +24,10 @@ public sealed class TouchInput
     public event Action<Finger>? FingerUp;
     public event Action<Finger>? FingerTap;
 
+    /// <summary>Handlers listening to the four finger events; a soak compares them across scene loads to find leaks.</summary>
+    public (int Down, int Update, int Up, int Tap) HandlerCounts =>
+        (Count(FingerDown), Count(FingerUpdate), Count(FingerUp), Count(FingerTap));
+
     /// <summary>The fingers down now, in the order they touched.</summary>
     public IReadOnlyList<Finger> Fingers => _down;
 
@@ -53,6 +57,8 @@ public sealed class TouchInput
         // Handlers cannot add or lift fingers: new pointer events wait for the next frame.
         foreach (var finger in _down) FingerUpdate?.Invoke(finger);
     }
+
+    private static int Count(Action<Finger>? handlers) => handlers?.GetInvocationList().Length ?? 0;
 
     private Finger Known(int index)
     {

@@ -13,6 +13,7 @@ public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
 {
     private const int Seed = 20261223;
     private const int Rounds = 12;
+    private static readonly TimeSpan ProgressLimit = TimeSpan.FromSeconds(60);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("holdout-kill-").FullName;
 
@@ -30,9 +31,14 @@ public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
         var lastLevel = 1;
         for (var round = 0; round < Rounds; round++)
         {
+            // Every other round is killed once the player has finished a level, so that the kills also land among
+            // the writes of level progress and the level number must have moved on; the others at any moment
+            // from the start, among the writes of the settings.
+            var afterProgress = round % 2 == 1;
             var killAfter = random.Next(0, 1500);
-            var ran = Kill(["--headless", "--autoplay", "--frames", "1000000", "--seed", (Seed + round).ToString(), "--data-dir", _folder], killAfter);
-            output.WriteLine($"round {round}: killed {killAfter} ms after its first line{(ran ? "" : " (it had already exited)")}");
+            var ran = Kill(["--headless", "--autoplay", "--frames", "1000000", "--seed", (Seed + round).ToString(), "--data-dir", _folder], killAfter,
+                afterProgress ? lastLevel : null);
+            output.WriteLine($"round {round}: killed {killAfter} ms after {(afterProgress ? $"level {lastLevel} was won" : "its first line")}{(ran ? "" : " (it had already exited)")}");
 
             // A kill before the first write leaves no file, which reads as the defaults.
             if (File.Exists(PrefsPath)) ReadPrefs($"round {round}, after the kill");
@@ -44,6 +50,7 @@ public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
 
             var level = values.GetValueOrDefault("LevelNumber", 1);
             Assert.True(level >= lastLevel, $"round {round}: the level number went back from {lastLevel} to {level}");
+            if (afterProgress) Assert.True(level > lastLevel, $"round {round}: level {lastLevel} was won, yet the restart reads level {level}");
             lastLevel = level;
         }
         output.WriteLine($"level reached: {lastLevel}");
@@ -70,17 +77,34 @@ public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
         return values;
     }
 
-    /// <summary>Starts the program, waits for its first line, lets it run <paramref name="milliseconds"/> more and kills it; false when it had ended by itself.</summary>
-    private static bool Kill(string[] arguments, int milliseconds)
+    /// <summary>
+    /// Starts the program, waits for its first line (and, given <paramref name="wonLevel"/>, until the store holds a
+    /// later level), lets it run <paramref name="milliseconds"/> more and kills it; false when it had ended by itself.
+    /// </summary>
+    private bool Kill(string[] arguments, int milliseconds, int? wonLevel)
     {
         using var process = Start(arguments);
         // The first line is written once the data folder is set up, so the kill lands while the game runs.
         Assert.NotNull(process.StandardOutput.ReadLine());
+        if (wonLevel is { } level) WaitForLevelAfter(level, process);
         Thread.Sleep(milliseconds);
         if (process.HasExited) return false;
         process.Kill();
         process.WaitForExit();
         return true;
+    }
+
+    /// <summary>Polls the store until its level number has passed <paramref name="level"/>; each read must find a whole store.</summary>
+    private void WaitForLevelAfter(int level, Process process)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!(File.Exists(PrefsPath) && ReadPrefs("while the program plays").GetValueOrDefault("LevelNumber", 1) > level))
+        {
+            Assert.False(process.HasExited, $"the program ended before it won level {level}");
+            // A guard against a hang, far beyond what winning one level takes.
+            Assert.True(waited.Elapsed < ProgressLimit, $"the program did not win level {level} within {ProgressLimit}");
+            Thread.Sleep(5);
+        }
     }
 
     /// <summary>A short run on the same folder; its exit code and whatever it wrote to standard error (warnings and errors).</summary>

@@ -104,4 +104,20 @@ public class TouchInputTests
         Assert.Equal(Vector3.UnitZ, down.Ray.Direction);
         Assert.Equal(camera.NearClip, down.Ray.Origin.Z, 1e-5f);
     }
+
+    [Fact]
+    public void Handler_counts_follow_what_was_added_and_removed_event_by_event()
+    {
+        var touch = _run.Engine.Touch;
+        void Handler(Finger finger) { }
+        touch.FingerDown += Handler;
+        touch.FingerDown += Handler;
+        touch.FingerTap += Handler;
+        touch.FingerUp -= Handler;
+        Assert.Equal((3, 1, 1, 2), touch.HandlerCounts);
+
+        touch.FingerDown -= Handler;
+        touch.FingerTap -= Handler;
+        Assert.Equal((2, 1, 1, 1), touch.HandlerCounts);
+    }
 }

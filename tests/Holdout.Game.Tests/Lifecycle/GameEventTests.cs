@@ -138,4 +138,21 @@ public sealed class GameEventTests : GameTest
 
         Assert.Same(item, Assert.Single(seen));
     }
+
+    [Fact]
+    public void The_listener_count_counts_every_entry_and_forgets_an_old_run()
+    {
+        var listener = new Listener("a", _calls);
+        _event.Subscribe(listener.Handle);
+        _event.Subscribe(listener.Handle);
+        _event.Subscribe(StaticHandler);
+        _event.Unsubscribe(new Listener("stranger", _calls).Handle);
+        Assert.Equal(3, _event.ListenerCount);
+
+        _event.Unsubscribe(listener.Handle);
+        Assert.Equal(2, _event.ListenerCount);
+
+        GameRun.Reset();
+        Assert.Equal(0, _event.ListenerCount);
+    }
 }

@@ -1,5 +1,6 @@
 using Holdout.Content.Autoplay;
 using Holdout.Game.Lifecycle;
+using Holdout.Playthrough.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Holdout.Playthrough.Tests.Levels;
@@ -11,7 +12,7 @@ public sealed class LevelPlaythroughTests(ITestOutputHelper output)
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void The_solution_wins_the_level(int number)
     {
-        var run = new AutoplayedLevel(number, Playbook.Solution);
+        var run = new AutoplayedLevel(Playbook.Solution, number);
         run.RunUntilReported(string.Format(GameManager.CompletedLabel, number));
         output.WriteLine($"level {number} won after {run.Session.Engine.Time.Time:0.0} s of game time");
 
@@ -23,7 +24,7 @@ public sealed class LevelPlaythroughTests(ITestOutputHelper output)
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void The_wrong_solution_loses_the_level_three_seconds_after_the_break_in(int number)
     {
-        var run = new AutoplayedLevel(number, Playbook.WrongSolution);
+        var run = new AutoplayedLevel(Playbook.WrongSolution, number);
         run.Session.RunUntil(() => GameManager.SimulationStarted, "the break-in", AutoplayedLevel.BudgetSeconds);
         var breakIn = run.Session.Engine.Time.Time;
         run.RunUntilReported(string.Format(GameManager.FailedLabel, number));
@@ -34,5 +35,5 @@ public sealed class LevelPlaythroughTests(ITestOutputHelper output)
         Assert.Empty(run.Session.Errors);
     }
 
-    private const float AutoplayedLevelFrame = Support.GameSession.Frame;
+    private const float AutoplayedLevelFrame = GameSession.Frame;
 }

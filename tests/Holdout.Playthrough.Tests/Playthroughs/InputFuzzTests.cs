@@ -1,7 +1,4 @@
 using Holdout.Content.LevelDescriptions;
-using Holdout.Engine;
-using Holdout.Game.Lifecycle;
-using Holdout.Game.Placement;
 using Holdout.Playthrough.Tests.Support;
 using Xunit.Abstractions;
 
@@ -10,44 +7,45 @@ namespace Holdout.Playthrough.Tests.Playthroughs;
 /// <summary>
 /// Random presses, drags, taps and several fingers at once, anywhere in and around the window and over the interface,
 /// for many thousand frames on each level: nothing throws, nothing is logged as an error, and every item stays in the
-/// tray, in the hand or on the grid until the simulation starts.
+/// tray, in the hand or on the grid until the simulation starts. The printed seed replays a run exactly.
 /// </summary>
 public sealed class InputFuzzTests(ITestOutputHelper output)
 {
-    private const int FramesPerLevel = 6000;
+    private const int FramesPerLevel = 12000;
 
     public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelLibrary.Shipped.Count));
+
+    private static int SeedOf(int level) => GameSession.DefaultSeed + level;
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void Random_input_anywhere_breaks_nothing_and_loses_no_item(int level)
     {
-        var seed = GameSession.DefaultSeed + level;
+        var seed = SeedOf(level);
         output.WriteLine($"level {level}: input and game seed {seed}");
-        var store = new MemoryPersistentStore();
-        store.SetInt(TovraLevel.LevelNumberKey, level);
-        var session = new GameSession(store, seed, recordSounds: false);
-        session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
-        session.Press("Button_StartGame");
-        var itemsToWatch = ItemWhereabouts.PickUpItems(session.Engine).Count;
+        var run = new FuzzedLevel(level, seed);
 
-        var input = new FuzzInput(session.Engine, seed);
-        var framesWithItemsInPlay = 0;
-        for (var frame = 0; frame < FramesPerLevel; frame++)
-        {
-            input.Feed();
-            session.Step();
-            if (ObjectSelectionManager.Instance is not { availableForInteracting: true } || GameManager.SimulationStarted) continue;
-            var problems = ItemWhereabouts.Problems(session.Engine);
-            Assert.True(problems.Count == 0, $"seed {seed}, frame {frame}: {string.Join("; ", problems)}");
-            framesWithItemsInPlay++;
-        }
-        input.LiftAll();
-        session.Step();
+        var problems = run.Play(FramesPerLevel);
 
-        output.WriteLine($"{framesWithItemsInPlay} of {FramesPerLevel} frames with {itemsToWatch} items in play; screens {string.Join(" > ", session.ScreensShown)}");
-        Assert.Empty(session.Errors);
-        // A scene with furniture must bring its tray into play at some point, or no item was watched at all.
-        if (itemsToWatch > 0) Assert.True(framesWithItemsInPlay > 0, $"seed {seed}: the tray never came into play, so no item was watched");
+        output.WriteLine($"{run.FramesWatched} of {FramesPerLevel} frames with {run.ItemsToWatch} items in play, {run.Lifts} lifts, {run.Drops} drops; " +
+            $"screens {string.Join(" > ", run.Session.ScreensShown)}");
+        Assert.True(problems.Count == 0, $"seed {seed}: {string.Join("; ", problems)}");
+        Assert.Empty(run.Session.Errors);
+        // Without furniture in play and moved about, the whereabouts check would have watched nothing.
+        Assert.True(run.ItemsToWatch > 0 && run.FramesWatched > 0, $"seed {seed}: the tray never came into play");
+        Assert.True(run.Lifts > 0 && run.Drops > 0, $"seed {seed}: {run.Lifts} lifts and {run.Drops} drops; the input moved no item onto the grid");
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_run_again()
+    {
+        const int level = 4;
+        var first = new FuzzedLevel(level, SeedOf(level));
+        first.Play(FramesPerLevel / 4);
+        var second = new FuzzedLevel(level, SeedOf(level));
+        second.Play(FramesPerLevel / 4);
+
+        Assert.NotEmpty(first.Journal);
+        Assert.Equal(first.Journal, second.Journal);
     }
 }

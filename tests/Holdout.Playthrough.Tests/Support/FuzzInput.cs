@@ -1,12 +1,13 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Placement;
 
 namespace Holdout.Playthrough.Tests.Support;
 
 /// <summary>
 /// Random pointer input from a seeded source: the mouse and three touch fingers going down anywhere in and around
 /// the window, each in a gesture of its own (a tap, a drag, a press and hold, a swipe that leaves the window, a tap
-/// on one of the interface's buttons or switches), and often several at once.
+/// on one of the interface's buttons or switches, a drag up from an item in the tray), and often several at once.
 /// </summary>
 public sealed class FuzzInput(GameEngine engine, int seed)
 {
@@ -45,9 +46,11 @@ public sealed class FuzzInput(GameEngine engine, int seed)
     private void Begin(int finger)
     {
         var at = new Vector2(Range(-Margin, engine.Screen.Width + Margin), Range(-Margin, engine.Screen.Height + Margin));
-        var gesture = _random.Next(5) switch
+        var gesture = _random.Next(7) switch
         {
             4 when ControlCentres() is { Count: > 0 } controls => new Gesture(controls[_random.Next(controls.Count)], Vector2.Zero, _random.Next(1, 6)),
+            // Up out of the tray from one of its items, then wandering over the grid: the drags that move furniture.
+            5 or 6 when TrayItemPoints() is { Count: > 0 } items => new Gesture(items[_random.Next(items.Count)], new Vector2(Range(-8f, 8f), Range(5f, 14f)), _random.Next(20, 90)),
             0 => new Gesture(at, Vector2.Zero, _random.Next(1, 10)),                // tap
             1 => new Gesture(at, Velocity(40f), _random.Next(10, 90)),              // drag
             2 => new Gesture(at, Vector2.Zero, _random.Next(20, 120)),              // press and hold
@@ -76,6 +79,16 @@ public sealed class FuzzInput(GameEngine engine, int seed)
         engine.FindComponents<Button>().Select(b => b.Object).Concat(engine.FindComponents<Slider>().Select(s => s.Object))
             .Select(control => control.Rect().ScreenBounds.Center)
             .ToList();
+
+    private List<Vector2> TrayItemPoints()
+    {
+        if (ObjectSelectionManager.Instance is not { } tray || engine.Graphics.MainCamera is not { } camera) return [];
+        return tray.Object.Children
+            .Select(item => camera.WorldToScreenPoint(item.Position))
+            .Select(screen => new Vector2(screen.X, screen.Y))
+            .Where(at => at.X >= 0f && at.X <= engine.Screen.Width)
+            .ToList();
+    }
 
     private Vector2 Velocity(float reach) => new(Range(-reach, reach), Range(-reach, reach));
 

@@ -13,6 +13,9 @@ public abstract class GameEventBase<THandler> where THandler : Delegate
 
     public bool HasListeners => _listeners.Value is not null;
 
+    /// <summary>Entries in the list, a pair listed twice counted twice; a soak compares it across scene loads to find leaks.</summary>
+    public int ListenerCount => _listeners.Value?.GetInvocationList().Length ?? 0;
+
     public void Subscribe(THandler handler) => _listeners.Value = (THandler?)Delegate.Combine(_listeners.Value, handler);
 
     public void Unsubscribe(THandler handler) => _listeners.Value = (THandler?)Delegate.Remove(_listeners.Value, handler);

@@ -3,26 +3,28 @@ using Holdout.Content.Autoplay;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
-using Holdout.Playthrough.Tests.Support;
 
-namespace Holdout.Playthrough.Tests.Levels;
+namespace Holdout.Playthrough.Tests.Support;
 
 /// <summary>
-/// The real game, started on one level with the autoplayer playing one of its playbooks through the interface and the
-/// touch library, run until the level is won or lost.
+/// The real game with the autoplayer playing one of its playbooks through the interface and the touch library,
+/// started on a stored level or, with none given, on a fresh store as a first run would be.
 /// </summary>
 internal sealed class AutoplayedLevel
 {
     /// <summary>More game time than any level takes: the start, the whole level time and the fall after a loss.</summary>
     public const float BudgetSeconds = 120f;
 
-    public AutoplayedLevel(int level, Playbook playbook)
+    public AutoplayedLevel(Playbook playbook, int? level = null, int seed = GameSession.DefaultSeed)
     {
         var store = new MemoryPersistentStore();
-        store.SetInt(TovraLevel.LevelNumberKey, level);
-        store.SetInt(TovraLevel.LevelNumberFakeKey, level);
+        if (level is { } stored)
+        {
+            store.SetInt(TovraLevel.LevelNumberKey, stored);
+            store.SetInt(TovraLevel.LevelNumberFakeKey, stored);
+        }
         // Long runs: no record of every sound.
-        Session = new GameSession(store, recordSounds: false);
+        Session = new GameSession(store, seed, recordSounds: false);
         Autoplayer.Attach(Session.Engine, LevelScenes.Descriptions(LevelLibrary.Shipped), playbook);
     }
 

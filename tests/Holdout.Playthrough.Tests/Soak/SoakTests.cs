@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Holdout.Content.Autoplay;
+using Holdout.Game.Lifecycle;
+using Holdout.Playthrough.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Holdout.Playthrough.Tests.Soak;
+
+/// <summary>
+/// Levels 1 to 30 played in one run by the autoplayer, three times round the ten scenes: nothing is logged as an
+/// error, nothing throws, and each visit of a scene finds the same listeners, handlers and live objects as the
+/// visits before it, and the same heap from the second round on (the first round makes the screens it caches).
+/// </summary>
+public sealed class SoakTests(ITestOutputHelper output)
+{
+    private const int Levels = 30;
+    private const int Scenes = 10;
+    /// <summary>What the heap may differ by between visits of a scene: the log and the reports a run keeps grow a little.</summary>
+    private const long HeapToleranceBytes = 256 * 1024;
+
+    [Fact]
+    public void Thirty_levels_in_one_run_leak_nothing_across_scene_loads()
+    {
+        var clock = Stopwatch.StartNew();
+        var run = new AutoplayedLevel(Playbook.Solution);
+        var session = run.Session;
+        Print($"soak of levels 1 to {Levels}, seed {session.Seed}");
+        var figures = new List<SceneFigures>();
+        for (var level = 1; level <= Levels; level++)
+        {
+            var loaded = session.Engine.Scenes.Active;
+            // The scene's components start with the frame after its load.
+            session.Step();
+            figures.Add(SceneFigures.Take(session.Engine, level));
+            Print(figures[^1].ToString());
+            run.RunUntilReported(string.Format(GameManager.CompletedLabel, level));
+            session.RunUntil(() => session.Engine.Scenes.Active != loaded, $"the load after level {level}", AutoplayedLevel.BudgetSeconds);
+        }
+        Print($"{Levels} levels in {clock.Elapsed.TotalSeconds:0.0} s of wall time, {session.Engine.Time.Time:0} s of game time");
+
+        Assert.Empty(session.Errors);
+        Assert.Equal(Enumerable.Range(0, Levels).Select(k => k % Scenes + 1), figures.Select(f => f.BuildIndex));
+        foreach (var visits in figures.GroupBy(f => f.BuildIndex))
+        {
+            var first = visits.First();
+            Assert.All(visits, visit => Assert.True(visit.Counts == first.Counts, $"scene {first.BuildIndex}: level {first.Level} had {first.Counts}, level {visit.Level} had {visit.Counts}"));
+            var (second, third) = (visits.ElementAt(1), visits.ElementAt(2));
+            Assert.True(Math.Abs(third.HeapBytes - second.HeapBytes) <= HeapToleranceBytes,
+                $"scene {first.BuildIndex}: the heap went from {second.HeapBytes} bytes at level {second.Level} to {third.HeapBytes} at level {third.Level}");
+        }
+    }
+
+    private void Print(string line)
+    {
+        output.WriteLine(line);
+        Console.WriteLine(line);
+    }
+}

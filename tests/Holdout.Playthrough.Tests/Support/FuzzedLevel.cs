@@ -1,0 +1,69 @@
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+
+namespace Holdout.Playthrough.Tests.Support;
+
+/// <summary>
+/// One level of the real game started through its Play button and then given nothing but random input from a seed,
+/// with the item whereabouts checked on every frame in which the tray is in play and the simulation has not started.
+/// It keeps what happened: the frames watched, the lifts out of the tray or off the grid, the drops, and a journal
+/// of each drop and screen change by frame that two runs of one seed must share.
+/// </summary>
+public sealed class FuzzedLevel
+{
+    private readonly List<string> _journal = new();
+
+    public FuzzedLevel(int level, int seed)
+    {
+        var store = new MemoryPersistentStore();
+        store.SetInt(TovraLevel.LevelNumberKey, level);
+        Session = new GameSession(store, seed, recordSounds: false);
+        Session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
+        Session.Press("Button_StartGame");
+        ItemsToWatch = ItemWhereabouts.PickUpItems(Session.Engine).Count;
+        Input = new FuzzInput(Session.Engine, seed);
+        TovraObserver.OnObjectPlaced.Subscribe(item =>
+        {
+            Drops++;
+            _journal.Add($"frame {Session.Engine.Time.FrameCount}: {item.Name} dropped at {item.Position}");
+        });
+    }
+
+    public GameSession Session { get; }
+    public FuzzInput Input { get; }
+    public int ItemsToWatch { get; }
+    public int FramesWatched { get; private set; }
+    public int Lifts { get; private set; }
+    public int Drops { get; private set; }
+
+    /// <summary>Each drop and each change of the top screen, with its frame.</summary>
+    public IReadOnlyList<string> Journal => _journal;
+
+    /// <summary>Plays <paramref name="frames"/> frames of random input; the first frame with an item unaccounted for ends the run with what is wrong.</summary>
+    public IReadOnlyList<string> Play(int frames)
+    {
+        SceneObject? held = null;
+        var screen = Session.TopScreen;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Input.Feed();
+            Session.Step();
+            if (Session.TopScreen != screen)
+            {
+                screen = Session.TopScreen;
+                _journal.Add($"frame {Session.Engine.Time.FrameCount}: {screen} on top");
+            }
+            if (ObjectSelectionManager.Instance is not { availableForInteracting: true } || GameManager.SimulationStarted) continue;
+            var problems = ItemWhereabouts.Problems(Session.Engine);
+            if (problems.Count > 0) return [$"frame {frame}", .. problems];
+            FramesWatched++;
+            var inHand = RelativeTouchControls.Instance?.TargetPose;
+            if (inHand is not null && inHand != held) Lifts++;
+            held = inHand;
+        }
+        Input.LiftAll();
+        Session.Step();
+        return [];
+    }
+}
