@@ -50,7 +50,8 @@ public sealed class FuzzInput(GameEngine engine, int seed)
         {
             4 when ControlCentres() is { Count: > 0 } controls => new Gesture(controls[_random.Next(controls.Count)], Vector2.Zero, _random.Next(1, 6)),
             // Up out of the tray from one of its items, then wandering over the grid: the drags that move furniture.
-            5 or 6 when TrayItemPoints() is { Count: > 0 } items => new Gesture(items[_random.Next(items.Count)], new Vector2(Range(-8f, 8f), Range(5f, 14f)), _random.Next(20, 90)),
+            // They go at least a third of the window up, past the put-back strip, so that most of them end in a drop.
+            5 or 6 when TrayItemPoints() is { Count: > 0 } items => new Gesture(items[_random.Next(items.Count)], new Vector2(Range(-8f, 8f), Range(8f, 14f)), _random.Next(40, 90)),
             0 => new Gesture(at, Vector2.Zero, _random.Next(1, 10)),                // tap
             1 => new Gesture(at, Velocity(40f), _random.Next(10, 90)),              // drag
             2 => new Gesture(at, Vector2.Zero, _random.Next(20, 120)),              // press and hold
