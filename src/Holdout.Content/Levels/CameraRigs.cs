@@ -1,4 +1,5 @@
 using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Levels.Framing;
 using Holdout.Engine;
 using Holdout.Game.Behaviours;
 
@@ -6,7 +7,8 @@ namespace Holdout.Content.Levels;
 
 /// <summary>
 /// The level's cameras: the main camera, which blends between rigs, and three rigs by priority: the start view
-/// over the whole classroom, the placing view, and the closer end view, which takes over when the others are off.
+/// over the whole classroom (from the level's description), the placing view, and the closer end view, which takes
+/// over when the others are off; the last two are framed to the room on the screen the level is built for.
 /// </summary>
 public static class CameraRigs
 {
@@ -14,7 +16,7 @@ public static class CameraRigs
     public const string StartRigName = "UpCam";
     public const string EndRigName = "EndCam";
 
-    public static (SceneObject Start, SceneObject Play) Build(GameEngine engine, LevelDescription level, LevelGrid grid)
+    public static (SceneObject Start, SceneObject Play) Build(GameEngine engine, LevelDescription level, LevelDescriptions.CameraRig playView)
     {
         var camera = engine.CreateObject(MainCameraName);
         camera.Position = level.Cameras.Start.Position;
@@ -26,10 +28,8 @@ public static class CameraRigs
         camera.AddComponent<CameraRigBlender>();
 
         var start = Rig(engine, StartRigName, level.Cameras.Start, priority: 2);
-        var play = Rig(engine, LookAt.GameCameraName, level.Cameras.Play, priority: 1);
-        var barricade = new Vector3(grid.Centre.X, 2f, level.PlayArea.ZBoundary.High);
-        var close = new Vector3(level.Cameras.Play.Position.X, level.Cameras.Play.Position.Y * 0.85f, level.Cameras.Play.Position.Z + 1f);
-        Rig(engine, EndRigName, level.Cameras.Play with { Position = close, LookAt = barricade }, priority: 0);
+        var play = Rig(engine, LookAt.GameCameraName, playView, priority: 1);
+        Rig(engine, EndRigName, LevelFraming.End(level, engine.Screen), priority: 0);
         return (start, play);
     }
 

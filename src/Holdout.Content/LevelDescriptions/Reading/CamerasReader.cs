@@ -2,9 +2,7 @@ namespace Holdout.Content.LevelDescriptions.Reading;
 
 internal static class CamerasReader
 {
-    public static Cameras Read(JsonField field) => field.Object(fields => new Cameras(
-        Rig(fields.Required("start")),
-        Rig(fields.Required("play"))));
+    public static Cameras Read(JsonField field) => field.Object(fields => new Cameras(Rig(fields.Required("start"))));
 
     private static CameraRig Rig(JsonField field) => field.Object(fields =>
     {

@@ -1,0 +1,57 @@
+using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Levels.Framing;
+using Holdout.Engine;
+using Holdout.Game.Behaviours;
+using Holdout.Game.Placement;
+using Holdout.Playthrough.Tests.Support;
+
+namespace Holdout.Playthrough.Tests.Levels;
+
+/// <summary>What the player sees of every level once the camera has arrived at the placing view, in a tall and a wide window.</summary>
+public sealed class LevelFramingTests
+{
+    public static TheoryData<int, int, int> LevelsAndWindows()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach (var number in Enumerable.Range(1, ShippedLevels.Count))
+        {
+            data.Add(number, ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
+            data.Add(number, 1280, 720);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsAndWindows))]
+    public void The_placing_view_shows_the_grid_the_doors_the_windows_and_the_people_above_the_tray(int number, int width, int height)
+    {
+        var level = ShippedLevels.Level(number);
+        var camera = PlacingCamera(number, width, height);
+
+        var barricade = LevelFraming.BarricadePoints(level).Select(p => camera.WorldToScreenPoint(p)).ToList();
+        var people = level.People().SelectMany(LevelFraming.FigureCorners).Select(p => camera.WorldToScreenPoint(p)).ToList();
+        Assert.All(barricade.Concat(people), p =>
+        {
+            Assert.InRange(p.X, 0f, width);
+            // Above the line under which a dragged item goes back into the tray, so that every cell can take a drop.
+            Assert.InRange(p.Y, ObjectSelectionManager.PutBackHeight, height);
+        });
+        // The people stand in front of the grid on the screen too: nobody's head reaches over its front row.
+        var gridFront = LevelFraming.GridCorners(level.PlayArea).Min(p => camera.WorldToScreenPoint(p).Y);
+        Assert.All(people, p => Assert.True(p.Y < gridFront, $"a figure reaches up to {p.Y:0} px, over the grid's front edge at {gridFront:0} px"));
+    }
+
+    private static Camera PlacingCamera(int number, int width, int height)
+    {
+        var store = new MemoryPersistentStore();
+        store.SetInt(Game.Lifecycle.TovraLevel.LevelNumberKey, number);
+        var session = new GameSession(store, width: width, height: height);
+        session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
+        session.Press("Button_StartGame");
+        var graphics = session.Engine.Graphics;
+        var blender = graphics.MainCamera!.GetComponent<CameraRigBlender>()!;
+        session.RunUntil(() => graphics.ActiveRig?.Name == LookAt.GameCameraName && !blender.IsBlending, "the blend to the placing view", budgetSeconds: 3f);
+        Assert.Empty(session.Errors);
+        return session.Engine.Graphics.MainCamera!;
+    }
+}
