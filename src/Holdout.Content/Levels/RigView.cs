@@ -37,6 +37,9 @@ public sealed class RigView(LevelDescriptions.CameraRig rig, ScreenInfo screen)
     public Vector3 LocalPointAt(Vector2 pixels, float depth) =>
         new((pixels.X - screen.Width * 0.5f) * depth / FocalPixels, (pixels.Y - screen.Height * 0.5f) * depth / FocalPixels, depth);
 
+    /// <summary>The height of the view, in world units, at <paramref name="depth"/> in front.</summary>
+    public float HeightAt(float depth) => 2f * depth * TanHalfFieldOfView;
+
     /// <summary>The width of the view, in world units, at <paramref name="depth"/> in front.</summary>
-    public float WidthAt(float depth) => 2f * depth * TanHalfFieldOfView * Aspect;
+    public float WidthAt(float depth) => HeightAt(depth) * Aspect;
 }

@@ -41,7 +41,38 @@ public sealed class LevelFramingTests
         Assert.All(people, p => Assert.True(p.Y < gridFront, $"a figure reaches up to {p.Y:0} px, over the grid's front edge at {gridFront:0} px"));
     }
 
-    private static Camera PlacingCamera(int number, int width, int height)
+    [Fact]
+    public void The_filled_tray_sits_under_the_grid_at_the_same_size_against_a_tall_and_a_wide_window()
+    {
+        var tall = FilledTrayCellHeight(ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
+        var wide = FilledTrayCellHeight(1280, 720);
+
+        Assert.InRange(tall, 0.05f, 0.1f);
+        Assert.Equal(tall, wide, 0.005f);
+    }
+
+    /// <summary>How high one cell of a tray item stands on the screen, against the window's height, once level 10's tray has filled.</summary>
+    private static float FilledTrayCellHeight(int width, int height)
+    {
+        var level = ShippedLevels.Level(10);
+        var session = PlacingView(level.Number, width, height);
+        session.RunUntil(() => ObjectSelectionManager.Instance is { availableForInteracting: true }, "the tray fill", budgetSeconds: 10f);
+        // The last item's elastic scale runs on after the fill.
+        session.Seconds(0.5f);
+        var camera = session.Engine.Graphics.MainCamera!;
+        var gridFront = LevelFraming.GridCorners(level.PlayArea).Min(p => camera.WorldToScreenPoint(p).Y);
+        var items = ObjectSelectionManager.Instance!.Object.Children.ToList();
+        Assert.All(items, item => Assert.True(camera.WorldToScreenPoint(item.Position).Y < gridFront, $"{item.Name} stands over the grid"));
+        var first = camera.WorldToScreenPoint(items[0].Position);
+        Assert.InRange(first.X, 0f, width);
+
+        var cell = camera.Object.Up * (2f * items[0].LossyScale.Y);
+        return (camera.WorldToScreenPoint(items[0].Position + cell).Y - first.Y) / height;
+    }
+
+    private static Camera PlacingCamera(int number, int width, int height) => PlacingView(number, width, height).Engine.Graphics.MainCamera!;
+
+    private static GameSession PlacingView(int number, int width, int height)
     {
         var store = new MemoryPersistentStore();
         store.SetInt(Game.Lifecycle.TovraLevel.LevelNumberKey, number);
@@ -52,6 +83,6 @@ public sealed class LevelFramingTests
         var blender = graphics.MainCamera!.GetComponent<CameraRigBlender>()!;
         session.RunUntil(() => graphics.ActiveRig?.Name == LookAt.GameCameraName && !blender.IsBlending, "the blend to the placing view", budgetSeconds: 3f);
         Assert.Empty(session.Errors);
-        return session.Engine.Graphics.MainCamera!;
+        return session;
     }
 }
