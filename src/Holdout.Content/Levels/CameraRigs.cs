@@ -6,9 +6,9 @@ using Holdout.Game.Behaviours;
 namespace Holdout.Content.Levels;
 
 /// <summary>
-/// The level's cameras: the main camera, which blends between rigs, and three rigs by priority: the start view
-/// over the whole classroom (from the level's description), the placing view, and the closer end view, which takes
-/// over when the others are off; the last two are framed to the room on the screen the level is built for.
+/// The level's cameras: the main camera, which starts at the start view and blends between rigs, and three rigs by
+/// priority: the start view over the whole classroom, the placing view, and the end view, which takes over when the
+/// others are off. All three are framed to the room on the screen the level is built for.
 /// </summary>
 public static class CameraRigs
 {
@@ -16,24 +16,26 @@ public static class CameraRigs
     public const string StartRigName = "UpCam";
     public const string EndRigName = "EndCam";
 
-    public static (SceneObject Start, SceneObject Play) Build(GameEngine engine, LevelDescription level, LevelDescriptions.CameraRig playView)
+    public static (SceneObject Start, SceneObject Play) Build(GameEngine engine, LevelDescription level, ViewPose playView)
     {
         var camera = engine.CreateObject(MainCameraName);
-        camera.Position = level.Cameras.Start.Position;
+        var startView = LevelFraming.Start(level, engine.Screen);
+        camera.Position = startView.Position;
+        camera.LookAt(startView.LookAt);
         camera.AddComponent<Camera>(c =>
         {
             c.IsMarkedMain = true;
-            c.FieldOfView = level.Cameras.Start.FieldOfView;
+            c.FieldOfView = startView.FieldOfView;
         });
         camera.AddComponent<CameraRigBlender>();
 
-        var start = Rig(engine, StartRigName, level.Cameras.Start, priority: 2);
+        var start = Rig(engine, StartRigName, startView, priority: 2);
         var play = Rig(engine, LookAt.GameCameraName, playView, priority: 1);
         Rig(engine, EndRigName, LevelFraming.End(level, engine.Screen), priority: 0);
         return (start, play);
     }
 
-    private static SceneObject Rig(GameEngine engine, string name, LevelDescriptions.CameraRig view, int priority)
+    private static SceneObject Rig(GameEngine engine, string name, ViewPose view, int priority)
     {
         var rig = engine.CreateObject(name);
         rig.Position = view.Position;

@@ -1,4 +1,5 @@
 using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Levels;
 using Holdout.Content.Levels.Framing;
 using Holdout.Engine;
 using Holdout.Game.Behaviours;
@@ -41,6 +42,23 @@ public sealed class LevelFramingTests
         Assert.All(people, p => Assert.True(p.Y < gridFront, $"a figure reaches up to {p.Y:0} px, over the grid's front edge at {gridFront:0} px"));
     }
 
+    [Theory]
+    [MemberData(nameof(LevelsAndWindows))]
+    public void The_start_view_shows_the_whole_classroom_and_the_people(int number, int width, int height)
+    {
+        var level = ShippedLevels.Level(number);
+        var session = MainMenu(number, width, height);
+        var camera = session.Engine.Graphics.MainCamera!;
+
+        Assert.Equal(CameraRigs.StartRigName, session.Engine.Graphics.ActiveRig?.Name);
+        var room = LevelFraming.BarricadePoints(level).Concat(LevelFraming.FarWallTop(level)).Concat(level.People().SelectMany(LevelFraming.FigureCorners));
+        Assert.All(room.Select(p => camera.WorldToScreenPoint(p)), p =>
+        {
+            Assert.InRange(p.X, 0f, width);
+            Assert.InRange(p.Y, 0f, height);
+        });
+    }
+
     [Fact]
     public void The_filled_tray_sits_under_the_grid_at_the_same_size_against_a_tall_and_a_wide_window()
     {
@@ -72,12 +90,18 @@ public sealed class LevelFramingTests
 
     private static Camera PlacingCamera(int number, int width, int height) => PlacingView(number, width, height).Engine.Graphics.MainCamera!;
 
-    private static GameSession PlacingView(int number, int width, int height)
+    private static GameSession MainMenu(int number, int width, int height)
     {
         var store = new MemoryPersistentStore();
         store.SetInt(Game.Lifecycle.TovraLevel.LevelNumberKey, number);
         var session = new GameSession(store, width: width, height: height);
         session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
+        return session;
+    }
+
+    private static GameSession PlacingView(int number, int width, int height)
+    {
+        var session = MainMenu(number, width, height);
         session.Press("Button_StartGame");
         var graphics = session.Engine.Graphics;
         var blender = graphics.MainCamera!.GetComponent<CameraRigBlender>()!;

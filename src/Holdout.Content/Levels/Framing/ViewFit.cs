@@ -14,7 +14,7 @@ namespace Holdout.Content.Levels.Framing;
 /// </summary>
 public static class ViewFit
 {
-    public static LevelDescriptions.CameraRig Fit(IReadOnlyCollection<Vector3> points, float pitchDegrees, float fieldOfView, ScreenInfo screen, FrameMargins margins)
+    public static ViewPose Fit(IReadOnlyCollection<Vector3> points, float pitchDegrees, float fieldOfView, ScreenInfo screen, FrameMargins margins)
     {
         if (points.Count == 0) throw new ArgumentException("a view is fitted to at least one point", nameof(points));
         var pitch = pitchDegrees * MathF.PI / 180f;
@@ -33,7 +33,7 @@ public static class ViewFit
         var upward = Axis(points.Select(p => (Vector3.Dot(p, up), Vector3.Dot(p, forward))).ToList(), bottom, top);
         var depth = MathF.Min(across.Depth, upward.Depth);
         var position = Vector3.UnitX * across.Offset(depth) + up * upward.Offset(depth) + forward * depth;
-        return new LevelDescriptions.CameraRig(position, position + forward * 10f, fieldOfView);
+        return new ViewPose(position, position + forward * 10f, fieldOfView);
     }
 
     /// <summary>
