@@ -2,8 +2,8 @@ namespace Holdout.Content.LevelDescriptions;
 
 /// <summary>
 /// Everything one level scene is built from, as read from its file: the floor grid, the room, the targets with their
-/// openings, the tray's furniture, the people inside and the zombies outside, the pressure timings, the cameras, and
-/// the moves that win it and that lose it.
+/// openings, the tray's furniture, the people inside and the zombies outside, the pressure timings, and the moves that
+/// win it and that lose it. The cameras are framed to the room in code.
 /// </summary>
 public sealed record LevelDescription(
     int Number,
@@ -18,6 +18,5 @@ public sealed record LevelDescription(
     IReadOnlyList<Student> Students,
     IReadOnlyList<WallCrack> WallCracks,
     Timings Timings,
-    Cameras Cameras,
     IReadOnlyList<Move> Solution,
     IReadOnlyList<Move> WrongSolution);

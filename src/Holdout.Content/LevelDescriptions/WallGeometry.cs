@@ -42,6 +42,10 @@ public static class WallGeometry
         };
     }
 
+    /// <summary>The wall that <paramref name="outside"/>, a point outside the room, lies behind.</summary>
+    public static WallSide WallBefore(this PlayArea area, FloorPoint outside) =>
+        Enum.GetValues<WallSide>().First(side => area.IsBehind(side, outside));
+
     /// <summary>
     /// The world span along the wall that <paramref name="gap"/> takes: x on the far wall; z on a side wall, where
     /// row 0 lies at the far end, the highest z.

@@ -1,4 +1,5 @@
 using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Levels.Framing;
 using Holdout.Content.Templates.Furniture;
 using Holdout.Content.Templates.Room;
 using Holdout.Engine;
@@ -19,6 +20,9 @@ public static class LevelScene
     public const string TrayName = "Tray";
     public const string GridName = "Grid";
 
+    /// <summary>The size of an item waiting for the tray's fill, against its size in the row.</summary>
+    private const float WaitingShrink = 0.5f;
+
     public static SceneDefinition Definition(LevelDescription level, LevelTemplates templates) =>
         new($"Level {level.Number}", engine => Build(engine, level, templates));
 
@@ -34,7 +38,8 @@ public static class LevelScene
             g.WaitStart = level.Timings.WaitStart;
         });
         Daylight(engine);
-        var (startRig, playRig) = CameraRigs.Build(engine, level, grid);
+        var playView = LevelFraming.Play(level, engine.Screen);
+        var (startRig, playRig) = CameraRigs.Build(engine, level, playView);
 
         ClassroomShell.Build(engine, level, grid);
         var gridVisual = engine.CreateObject(GridName);
@@ -51,7 +56,7 @@ public static class LevelScene
         var zombies = People.Zombies(engine, level, templates.Zombie, ZombiesName);
         People.Inside(engine, level, templates);
 
-        var view = new RigView(level.Cameras.Play, engine.Screen);
+        var view = new RigView(playView, engine.Screen);
         Tray(engine, level, playRig, gridVisual, view);
         Controls(engine, level, grid, view);
         engine.CreateObject(nameof(LevelManager)).AddComponent<LevelManager>(m =>
@@ -83,7 +88,9 @@ public static class LevelScene
 
     /// <summary>
     /// The tray hanging from the placing rig and the furniture below it, out of view until the fill jumps it in. Items are
-    /// made last first: the fill puts the first one it finds at the far end of the row.
+    /// made last first: the fill puts the first one it finds at the far end of the row. They wait at half their size in
+    /// the tray, so that the fill's jump rises from below the screen's edge and its elastic scale grows them into the row,
+    /// instead of full-size furniture swinging up right in front of the camera.
     /// </summary>
     private static void Tray(GameEngine engine, LevelDescription level, SceneObject playRig, SceneObject gridVisual, RigView view)
     {
@@ -103,7 +110,8 @@ public static class LevelScene
             t.gridObject = gridVisual;
         });
         var below = tray.Position - playRig.Up * 4f;
-        foreach (var item in level.Items.Reverse()) FurnitureItem.Build(engine, item, below);
+        var waiting = new Vector3(layout.Scale * ObjectSelectionManager.TrayScale.X * WaitingShrink);
+        foreach (var item in level.Items.Reverse()) FurnitureItem.Build(engine, item, below).Object.LocalScale = waiting;
     }
 
     /// <summary>The drag controller, tuned so that the item in the hand keeps up with the finger on the placing view.</summary>

@@ -14,7 +14,7 @@ public static class People
         var parent = engine.CreateObject(name);
         foreach (var zombie in level.Zombies)
         {
-            var side = Enum.GetValues<WallSide>().First(s => level.PlayArea.IsBehind(s, zombie.At));
+            var side = level.PlayArea.WallBefore(zombie.At);
             var copy = engine.Instantiate(template, new Vector3(zombie.At.X, 0f, zombie.At.Z), WallFrame.Of(level.PlayArea, side).FacingRoom, parent);
             var component = copy.GetComponent<BaseZombie>()!;
             component.canEnter = zombie.CanEnter;

@@ -1,4 +1,4 @@
-using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Levels.Framing;
 using Holdout.Engine;
 
 namespace Holdout.Content.Levels;
@@ -7,7 +7,7 @@ namespace Holdout.Content.Levels;
 /// What a camera rig of a level sees on a screen of a given size, worked out before any camera exists: where a world
 /// point lands in pixels and how far apart things look, so that the tray and the drag can be fitted to the view.
 /// </summary>
-public sealed class RigView(LevelDescriptions.CameraRig rig, ScreenInfo screen)
+public sealed class RigView(ViewPose rig, ScreenInfo screen)
 {
     public Quaternion Rotation { get; } = EulerAngles.LookRotation(rig.LookAt - rig.Position, Vector3.UnitY);
 
@@ -37,6 +37,9 @@ public sealed class RigView(LevelDescriptions.CameraRig rig, ScreenInfo screen)
     public Vector3 LocalPointAt(Vector2 pixels, float depth) =>
         new((pixels.X - screen.Width * 0.5f) * depth / FocalPixels, (pixels.Y - screen.Height * 0.5f) * depth / FocalPixels, depth);
 
+    /// <summary>The height of the view, in world units, at <paramref name="depth"/> in front.</summary>
+    public float HeightAt(float depth) => 2f * depth * TanHalfFieldOfView;
+
     /// <summary>The width of the view, in world units, at <paramref name="depth"/> in front.</summary>
-    public float WidthAt(float depth) => 2f * depth * TanHalfFieldOfView * Aspect;
+    public float WidthAt(float depth) => HeightAt(depth) * Aspect;
 }

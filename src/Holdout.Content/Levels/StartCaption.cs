@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Game.Level;
+using Holdout.Game.Screens;
 
 namespace Holdout.Content.Levels;
 
@@ -16,6 +17,8 @@ public static class StartCaption
         caption.Rect();
         caption.AddComponent<Canvas>(canvas => canvas.SortingOrder = -10);
         caption.AddComponent<CanvasScaler>(scaler => scaler.ReferenceResolution = ReferenceResolution);
+        // Scaled as the rest of the interface is, so that a wide window does not blow the title up past the room.
+        caption.AddComponent<CanvasScalerExtension>();
         Line(caption, "Title Shade", Title, 88f, Templates.Palette.CaptionShade, new Vector2(4f, -134f), 110f);
         Line(caption, "Title", Title, 88f, Templates.Palette.CaptionInk, new Vector2(0f, -130f), 110f);
         Line(caption, "Subtitle", Subtitle, 30f, Templates.Palette.CaptionInk, new Vector2(0f, -228f), 44f);

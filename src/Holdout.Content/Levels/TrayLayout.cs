@@ -5,8 +5,9 @@ namespace Holdout.Content.Levels;
 
 /// <summary>
 /// Fits the tray to the bottom of the placing view. The tray hangs from the placing rig, facing the camera, scaled
-/// so that about three single items show at once; its row scrolls between the tray's limits (items at local x 10.5
-/// to 15 can always be brought into view), so the row's parent stands that far to the left of the screen's edge.
+/// so that about three single items show across a tall window (a wider one shows more of the row, at the same size
+/// against the window's height); its row scrolls between the tray's limits (items at local x 10.5 to 15 can always be
+/// brought into view), so the row's parent stands that far to the left of the screen's edge.
 /// </summary>
 public sealed class TrayLayout
 {
@@ -16,16 +17,17 @@ public sealed class TrayLayout
     public const float Gap = 1f;
     public const float FirstItemX = 10.5f;
     private const float EdgeMargin = 0.15f;
+    private const float TallWindowAspect = ScreenInfo.DefaultWidth / (float)ScreenInfo.DefaultHeight;
 
     public TrayLayout(RigView view, ScreenInfo screen)
     {
-        Scale = view.WidthAt(Depth) / VisibleRowLength;
+        Scale = view.HeightAt(Depth) * MathF.Min(view.Aspect, TallWindowAspect) / VisibleRowLength;
         var rowCentre = view.LocalPointAt(new Vector2(screen.Width / 2f, RowPixelsFromBottom), Depth);
         var leftEdge = -view.WidthAt(Depth) / 2f;
         // The first item's first cell sits a cell's half-width and a margin inside the left edge.
         var itemHalf = ObjectSelectionManager.TrayScale.X * Scale;
         ParentPosition = rowCentre with { X = leftEdge + Scale * EdgeMargin * VisibleRowLength + itemHalf - Scale * FirstItemX };
-        RowTravelPerScreenWidth = VisibleRowLength;
+        RowTravelPerScreenWidth = view.WidthAt(Depth) / Scale;
     }
 
     /// <summary>The row's parent in the placing rig's own axes.</summary>

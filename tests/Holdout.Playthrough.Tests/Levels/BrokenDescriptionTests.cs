@@ -30,6 +30,7 @@ public class BrokenDescriptionTests
         ["door off the floor"] = Edit(level => level["targets"]![0]!["bottom"] = 1),
         ["boundary that disagrees with the columns"] = Edit(level => level["playArea"]!["columns"] = 4),
         ["zombie inside the room"] = Edit(level => level["zombies"]![0]!["at"] = new JsonArray(0, 3)),
+        ["student close to the grid"] = Edit(level => level["students"]![0]!["at"] = new JsonArray(0.5, -1)),
         ["solution naming no item"] = Edit(level => level["solution"]![0]!["item"] = "piano"),
         ["solution dropping off the grid"] = Edit(level => level["wrongSolution"]![0]!["cell"] = new JsonArray(3, 0)),
         ["tutorial of another level"] = Edit(level => level["tutorial"] = "rotation"),
@@ -50,6 +51,7 @@ public class BrokenDescriptionTests
     [InlineData("door off the floor", "targets[0].bottom", "a door stands on the floor")]
     [InlineData("boundary that disagrees with the columns", "playArea.xBoundary", "4 columns of 2 span 6")]
     [InlineData("zombie inside the room", "zombies[0].at", "is not outside the room")]
+    [InlineData("student close to the grid", "students[0].at", "people stand at z -2 or less")]
     [InlineData("solution naming no item", "solution[0].item", "no item has the id \"piano\"")]
     [InlineData("solution dropping off the grid", "wrongSolution[0].cell", "off the 3 by 2 grid")]
     [InlineData("tutorial of another level", "tutorial", "level 1 shows the \"placement\" tutorial")]

@@ -27,7 +27,6 @@ public static class LevelDescriptionReader
             fields.Required("students").List(FigureReader.Student),
             fields.Required("wallCracks").List(WallCrackReader.Read),
             TimingsReader.Read(fields.Required("timings")),
-            CamerasReader.Read(fields.Required("cameras")),
             fields.Required("solution").List(MoveReader.Read, fewest: 1),
             fields.Required("wrongSolution").List(MoveReader.Read)));
         LevelRules.Check(level);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text.RegularExpressions;
 
 namespace Holdout.Content.LevelDescriptions.Reading;
@@ -22,13 +21,6 @@ internal static partial class Values
     {
         var xz = field.Numbers(2, -WorldReach, WorldReach);
         return new FloorPoint(xz[0], xz[1]);
-    }
-
-    /// <summary>[x, y, z] in world units.</summary>
-    public static Vector3 Point(this JsonField field)
-    {
-        var xyz = field.Numbers(3, -WorldReach, WorldReach);
-        return new Vector3(xyz[0], xyz[1], xyz[2]);
     }
 
     /// <summary>[column, row] of the floor grid.</summary>

@@ -1,6 +1,9 @@
 namespace Holdout.Content.LevelDescriptions.Rules;
 
-/// <summary>Zombies wait outside, behind a wall; people stand in the room in front of the grid, where no furniture goes.</summary>
+/// <summary>
+/// Zombies wait outside, behind a wall; people stand in the room in front of the grid, where no furniture goes, two
+/// cells clear of it, so that from the placing view their heads stay below the grid's front row.
+/// </summary>
 internal static class FigureRules
 {
     private static readonly WallSide[] Walls = Enum.GetValues<WallSide>();
@@ -21,7 +24,7 @@ internal static class FigureRules
     private static void CheckInFront(LevelDescription level, string field, FloorPoint at)
     {
         var area = level.PlayArea;
-        var nearestZ = area.ZBoundary.Low - area.CellSize;
+        var nearestZ = area.ZBoundary.Low - 2f * area.CellSize;
         var across = area.WallSpan(WallSide.North);
         if (at.Z <= nearestZ && at.X > across.Low && at.X < across.High) return;
         throw level.Fault(field,

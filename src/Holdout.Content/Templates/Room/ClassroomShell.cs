@@ -44,9 +44,10 @@ public static class ClassroomShell
             var frame = WallFrame.Of(area, side);
             var gaps = level.Targets.Where(t => t.Wall == side).Select(t => (Span: area.GapSpan(side, t.Area), Bottom: grid.LevelBottom(t.Area.Bottom), Top: grid.LevelBottom(t.Area.Top))).ToList();
             var span = area.WallSpan(side);
-            // The far wall runs over the side walls' ends, so that the corners are closed.
-            if (side == WallSide.North) span = new Interval(span.Low - WallThickness, span.High + WallThickness);
-            Wall(engine, frame, span, gaps, level.Room.Height, wallMaterials);
+            // The far wall runs over the side walls' ends, so that the corners are closed; the side walls run on along
+            // the floor in front of the grid, so that the yard does not show beside the people standing there.
+            var drawn = side == WallSide.North ? new Interval(span.Low - WallThickness, span.High + WallThickness) : span with { Low = front };
+            Wall(engine, frame, drawn, gaps, level.Room.Height, wallMaterials);
             Zone(engine, frame, span);
         }
     }

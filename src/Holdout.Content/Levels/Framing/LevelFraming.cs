@@ -1,0 +1,91 @@
+using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Templates.Room;
+using Holdout.Engine;
+
+namespace Holdout.Content.Levels.Framing;
+
+/// <summary>
+/// The views of a level worked out from its room: the start view takes in the whole classroom and the people under the
+/// caption; the placing view looks down more steeply on the whole grid, every door and window and the people in front
+/// of the grid, between the tray and the level's label, so that nobody stands over the tray; the end view leaves the
+/// tray's room out and frames the barricade and the zombies that climb in over the walls' tops.
+/// </summary>
+public static class LevelFraming
+{
+    public const float FieldOfView = 45f;
+    public const float StartPitch = 48f;
+    public const float PlayPitch = 56f;
+    public const float EndPitch = 50f;
+
+    /// <summary>The tray takes the bottom of the placing view and the level's label its top.</summary>
+    public static readonly FrameMargins PlayMargins = new(Sides: 0.05f, Bottom: 0.3f, Top: 0.13f);
+
+    public static readonly FrameMargins StartMargins = new(Sides: 0.01f, Bottom: 0.04f, Top: 0.03f);
+
+    public static readonly FrameMargins EndMargins = new(Sides: 0.04f, Bottom: 0.08f, Top: 0.13f);
+
+    /// <summary>Room enough around a person or a student for its body, its raised arms and the face over its head.</summary>
+    private static readonly Vector3 FigureHalfSize = new(0.8f, 3f, 0.6f);
+
+    /// <summary>How far a climbing zombie's head rises over the top of the wall.</summary>
+    private const float ClimberHeadroom = 2.5f;
+
+    public static ViewPose Start(LevelDescription level, ScreenInfo screen) =>
+        ViewFit.Fit([.. BarricadePoints(level), .. FarWallTop(level), .. level.People().SelectMany(FigureCorners)], StartPitch, FieldOfView, screen, StartMargins);
+
+    public static ViewPose Play(LevelDescription level, ScreenInfo screen) =>
+        ViewFit.Fit([.. BarricadePoints(level), .. level.People().SelectMany(FigureCorners)], PlayPitch, FieldOfView, screen, PlayMargins);
+
+    public static ViewPose End(LevelDescription level, ScreenInfo screen) =>
+        ViewFit.Fit([.. BarricadePoints(level), .. level.Zombies.Where(z => z.CanEnter).Select(z => ClimbingHead(level, z.At))], EndPitch, FieldOfView, screen, EndMargins);
+
+    /// <summary>The corners of the grid on the floor and of every door's and window's gap in its wall.</summary>
+    public static IReadOnlyList<Vector3> BarricadePoints(LevelDescription level) =>
+        [.. GridCorners(level.PlayArea), .. level.Targets.SelectMany(t => GapCorners(level.PlayArea, t))];
+
+    /// <summary>Where the grown-ups and the students stand.</summary>
+    public static IEnumerable<FloorPoint> People(this LevelDescription level) => level.Persons.Select(p => p.At).Concat(level.Students.Select(s => s.At));
+
+    /// <summary>The front corners of a figure's feet and the back corners over its head: its lowest and highest points on the screen.</summary>
+    public static IEnumerable<Vector3> FigureCorners(FloorPoint at)
+    {
+        var size = FigureHalfSize;
+        foreach (var side in new[] { -size.X, size.X })
+        {
+            yield return new Vector3(at.X + side, 0f, at.Z - size.Z);
+            yield return new Vector3(at.X + side, size.Y, at.Z + size.Z);
+        }
+    }
+
+    public static IEnumerable<Vector3> GridCorners(PlayArea area)
+    {
+        var half = area.CellSize / 2f;
+        foreach (var x in new[] { area.XBoundary.Low - half, area.XBoundary.High + half })
+        foreach (var z in new[] { area.ZBoundary.Low - half, area.ZBoundary.High + half })
+            yield return new Vector3(x, 0f, z);
+    }
+
+    public static IEnumerable<Vector3> GapCorners(PlayArea area, Target target)
+    {
+        var wall = WallFrame.Of(area, target.Wall);
+        var span = area.GapSpan(target.Wall, target.Area);
+        foreach (var along in new[] { span.Low, span.High })
+        foreach (var up in new[] { area.CellSize * target.Area.Bottom, area.CellSize * target.Area.Top })
+            yield return wall.Point(along, up, 0f);
+    }
+
+    /// <summary>Where the head of a zombie standing at <paramref name="at"/> shows as it climbs over the top of its wall.</summary>
+    public static Vector3 ClimbingHead(LevelDescription level, FloorPoint at)
+    {
+        var side = level.PlayArea.WallBefore(at);
+        return WallFrame.Of(level.PlayArea, side).Point(side == WallSide.North ? at.X : at.Z, level.Room.Height + ClimberHeadroom, 0f);
+    }
+
+    /// <summary>The ends of the far wall's top, as high as anything in the classroom stands.</summary>
+    public static IEnumerable<Vector3> FarWallTop(LevelDescription level)
+    {
+        var wall = WallFrame.Of(level.PlayArea, WallSide.North);
+        var span = level.PlayArea.WallSpan(WallSide.North);
+        return [wall.Point(span.Low, level.Room.Height, 0f), wall.Point(span.High, level.Room.Height, 0f)];
+    }
+}

@@ -1,0 +1,112 @@
+using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Levels;
+using Holdout.Content.Levels.Framing;
+using Holdout.Engine;
+using Holdout.Game.Behaviours;
+using Holdout.Game.Placement;
+using Holdout.Playthrough.Tests.Support;
+
+namespace Holdout.Playthrough.Tests.Levels;
+
+/// <summary>What the player sees of every level once the camera has arrived at the placing view, in a tall and a wide window.</summary>
+public sealed class LevelFramingTests
+{
+    public static TheoryData<int, int, int> LevelsAndWindows()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach (var number in Enumerable.Range(1, ShippedLevels.Count))
+        {
+            data.Add(number, ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
+            data.Add(number, 1280, 720);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsAndWindows))]
+    public void The_placing_view_shows_the_grid_the_doors_the_windows_and_the_people_above_the_tray(int number, int width, int height)
+    {
+        var level = ShippedLevels.Level(number);
+        var camera = PlacingCamera(number, width, height);
+
+        var barricade = LevelFraming.BarricadePoints(level).Select(p => camera.WorldToScreenPoint(p)).ToList();
+        var people = level.People().SelectMany(LevelFraming.FigureCorners).Select(p => camera.WorldToScreenPoint(p)).ToList();
+        Assert.All(barricade.Concat(people), p =>
+        {
+            Assert.InRange(p.X, 0f, width);
+            // Above the line under which a dragged item goes back into the tray, so that every cell can take a drop.
+            Assert.InRange(p.Y, ObjectSelectionManager.PutBackHeight, height);
+        });
+        // The people stand in front of the grid on the screen too: nobody's head reaches over its front row.
+        var gridFront = LevelFraming.GridCorners(level.PlayArea).Min(p => camera.WorldToScreenPoint(p).Y);
+        Assert.All(people, p => Assert.True(p.Y < gridFront, $"a figure reaches up to {p.Y:0} px, over the grid's front edge at {gridFront:0} px"));
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsAndWindows))]
+    public void The_start_view_shows_the_whole_classroom_and_the_people(int number, int width, int height)
+    {
+        var level = ShippedLevels.Level(number);
+        var session = MainMenu(number, width, height);
+        var camera = session.Engine.Graphics.MainCamera!;
+
+        Assert.Equal(CameraRigs.StartRigName, session.Engine.Graphics.ActiveRig?.Name);
+        var room = LevelFraming.BarricadePoints(level).Concat(LevelFraming.FarWallTop(level)).Concat(level.People().SelectMany(LevelFraming.FigureCorners));
+        Assert.All(room.Select(p => camera.WorldToScreenPoint(p)), p =>
+        {
+            Assert.InRange(p.X, 0f, width);
+            Assert.InRange(p.Y, 0f, height);
+        });
+    }
+
+    [Fact]
+    public void The_filled_tray_sits_under_the_grid_at_the_same_size_against_a_tall_and_a_wide_window()
+    {
+        var tall = FilledTrayCellHeight(ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
+        var wide = FilledTrayCellHeight(1280, 720);
+
+        Assert.InRange(tall, 0.05f, 0.1f);
+        Assert.Equal(tall, wide, 0.005f);
+    }
+
+    /// <summary>How high one cell of a tray item stands on the screen, against the window's height, once level 10's tray has filled.</summary>
+    private static float FilledTrayCellHeight(int width, int height)
+    {
+        var level = ShippedLevels.Level(10);
+        var session = PlacingView(level.Number, width, height);
+        session.RunUntil(() => ObjectSelectionManager.Instance is { availableForInteracting: true }, "the tray fill", budgetSeconds: 10f);
+        // The last item's elastic scale runs on after the fill.
+        session.Seconds(0.5f);
+        var camera = session.Engine.Graphics.MainCamera!;
+        var gridFront = LevelFraming.GridCorners(level.PlayArea).Min(p => camera.WorldToScreenPoint(p).Y);
+        var items = ObjectSelectionManager.Instance!.Object.Children.ToList();
+        Assert.All(items, item => Assert.True(camera.WorldToScreenPoint(item.Position).Y < gridFront, $"{item.Name} stands over the grid"));
+        var first = camera.WorldToScreenPoint(items[0].Position);
+        Assert.InRange(first.X, 0f, width);
+
+        var cell = camera.Object.Up * (2f * items[0].LossyScale.Y);
+        return (camera.WorldToScreenPoint(items[0].Position + cell).Y - first.Y) / height;
+    }
+
+    private static Camera PlacingCamera(int number, int width, int height) => PlacingView(number, width, height).Engine.Graphics.MainCamera!;
+
+    private static GameSession MainMenu(int number, int width, int height)
+    {
+        var store = new MemoryPersistentStore();
+        store.SetInt(Game.Lifecycle.TovraLevel.LevelNumberKey, number);
+        var session = new GameSession(store, width: width, height: height);
+        session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
+        return session;
+    }
+
+    private static GameSession PlacingView(int number, int width, int height)
+    {
+        var session = MainMenu(number, width, height);
+        session.Press("Button_StartGame");
+        var graphics = session.Engine.Graphics;
+        var blender = graphics.MainCamera!.GetComponent<CameraRigBlender>()!;
+        session.RunUntil(() => graphics.ActiveRig?.Name == LookAt.GameCameraName && !blender.IsBlending, "the blend to the placing view", budgetSeconds: 3f);
+        Assert.Empty(session.Errors);
+        return session;
+    }
+}
