@@ -19,7 +19,7 @@ public class HighlightChimeTests
         var chime = CreatedSounds.Bank[SoundKeys.Highlight];
         var foldsAbove = chime.SampleRate / 2f / pitch;
 
-        var share = Spectrum.ShareAbove(chime.Samples.AsSpan(0, WindowSamples), foldsAbove, chime.SampleRate);
+        var share = EnergyByFrequency.ShareAbove(chime.Samples.AsSpan(0, WindowSamples), foldsAbove, chime.SampleRate);
 
         Assert.True(share < 1e-3, $"{share:P3} of the chime's energy lies above {foldsAbove:0} Hz");
     }

@@ -1,7 +1,7 @@
 namespace Holdout.Playthrough.Tests.Sounds;
 
 /// <summary>A plain discrete Fourier transform, enough to ask where a short clip's energy lies.</summary>
-internal static class Spectrum
+internal static class EnergyByFrequency
 {
     /// <summary>The share of the energy of <paramref name="samples"/> that lies above <paramref name="hz"/>.</summary>
     public static double ShareAbove(ReadOnlySpan<float> samples, float hz, int sampleRate)
