@@ -28,8 +28,8 @@ public sealed partial class GameEngine
         foreach (var scene in options.Scenes) Scenes.Add(scene);
         Graphics = new SceneGraphics();
         Touch = new TouchInput(this);
-        Interface = new UserInterface(this);
-        Physics = new PhysicsWorld(this);
+        Interface = new UserInterface();
+        Physics = new PhysicsWorld();
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem(Time, options.AudioOutput);
         Haptics = new Haptics(this, options.HapticsDevice);

@@ -14,9 +14,8 @@ public sealed class UserInterface
     private readonly InterfaceDrawList _drawList = new();
     private readonly List<InterfaceEntry> _entries = new();
 
-    internal UserInterface(GameEngine engine)
+    internal UserInterface()
     {
-        _ = engine;
         _order = new CanvasOrder(Canvases);
         _pointers = new PointerRouter(this);
     }

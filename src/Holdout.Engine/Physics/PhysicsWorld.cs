@@ -20,9 +20,8 @@ public sealed class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private LayerMask _rayMask;
 
-    internal PhysicsWorld(GameEngine engine)
+    internal PhysicsWorld()
     {
-        _ = engine;
         _world = new World
         {
             SubstepCount = SubSteps,

@@ -2,11 +2,9 @@ using Holdout.Engine;
 
 namespace Holdout.Engine.Tests.Core;
 
-/// <summary>A headless engine with a fixed seed and a log the test can read, stepped at 1/60 s.</summary>
+/// <summary>A headless engine with a fixed seed, a build list and a log the test can read, stepped like <see cref="FixedSteps"/>.</summary>
 internal sealed class TestEngine
 {
-    public const float FrameStep = 1f / 60f;
-
     public TestEngine(params SceneDefinition[] scenes)
     {
         Engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(LogSink), Scenes = scenes });
@@ -15,11 +13,8 @@ internal sealed class TestEngine
     public GameEngine Engine { get; }
     public MemoryLogSink LogSink { get; } = new();
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Engine.Step(FrameStep);
-    }
+    public void Frames(int count) => Engine.Frames(count);
 
     /// <summary>Steps whole frames until at least <paramref name="seconds"/> of game time have passed.</summary>
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameStep - 1e-3f));
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FixedSteps.Frame - 1e-3f));
 }
