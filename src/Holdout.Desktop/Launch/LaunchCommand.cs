@@ -62,11 +62,16 @@ internal sealed class LaunchCommand
 
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play." };
 
+    private readonly Option<bool> _fixedStep = new("--fixed-step")
+    {
+        Description = "Step exactly 1/60 s of game time per drawn frame, so that --frames N lands on the same moment every run.",
+    };
+
     public LaunchCommand(Func<LaunchSettings, int> run)
     {
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
-            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay,
+            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
         };
         _screenshot.Validators.Add(RequirePngPath);
         Command.Validators.Add(CheckCombinations);
@@ -96,6 +101,7 @@ internal sealed class LaunchCommand
         ScreenshotPath = parse.GetValue(_screenshot) is { } path ? Path.GetFullPath(path) : null,
         Headless = parse.GetValue(_headless),
         Autoplay = parse.GetValue(_autoplay),
+        FixedStep = parse.GetValue(_fixedStep),
     };
 
     private static WindowSize ReadSize(ArgumentResult result)

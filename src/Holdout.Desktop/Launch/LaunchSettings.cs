@@ -24,4 +24,7 @@ internal sealed record LaunchSettings
 
     /// <summary>Lets the built-in player play the levels.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Steps the windowed game by exactly <see cref="Running.HeadlessRun.FrameTime"/> a frame instead of the real frame time.</summary>
+    public bool FixedStep { get; init; }
 }

@@ -33,7 +33,7 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
 
         for (var frame = 1; !window.CloseRequested; frame++)
         {
-            var frameTime = GetFrameTime();
+            var frameTime = settings.FixedStep ? HeadlessRun.FrameTime : GetFrameTime();
             var isLastFrame = frame == settings.FrameLimit;
 
             // Input

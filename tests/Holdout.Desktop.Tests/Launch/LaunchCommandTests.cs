@@ -26,7 +26,7 @@ public class LaunchCommandTests
         Assert.Null(settings.StartLevel);
         Assert.Null(settings.Seed);
         Assert.Null(settings.DataDirectory);
-        Assert.False(settings.Fullscreen || settings.Headless || settings.ResetProgress || settings.Autoplay);
+        Assert.False(settings.Fullscreen || settings.Headless || settings.ResetProgress || settings.Autoplay || settings.FixedStep);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class LaunchCommandTests
     {
         var screenshot = Path.Combine(Path.GetTempPath(), "last.png");
         var settings = Settings("--data-dir", "saves", "--level", "4", "--reset-progress", "--seed", "-12", "--fullscreen",
-            "--size", "720x1280", "--frames", "30", "--screenshot", screenshot, "--autoplay");
+            "--size", "720x1280", "--frames", "30", "--screenshot", screenshot, "--autoplay", "--fixed-step");
 
         Assert.Equal("saves", settings.DataDirectory);
         Assert.Equal(4, settings.StartLevel);
@@ -45,6 +45,7 @@ public class LaunchCommandTests
         Assert.Equal(30, settings.FrameLimit);
         Assert.Equal(screenshot, settings.ScreenshotPath);
         Assert.True(settings.Autoplay);
+        Assert.True(settings.FixedStep);
     }
 
     [Fact]
