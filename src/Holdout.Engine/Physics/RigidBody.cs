@@ -22,9 +22,16 @@ public sealed class RigidBody : Component
         get => _isKinematic;
         set
         {
+            var released = _isKinematic && !value;
             _isKinematic = value;
             if (Body is null) return;
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            // The speed a kinematic body was driven at follows its pose, not a push: handed to the simulation, it starts from rest.
+            if (released)
+            {
+                Body.Velocity = Vector3.Zero;
+                Body.AngularVelocity = Vector3.Zero;
+            }
             Body.SetActivationState(true);
         }
     }

@@ -95,6 +95,26 @@ public class DynamicsTests
     }
 
     [Fact]
+    public void A_kinematic_body_driven_fast_and_then_released_starts_from_rest()
+    {
+        var box = _run.Body("Shaken", Vector3.Zero, kinematic: true);
+        box.UseGravity = false;
+        _run.Frames(2);
+        box.Object.Position = new Vector3(1f, 0f, 0f);
+        box.Object.EulerAnglesDegrees = new Vector3(0f, 40f, 0f);
+        _run.Frames(1);
+        Assert.True(box.Velocity.Length() > 1f, "the drive gave the kinematic body a speed");
+
+        box.IsKinematic = false;
+
+        Assert.Equal(Vector3.Zero, box.Velocity);
+        Assert.Equal(Vector3.Zero, box.AngularVelocity);
+        box.ApplyImpulse(new Vector3(0f, 0f, -10f));
+        _run.Frames(1);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -10f), box.Velocity) < 0.1f, $"velocity {box.Velocity}");
+    }
+
+    [Fact]
     public void A_falling_body_turned_kinematic_stops_and_stays_where_its_pose_says()
     {
         var box = _run.Body("Falling", new Vector3(0f, 10f, 0f));

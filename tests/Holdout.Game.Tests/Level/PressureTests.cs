@@ -163,6 +163,36 @@ public class PressureTests : LevelTest
         Assert.Equal(new Vector3(5.2f), burst.LocalScale);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    [InlineData(270f)]
+    public void A_thrown_item_flies_straight_away_from_its_wall_at_the_throw_speed_whatever_way_the_wall_faces(float yaw)
+    {
+        var door = Level.Door("Door", new Vector3(0f, 0f, 10f));
+        door.Object.EulerAnglesDegrees = new Vector3(0f, yaw, 0f);
+        var item = Level.Item("Chair", new Vector3(0f, 1f, 0f));
+        Manager.violentShakeDuration = 1f;
+        Manager.throwObjectDuration = new Vector2(0.5f, 0.5f);
+        Begin();
+        Touch(item, door);
+        Place(item);
+
+        var body = item.Object.GetComponent<RigidBody>()!;
+        StartPhase();
+        // The violent shake drives the kinematic body hard; none of that speed may ride along with the throw.
+        RunUntil(() => !body.IsKinematic);
+        Step();
+
+        var away = -door.Object.Forward;
+        var along = Vector3.Dot(body.Velocity, away);
+        var sideways = body.Velocity - along * away;
+        Assert.Equal(LevelManager.ThrowImpulse / body.Mass, along, 1);
+        Assert.True(MathF.Abs(sideways.X) < 0.05f && MathF.Abs(sideways.Z) < 0.05f, $"sideways speed {sideways}");
+        Assert.True(body.AngularVelocity.Length() < 0.05f, $"spin {body.AngularVelocity}");
+    }
+
     [Fact]
     public void A_placement_that_reaches_every_target_starts_the_simulation_at_once_and_wins()
     {
