@@ -31,7 +31,7 @@ public static class People
         foreach (var person in level.Persons)
         {
             var copy = engine.Instantiate(templates.Person, new Vector3(person.At.X, 0f, person.At.Z), towardCamera);
-            copy.GetComponent<BasePerson>()!.turningRightSide = person.TurningRightSide;
+            copy.GetComponent<BasePerson>()!.turningRightSide = PersonStep.TurningRightSide(level.PlayArea, person.At.X, person.TurningRightSide);
         }
         for (var i = 0; i < level.Students.Count; i++)
         {

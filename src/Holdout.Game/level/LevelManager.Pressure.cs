@@ -87,7 +87,7 @@ public sealed partial class LevelManager
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Restart);
         var baseItem = item.GetComponent<BaseItem>()!;
-        marker.Position = item.Position + AlertMarkerPlacement.Offset(baseItem.RotateCount, baseItem.gridWidth, baseItem.gridHeight);
+        marker.Position = AlertMarkerPlacement.Over(baseItem);
         marker.SetActive(true);
         _alerts.Add(new AlertRegistery(item, StartMarkerAnimation(marker), marker));
         _throwableObjects.Add(target, StartRoutine(ThrowShakenObjects(item, target)));

@@ -70,7 +70,7 @@ public sealed class LevelSceneBuilder(GameEngine engine)
         return door;
     }
 
-    /// <summary>A placed item: a root with an outline and a slicer child, a body, and <paramref name="shapes"/> shape sensors tagged as item colliders.</summary>
+    /// <summary>A placed item: a root with an outline and a slicer child holding its grid cells, a body, and <paramref name="shapes"/> shape sensors tagged as item colliders.</summary>
     public Cube Item(string name, Vector3 position, int gridWidth = 2, int gridHeight = 1, int shapes = 1)
     {
         var root = engine.CreateObject(name);
@@ -81,6 +81,13 @@ public sealed class LevelSceneBuilder(GameEngine engine)
         slicer.AddComponent<BoxCollider>(c => c.Size = new Vector3(2f));
         root.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
         var item = root.AddComponent<Cube>(c => { c.gridWidth = gridWidth; c.gridHeight = gridHeight; });
+        // One grid cell every 2 units along the slicer's x, as furniture is built.
+        for (var i = 0; i < Math.Max(1, gridWidth / 2); i++)
+        {
+            var cell = engine.CreateObject($"Cell{i}", slicer);
+            cell.LocalPosition = new Vector3(2f * i, 0f, 0f);
+            item.grids.Add(cell.AddComponent<GridObject>(g => g.gridHeight = gridHeight));
+        }
         for (var i = 0; i < shapes; i++)
         {
             var shape = engine.CreateObject($"Shape{i}", root);

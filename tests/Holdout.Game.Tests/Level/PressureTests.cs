@@ -82,21 +82,23 @@ public class PressureTests : LevelTest
     }
 
     [Theory]
-    [InlineData(0, 6f, 2f, 0f)]
-    [InlineData(1, 2f, 2f, -6f)]
-    [InlineData(2, 2f, 2f, 0f)]
-    [InlineData(3, 2f, 2f, 0f)]
-    public void The_marker_sits_over_the_item_by_its_quarter_turns(int rotateCount, float x, float y, float z)
-    {
-        Assert.Equal(new Vector3(x, y, z), AlertMarkerPlacement.Offset(rotateCount, gridWidth: 6, gridHeight: 2));
-    }
-
-    [Fact]
-    public void A_chosen_item_gets_an_active_marker_and_the_periodic_shake_stops()
+    // An item at (4, 1, 2), 2 units high: the marker stands over the middle of its row of cells as turned.
+    [InlineData(1, 0, 4f, 2f)]
+    [InlineData(1, 3, 4f, 2f)]
+    [InlineData(2, 0, 5f, 2f)]
+    [InlineData(2, 1, 4f, 1f)]
+    [InlineData(2, 2, 3f, 2f)]
+    [InlineData(2, 3, 4f, 3f)]
+    [InlineData(3, 0, 6f, 2f)]
+    [InlineData(3, 1, 4f, 0f)]
+    [InlineData(3, 2, 2f, 2f)]
+    [InlineData(3, 3, 4f, 4f)]
+    public void A_chosen_item_gets_an_active_marker_over_its_middle_and_the_periodic_shake_stops(int cells, int rotateCount, float x, float z)
     {
         var door = Level.Door("Door", new Vector3(0f, 0f, 10f));
-        var item = Level.Item("Bench", new Vector3(4f, 1f, 2f), gridWidth: 4, gridHeight: 2);
-        item.RotateCount = 1;
+        var item = Level.Item("Bench", new Vector3(4f, 1f, 2f), gridWidth: 2 * cells, gridHeight: 2);
+        item.RotateCount = rotateCount;
+        item.Slicer.LocalRotation = Quaternion.CreateFromYawPitchRoll(rotateCount * MathF.PI / 2f, 0f, 0f);
         Manager.violentShakeDuration = 1f;
         Begin();
         Touch(item, door);
@@ -107,7 +109,9 @@ public class PressureTests : LevelTest
 
         var marker = Manager._alerts.Single().AlertObj;
         Assert.True(marker.ActiveSelf);
-        Assert.Equal(new Vector3(6f, 3f, -2f), marker.Position);
+        Assert.Equal(x, marker.Position.X, 3);
+        Assert.Equal(3f, marker.Position.Y, 3);
+        Assert.Equal(z, marker.Position.Z, 3);
         Assert.Null(Manager._shakeRoutine);
     }
 

@@ -10,15 +10,21 @@ namespace Holdout.Playthrough.Tests.Levels;
 
 public sealed class LevelSceneTests
 {
+    private static GameSession MainMenuOf(int number)
+    {
+        var store = new MemoryPersistentStore();
+        store.SetInt(Game.Lifecycle.TovraLevel.LevelNumberKey, number);
+        var session = new GameSession(store);
+        session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
+        return session;
+    }
+
     [Theory]
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void Each_description_builds_its_scene_with_what_the_level_code_expects(int number)
     {
         var level = ShippedLevels.Level(number);
-        var store = new MemoryPersistentStore();
-        store.SetInt(Game.Lifecycle.TovraLevel.LevelNumberKey, number);
-        var session = new GameSession(store);
-        session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
+        var session = MainMenuOf(number);
         // The scene's components start with the frame after its load.
         session.Step();
         var engine = session.Engine;
@@ -37,14 +43,33 @@ public sealed class LevelSceneTests
         Assert.Empty(session.Errors);
     }
 
+    [Theory]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
+    public void The_grown_ups_stay_inside_the_room_through_their_fright(int number)
+    {
+        var level = ShippedLevels.Level(number);
+        var session = MainMenuOf(number);
+        session.Press("Button_StartGame");
+
+        var persons = session.Engine.FindComponents<BasePerson>().Select(p => p.Object).ToList();
+        var starts = persons.Select(p => p.Position.X).ToList();
+        // From Play until the tray has filled: the turn, the step and the dissolve all lie in between.
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            session.Step();
+            foreach (var person in persons)
+            {
+                Assert.True(PersonStep.Inside(level.PlayArea, person.Position.X), $"level {number}: {person.Name} at x = {person.Position.X} is outside the room");
+            }
+        }
+        Assert.Equal(persons.Count, persons.Where((p, i) => MathF.Abs(p.Position.X - starts[i]) > 2f).Count());
+    }
+
     [Fact]
     public void Items_find_the_order_of_the_description_in_the_tray_once_it_has_filled()
     {
         var level = ShippedLevels.Level(10);
-        var store = new MemoryPersistentStore();
-        store.SetInt(Game.Lifecycle.TovraLevel.LevelNumberKey, level.Number);
-        var session = new GameSession(store);
-        session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
+        var session = MainMenuOf(level.Number);
         session.Press("Button_StartGame");
         session.RunUntil(() => ObjectSelectionManager.Instance is { availableForInteracting: true }, "the tray fill", budgetSeconds: 10f);
 
