@@ -4,11 +4,16 @@ using static Raylib_cs.Raylib;
 
 namespace Holdout.Desktop.Drawing;
 
-/// <summary>The interface's font: a system TrueType font when one is found, else the window library's small built-in one.</summary>
+/// <summary>The interface's font, built into the program so that text looks the same whatever fonts a computer has.</summary>
 internal sealed class InterfaceFont : IDisposable
 {
-    /// <summary>Glyphs are rasterised as big as the largest titles are drawn and scaled down with mipmaps, which keeps text from 18 px up smooth.</summary>
-    public const int LoadSize = 128;
+    private const string ResourceName = "Holdout.Desktop.Drawing.Fonts.DejaVuSans-Bold.ttf";
+
+    /// <summary>
+    /// Glyphs are rasterised once at this size and filtered bilinearly: sharp from the smallest labels up to the title at the
+    /// default window size, with no mipmaps to build at start-up.
+    /// </summary>
+    private const int LoadSize = 64;
 
     // Printable ASCII and Latin-1, with the dashes, quotes and ellipsis that typeset text uses; the library would draw '?' for anything it was not given.
     private static readonly int[] Codepoints =
@@ -18,37 +23,29 @@ internal sealed class InterfaceFont : IDisposable
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026,
     ];
 
-    private readonly bool _loadedFromFile;
-
-    private InterfaceFont(Font font, bool loadedFromFile)
-    {
-        Font = font;
-        _loadedFromFile = loadedFromFile;
-    }
+    private InterfaceFont(Font font) => Font = font;
 
     public Font Font { get; }
 
     public static InterfaceFont Load(Log log)
     {
-        var path = FontLocator.Find(FontLocator.SystemFolders(), FontLocator.PreferredFiles);
-        if (path is null)
-        {
-            log.Warning("[Interface] no TrueType font found (on Debian: apt-get install fonts-dejavu-core); the interface uses the built-in font");
-            return new InterfaceFont(GetFontDefault(), loadedFromFile: false);
-        }
-
-        var font = LoadFontEx(path, LoadSize, Codepoints, Codepoints.Length);
-        // A file that fails to load comes back as the built-in font, and the library has logged why.
-        if (font.Texture.Id == GetFontDefault().Texture.Id) return new InterfaceFont(font, loadedFromFile: false);
-
-        GenTextureMipmaps(ref font.Texture);
-        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        log.Info($"[Interface] font {path}");
-        return new InterfaceFont(font, loadedFromFile: true);
+        var font = LoadFontFromMemory(".ttf", ReadResource(), LoadSize, Codepoints, Codepoints.Length);
+        // The file is part of the program: one that does not load is a fault of the build, not of the computer.
+        if (font.Texture.Id == GetFontDefault().Texture.Id) throw new InvalidOperationException("the built-in interface font did not load");
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        log.Info($"[Interface] built-in font, {font.GlyphCount} glyphs at {LoadSize} px");
+        return new InterfaceFont(font);
     }
 
-    public void Dispose()
+    /// <summary>The TrueType file built into the program.</summary>
+    internal static byte[] ReadResource()
     {
-        if (_loadedFromFile) UnloadFont(Font);
+        using var stream = typeof(InterfaceFont).Assembly.GetManifestResourceStream(ResourceName)
+            ?? throw new InvalidOperationException($"the program was built without its font ({ResourceName})");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
+
+    public void Dispose() => UnloadFont(Font);
 }
