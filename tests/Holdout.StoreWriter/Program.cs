@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Hosting;
 
 var store = new FilePersistentStore(args[0], new Log(new ConsoleLogSink()));
 var counter = store.GetInt("Counter", 0);

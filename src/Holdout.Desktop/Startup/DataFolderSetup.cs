@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Hosting;
 
 namespace Holdout.Desktop.Startup;
 

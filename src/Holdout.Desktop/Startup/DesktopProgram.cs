@@ -2,6 +2,7 @@ using Holdout.Desktop.Audio;
 using Holdout.Desktop.Launch;
 using Holdout.Desktop.Running;
 using Holdout.Engine;
+using Holdout.Hosting;
 
 namespace Holdout.Desktop.Startup;
 

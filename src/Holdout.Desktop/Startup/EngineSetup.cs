@@ -3,6 +3,7 @@ using Holdout.Content.Autoplay;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Desktop.Launch;
 using Holdout.Engine;
+using Holdout.Hosting;
 
 namespace Holdout.Desktop.Startup;
 

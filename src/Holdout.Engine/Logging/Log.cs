@@ -1,6 +1,6 @@
 namespace Holdout.Engine;
 
-/// <summary>The run's log; every entry goes to each sink (console, holdout.log, a test's memory).</summary>
+/// <summary>The run's log; every entry goes to each sink (console, a file, a test's memory).</summary>
 public sealed class Log
 {
     private readonly List<ILogSink> _sinks = new();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Holdout.Engine;
+using Holdout.Hosting;
 using Xunit.Abstractions;
 
 namespace Holdout.Desktop.Tests.Saves;

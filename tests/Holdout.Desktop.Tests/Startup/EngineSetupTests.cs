@@ -1,6 +1,7 @@
 using Holdout.Desktop.Launch;
 using Holdout.Desktop.Startup;
 using Holdout.Engine;
+using Holdout.Hosting;
 
 namespace Holdout.Desktop.Tests.Startup;
 

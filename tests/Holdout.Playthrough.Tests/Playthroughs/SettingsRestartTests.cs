@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Hosting;
 using Holdout.Game.Lifecycle;
 using Holdout.Playthrough.Tests.Support;
 

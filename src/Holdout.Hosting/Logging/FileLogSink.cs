@@ -1,4 +1,6 @@
-namespace Holdout.Engine;
+using Holdout.Engine;
+
+namespace Holdout.Hosting;
 
 /// <summary>
 /// Appends to holdout.log in the data folder, flushed line by line so a crash keeps what led to it.

@@ -1,4 +1,4 @@
-namespace Holdout.Engine;
+namespace Holdout.Hosting;
 
 /// <summary>Where saves and logs live: the user's data folder for the game, unless the program is told otherwise.</summary>
 public static class DataFolder

@@ -1,7 +1,8 @@
 using System.Text;
 using System.Text.Json;
+using Holdout.Engine;
 
-namespace Holdout.Engine;
+namespace Holdout.Hosting;
 
 /// <summary>
 /// The desktop's analytics: one JSON line per progression event ({"time", "status", "label"}) appended to

@@ -1,6 +1,7 @@
 using Holdout.Engine;
+using Holdout.Hosting;
 
-namespace Holdout.Engine.Tests.Core;
+namespace Holdout.Hosting.Tests.Storage;
 
 public sealed class StoreTests : IDisposable
 {

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Holdout.Engine;
 
-namespace Holdout.Engine;
+namespace Holdout.Hosting;
 
 /// <summary>
 /// The store saved as prefs.json, one JSON object of key to integer. Every change rewrites the file through
