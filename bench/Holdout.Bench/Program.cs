@@ -23,6 +23,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["tweens"] = TweenBenchmark.Run,
     ["physics"] = PhysicsBenchmark.Run,
     ["frame"] = FrameBenchmark.Run,
+    ["scale"] = ScaleBenchmark.Run,
     ["draw"] = () => DrawBenchmark.Run(screenshot),
 };
 

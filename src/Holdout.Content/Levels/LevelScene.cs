@@ -88,7 +88,8 @@ public static class LevelScene
 
     /// <summary>
     /// The tray hanging from the placing rig and the furniture below it, out of view until the fill jumps it in. Items are
-    /// made last first: the fill puts the first one it finds at the far end of the row. They wait at half their size in
+    /// made last first: the fill puts the first one it finds at the far end of the row. They wait one under another, the
+    /// first the fill takes nearest the tray. They wait at half their size in
     /// the tray, so that the fill's jump rises from below the screen's edge and its elastic scale grows them into the row,
     /// instead of full-size furniture swinging up right in front of the camera.
     /// </summary>
@@ -109,10 +110,21 @@ public static class LevelScene
             t._waitForStart = 0.2f;
             t.gridObject = gridVisual;
         });
-        var below = tray.Position - playRig.Up * 4f;
-        var waiting = new Vector3(layout.Scale * ObjectSelectionManager.TrayScale.X * WaitingShrink);
-        foreach (var item in level.Items.Reverse()) FurnitureItem.Build(engine, item, below).Object.LocalScale = waiting;
+        var waitingScale = layout.Scale * ObjectSelectionManager.TrayScale.X * WaitingShrink;
+        var waiting = tray.Position - playRig.Up * 4f;
+        foreach (var item in level.Items.Reverse())
+        {
+            FurnitureItem.Build(engine, item, waiting).Object.LocalScale = new Vector3(waitingScale);
+            waiting -= playRig.Up * (WaitingSpacing(item) * waitingScale);
+        }
     }
+
+    /// <summary>
+    /// How far below one waiting item the next one waits, in the item's own units: its height with the stacking sensor a
+    /// level under it, plus its depth and a cell to spare, so that no two waiting items' volumes touch however the placing
+    /// view is tilted. Waiting items that touched would hold a contact with every other one until the fill had taken them.
+    /// </summary>
+    private static float WaitingSpacing(Item item) => FurnitureFrame.Cell * (item.Height + 3);
 
     /// <summary>The drag controller, tuned so that the item in the hand keeps up with the finger on the placing view.</summary>
     private static void Controls(GameEngine engine, LevelDescription level, LevelGrid grid, RigView view)

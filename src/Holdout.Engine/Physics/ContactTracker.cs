@@ -8,7 +8,7 @@ namespace Holdout.Engine;
 /// <summary>
 /// Finds the contacts of a physics step and calls the components about them. Trigger overlaps are our own
 /// pass over the broadphase tree (Jitter2 has no triggers and never pairs kinematic with static bodies); solid
-/// contacts come from Jitter2's contact list. Every callback is collected first and delivered afterwards, so
+/// contacts come from Jitter2's contact list. Pairs that no component on either side hears are not followed. Every callback is collected first and delivered afterwards, so
 /// callbacks may change colliders and bodies freely; the changes count from the next step.
 /// </summary>
 internal sealed class ContactTracker
@@ -58,6 +58,7 @@ internal sealed class ContactTracker
                 var body = triggerShape.RigidBody.Tag as RigidBody;
                 var otherBody = otherShape.RigidBody.Tag as RigidBody;
                 if (body == otherBody) continue; // both static, or parts of one body
+                if (!ContactListeners.AnyOn(trigger.Object, body) && !ContactListeners.AnyOn(other.Object, otherBody)) continue;
                 if (!box.Overlaps(otherShape.WorldBox(), TouchDistance)) continue;
                 Touch(trigger, body, other, otherBody);
             }
@@ -117,7 +118,10 @@ internal sealed class ContactTracker
         {
             if ((contact.UsageMask & validContacts) == 0) continue;
             if (!shapes.TryGetValue(contact.Key.Key1, out var a) || !shapes.TryGetValue(contact.Key.Key2, out var b)) continue;
-            _events.Add(new ContactEvent(ContactKind.CollisionPersist, a.Collider, a.RigidBody.Tag as RigidBody, b.Collider, b.RigidBody.Tag as RigidBody));
+            var bodyA = a.RigidBody.Tag as RigidBody;
+            var bodyB = b.RigidBody.Tag as RigidBody;
+            if (!ContactListeners.AnyOn(a.Collider.Object, bodyA) && !ContactListeners.AnyOn(b.Collider.Object, bodyB)) continue;
+            _events.Add(new ContactEvent(ContactKind.CollisionPersist, a.Collider, bodyA, b.Collider, bodyB));
         }
     }
 
@@ -136,7 +140,7 @@ internal sealed class ContactTracker
         for (var i = 0; i < count && i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.IsStarted || !component.IsActiveAndEnabled) continue;
+            if (!component.IsStarted || !component.IsActiveAndEnabled || !ContactListeners.Listens(component)) continue;
             switch (kind)
             {
                 case ContactKind.TriggerBegin: component.CallTriggerBegin(other); break;

@@ -37,6 +37,21 @@ public class TriggerContactTests
         Assert.True(_log.IndexOf("begin:Zone>Mover") < _log.IndexOf("persist:Zone>Mover"));
     }
 
+    [Fact]
+    public void A_contact_heard_by_one_side_alone_through_one_callback_still_ends()
+    {
+        // Neither side hears a begin or a persist, and the zone hears nothing at all.
+        _run.Box("Zone", Vector3.Zero, new Vector3(2f), trigger: true);
+        var mover = _run.Body("Mover", Vector3.Zero, kinematic: true);
+        mover.Object.AddComponent<EndRecorder>(r => r.Log = _log);
+        _run.Seconds(0.1f);
+
+        mover.Object.Position = new Vector3(5f, 0f, 0f);
+        _run.Seconds(0.1f);
+
+        Assert.Equal(["end:Mover>Zone"], _log);
+    }
+
     public static TheoryData<string> WaysToLeave => new() { "disable collider", "deactivate object", "destroy object" };
 
     [Theory]

@@ -28,7 +28,7 @@ public abstract class BaseItem : Component
     public bool canPickUp;
 
     /// <summary>The other items whose slicer colliders this item touches, kept by their slicer sensors.</summary>
-    public List<SceneObject> baseColliderHits = new();
+    public TouchedItems baseColliderHits = new();
     public List<Collider> modelColliders = new();
 
     private BoxCollider[] _boxColliders = [];
@@ -58,7 +58,7 @@ public abstract class BaseItem : Component
     {
         _outline = GetComponent<Outline>();
         _rigidBody = GetComponentInChildren<RigidBody>(includeInactive: true);
-        baseColliderHits = new List<SceneObject>();
+        baseColliderHits = new TouchedItems();
         modelColliders = new List<Collider>();
         var slicer = Slicer;
         _slicerFirstPos = slicer.LocalPosition;

@@ -21,8 +21,7 @@ public sealed class SlicerCollider : Component
     protected override void OnTriggerPersist(Collider other)
     {
         var otherItem = OtherItem(other);
-        if (otherItem is null || _item is null || _item.baseColliderHits.Contains(otherItem)) return;
-        _item.baseColliderHits.Add(otherItem);
+        if (otherItem is not null) _item?.baseColliderHits.Add(otherItem);
     }
 
     protected override void OnTriggerEnd(Collider other)
