@@ -7,6 +7,7 @@ namespace Holdout.Engine;
 public abstract class Component
 {
     private bool _enabled = true;
+    private List<(Action Release, ListenerLifetime Lifetime)>? _ownedListeners;
 
     public SceneObject Object { get; internal set; } = null!;
     public GameEngine Engine => Object.Engine;
@@ -54,6 +55,17 @@ public abstract class Component
         if (period <= 0f) throw new ArgumentOutOfRangeException(nameof(period), period, "a repeating call needs a period above zero");
         Engine.TimedCalls.Schedule(this, methodName, firstDelay, period);
     }
+    /// <summary>
+    /// Takes charge of a listener the component subscribed to a notification that outlives it: the engine runs
+    /// <paramref name="release"/> once, when the component is disabled or destroyed as <paramref name="lifetime"/> says,
+    /// so no listener outlives its component and no component writes the matching unsubscribe by hand.
+    /// </summary>
+    public void Own(ListenerLifetime lifetime, Action release)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"the destroyed component {GetType().Name} on '{Object.Name}' cannot take a listener");
+        (_ownedListeners ??= new()).Add((release, lifetime));
+    }
+
     public void CancelInvoke() => Engine.TimedCalls.CancelAll(this);
     public void CancelInvoke(string methodName) => Engine.TimedCalls.Cancel(this, methodName);
     public bool IsInvoking(string methodName) => Engine.TimedCalls.IsScheduled(this, methodName);
@@ -81,6 +93,19 @@ public abstract class Component
     protected virtual void OnTriggerEnd(Collider other) { }
     /// <summary>Every physics step while two solid colliders touch; the data is reused after the call.</summary>
     protected virtual void OnCollisionPersist(Collision collision) { }
+
+    /// <summary>Runs the releases due now, the newest first: on disabling those held until disabled, on destruction all of them.</summary>
+    internal void ReleaseListeners(bool destroying)
+    {
+        if (_ownedListeners is null) return;
+        for (var i = _ownedListeners.Count - 1; i >= 0; i--)
+        {
+            var (release, lifetime) = _ownedListeners[i];
+            if (!destroying && lifetime != ListenerLifetime.UntilDisabled) continue;
+            _ownedListeners.RemoveAt(i);
+            release();
+        }
+    }
 
     // The engine's entry points to the callbacks above, so that the callbacks stay protected in every assembly.
     internal void CallCreate() => OnCreate();

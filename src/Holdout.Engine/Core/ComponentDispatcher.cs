@@ -73,7 +73,11 @@ public sealed class ComponentDispatcher
         }
     }
 
-    internal void NotifyDisabled(Component component) => component.CallDisable();
+    internal void NotifyDisabled(Component component)
+    {
+        component.CallDisable();
+        component.ReleaseListeners(destroying: false);
+    }
 
     /// <summary>The object became active in the hierarchy: create what was never created, enable the rest.</summary>
     internal void ObjectActivated(SceneObject obj)
@@ -143,10 +147,11 @@ public sealed class ComponentDispatcher
     {
         if (component.IsDestroyed) return;
         var wasActive = component.IsActiveAndEnabled;
-        if (wasActive) component.CallDisable();
+        if (wasActive) NotifyDisabled(component);
         component.Engine.Routines.StopAll(component);
         component.Engine.TimedCalls.CancelAll(component);
         if (component.IsCreated) component.CallDestroy();
+        component.ReleaseListeners(destroying: true);
         component.IsDestroyed = true;
         _needsCompaction = true;
     }

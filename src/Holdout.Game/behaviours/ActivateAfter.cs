@@ -13,14 +13,8 @@ public sealed class ActivateAfter : Component
     protected override void OnStart()
     {
         InvokeRepeating(nameof(Activate), FirstActivationSeconds, activateAfterSeconds);
-        TovraObserver.OnGameFail.Subscribe(OnGameFail);
-        TovraObserver.OnGameComplete.Subscribe(OnGameFail);
-    }
-
-    protected override void OnDestroy()
-    {
-        TovraObserver.OnGameFail.Unsubscribe(OnGameFail);
-        TovraObserver.OnGameComplete.Unsubscribe(OnGameFail);
+        TovraObserver.OnGameFail.Subscribe(this, OnGameFail);
+        TovraObserver.OnGameComplete.Subscribe(this, OnGameFail);
     }
 
     private void Activate()

@@ -64,28 +64,17 @@ public sealed partial class LevelManager : Component
     protected override void OnDestroy()
     {
         if (!_isRunning) return;
-        Unsubscribe();
         ObjectPooler.Instance.ClearAllPools();
     }
 
     private void Subscribe()
     {
-        TovraObserver.OnGameStart.Subscribe(GameStart);
-        TovraObserver.OnTargetFinished.Subscribe(TargetFinished);
-        TovraObserver.OnObjectPlaced.Subscribe(ObjectPlaced);
-        TovraObserver.OnObjectPlacedToTray.Subscribe(ObjectPlacedToTray);
-        TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
-        TovraObserver.OnTrayAnimFinished.Subscribe(TrayAnimFinished);
-    }
-
-    private void Unsubscribe()
-    {
-        TovraObserver.OnGameStart.Unsubscribe(GameStart);
-        TovraObserver.OnTargetFinished.Unsubscribe(TargetFinished);
-        TovraObserver.OnObjectPlaced.Unsubscribe(ObjectPlaced);
-        TovraObserver.OnObjectPlacedToTray.Unsubscribe(ObjectPlacedToTray);
-        TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
-        TovraObserver.OnTrayAnimFinished.Unsubscribe(TrayAnimFinished);
+        TovraObserver.OnGameStart.Subscribe(this, GameStart);
+        TovraObserver.OnTargetFinished.Subscribe(this, TargetFinished);
+        TovraObserver.OnObjectPlaced.Subscribe(this, ObjectPlaced);
+        TovraObserver.OnObjectPlacedToTray.Subscribe(this, ObjectPlacedToTray);
+        TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
+        TovraObserver.OnTrayAnimFinished.Subscribe(this, TrayAnimFinished);
     }
 
     /// <summary>Activates every zombie; calling it again changes nothing.</summary>

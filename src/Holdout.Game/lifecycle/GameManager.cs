@@ -44,19 +44,11 @@ public sealed class GameManager : Component
         GameHasFailed = false;
         GameHasFinished = false;
         SimulationStarted = false;
-        TovraObserver.OnGameComplete.Subscribe(OnGameComplete);
-        TovraObserver.OnGameFail.Subscribe(OnGameFailed);
-        TovraObserver.OnGameStart.Subscribe(OnGameStart);
-        TovraObserver.OnSimulationStarted.Subscribe(OnSimulationStarted);
-    }
-
-    // Subscribed on creation only, so a re-enabled manager stays deaf: the level scene never re-enables it.
-    protected override void OnDisable()
-    {
-        TovraObserver.OnGameComplete.Unsubscribe(OnGameComplete);
-        TovraObserver.OnGameFail.Unsubscribe(OnGameFailed);
-        TovraObserver.OnGameStart.Unsubscribe(OnGameStart);
-        TovraObserver.OnSimulationStarted.Unsubscribe(OnSimulationStarted);
+        // Subscribed on creation and let go when disabled, so a re-enabled manager stays deaf: the level scene never re-enables it.
+        TovraObserver.OnGameComplete.Subscribe(this, OnGameComplete, ListenerLifetime.UntilDisabled);
+        TovraObserver.OnGameFail.Subscribe(this, OnGameFailed, ListenerLifetime.UntilDisabled);
+        TovraObserver.OnGameStart.Subscribe(this, OnGameStart, ListenerLifetime.UntilDisabled);
+        TovraObserver.OnSimulationStarted.Subscribe(this, OnSimulationStarted, ListenerLifetime.UntilDisabled);
     }
 
     private void OnGameStart()

@@ -14,6 +14,8 @@ public sealed class GameEventTests : GameTest
         public void Handle() => calls.Add(name);
     }
 
+    private sealed class Owner : Component;
+
     private static readonly List<string> StaticCalls = new();
     private static void StaticHandler() => StaticCalls.Add("static");
 
@@ -153,6 +155,29 @@ public sealed class GameEventTests : GameTest
         Assert.Equal(2, _event.ListenerCount);
 
         GameRun.Reset();
+        Assert.Equal(0, _event.ListenerCount);
+    }
+
+    [Theory]
+    [InlineData(ListenerLifetime.UntilDestroyed, new[] { "raised", "after disable" })]
+    [InlineData(ListenerLifetime.UntilDisabled, new[] { "raised" })]
+    public void A_subscription_made_for_a_component_ends_when_its_lifetime_says_and_leaves_no_entry(ListenerLifetime lifetime, string[] expected)
+    {
+        var engine = CreateEngine();
+        var owner = engine.CreateObject("Owner").AddComponent<Owner>();
+        var phase = "raised";
+        _event.Subscribe(owner, () => _calls.Add(phase), lifetime);
+        _event.Raise();
+
+        owner.Enabled = false;
+        phase = "after disable";
+        _event.Raise();
+        owner.Object.Destroy();
+        engine.Step(Frame);
+        phase = "after destruction";
+        _event.Raise();
+
+        Assert.Equal(expected, _calls);
         Assert.Equal(0, _event.ListenerCount);
     }
 }

@@ -245,6 +245,23 @@ public sealed class UIManagerTests : ScreenTest
     }
 
     [Fact]
+    public void A_second_manager_neither_takes_the_place_of_the_first_nor_is_destroyed_and_none_is_left_when_the_first_goes()
+    {
+        var first = Manager;
+        var otherCanvas = Engine.CreateObject("OtherCanvas");
+        otherCanvas.AddComponent<CanvasScaler>();
+        var second = Engine.CreateObject("SecondUIManager").AddComponent<UIManager>(m => m.rootCanvas = otherCanvas.AddComponent<Canvas>());
+        Step();
+
+        Assert.Same(first, UIManager.I);
+        Assert.True(second.IsAlive);
+
+        first.Object.Destroy();
+        Step();
+        Assert.Null(UIManager.I);
+    }
+
+    [Fact]
     public void A_root_canvas_without_a_scaler_fails_the_manager_with_a_message_naming_it()
     {
         var canvas = Engine.CreateObject("BareCanvas").AddComponent<Canvas>();

@@ -26,10 +26,8 @@ public sealed class BasePerson : Component
     protected override void OnStart()
     {
         _animator = GetComponent<Animator>()!;
-        TovraObserver.OnGameStart.Subscribe(PlayAnims);
+        TovraObserver.OnGameStart.Subscribe(this, PlayAnims);
     }
-
-    protected override void OnDestroy() => TovraObserver.OnGameStart.Unsubscribe(PlayAnims);
 
     public void PlayAnims() => StartRoutine(DisappearCo());
 

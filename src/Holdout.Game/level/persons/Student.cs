@@ -14,10 +14,8 @@ public sealed class Student : Component
     protected override void OnStart()
     {
         _animator = GetComponent<Animator>()!;
-        TovraObserver.OnGameComplete.Subscribe(GameComplete);
+        TovraObserver.OnGameComplete.Subscribe(this, GameComplete);
     }
-
-    protected override void OnDestroy() => TovraObserver.OnGameComplete.Unsubscribe(GameComplete);
 
     private void GameComplete()
     {

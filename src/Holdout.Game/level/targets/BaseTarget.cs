@@ -29,16 +29,9 @@ public abstract class BaseTarget : Component
     protected override void OnStart()
     {
         requirementCount = _openings.Count;
-        TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
-        TovraObserver.OnObjectPlaced.Subscribe(ObjectPlaced);
-        TovraObserver.OnTrayAnimFinished.Subscribe(TrayAnimFinished);
-    }
-
-    protected override void OnDestroy()
-    {
-        TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
-        TovraObserver.OnObjectPlaced.Unsubscribe(ObjectPlaced);
-        TovraObserver.OnTrayAnimFinished.Unsubscribe(TrayAnimFinished);
+        TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
+        TovraObserver.OnObjectPlaced.Subscribe(this, ObjectPlaced);
+        TovraObserver.OnTrayAnimFinished.Subscribe(this, TrayAnimFinished);
     }
 
     private void TrayAnimFinished()

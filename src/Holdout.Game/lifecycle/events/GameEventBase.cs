@@ -1,3 +1,5 @@
+using Holdout.Engine;
+
 namespace Holdout.Game.Lifecycle;
 
 /// <summary>
@@ -17,6 +19,16 @@ public abstract class GameEventBase<THandler> where THandler : Delegate
     public int ListenerCount => _listeners.Value?.GetInvocationList().Length ?? 0;
 
     public void Subscribe(THandler handler) => _listeners.Value = (THandler?)Delegate.Combine(_listeners.Value, handler);
+
+    /// <summary>
+    /// Subscribes on behalf of <paramref name="owner"/>, which removes the entry again when it is destroyed, or already
+    /// when it is disabled if <paramref name="lifetime"/> says so; the entry follows the same rules as any other.
+    /// </summary>
+    public void Subscribe(Component owner, THandler handler, ListenerLifetime lifetime = ListenerLifetime.UntilDestroyed)
+    {
+        Subscribe(handler);
+        owner.Own(lifetime, () => Unsubscribe(handler));
+    }
 
     public void Unsubscribe(THandler handler) => _listeners.Value = (THandler?)Delegate.Remove(_listeners.Value, handler);
 

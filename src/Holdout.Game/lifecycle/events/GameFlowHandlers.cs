@@ -1,8 +1,11 @@
+using Holdout.Engine;
+
 namespace Holdout.Game.Lifecycle;
 
 /// <summary>
-/// A component's handlers of the eight game-flow events, subscribed and removed together. A phase in which the
-/// component has nothing to do is left out rather than given an empty handler: nothing tells the two apart.
+/// A component's handlers of the eight game-flow events, subscribed together and released together when the
+/// component is destroyed. A phase in which the component has nothing to do is left out rather than given an
+/// empty handler: nothing tells the two apart.
 /// </summary>
 public sealed record GameFlowHandlers(
     Action? GameCreate = null,
@@ -14,24 +17,20 @@ public sealed record GameFlowHandlers(
     Action? GameContinue = null,
     Action? GameNextLevel = null)
 {
-    public void Subscribe() => Pair((flowEvent, handler) => flowEvent.Subscribe(handler));
-
-    public void Unsubscribe() => Pair((flowEvent, handler) => flowEvent.Unsubscribe(handler));
-
-    private void Pair(Action<GameEvent, Action> apply)
+    public void Subscribe(Component owner)
     {
-        Apply(apply, TovraObserver.OnGameCreate, GameCreate);
-        Apply(apply, TovraObserver.OnGameReady, GameReady);
-        Apply(apply, TovraObserver.OnGameStart, GameStart);
-        Apply(apply, TovraObserver.OnGameFail, GameFail);
-        Apply(apply, TovraObserver.OnGameComplete, GameComplete);
-        Apply(apply, TovraObserver.OnGameRetry, GameRetry);
-        Apply(apply, TovraObserver.OnGameContinue, GameContinue);
-        Apply(apply, TovraObserver.OnGameNextLevel, GameNextLevel);
+        Listen(owner, TovraObserver.OnGameCreate, GameCreate);
+        Listen(owner, TovraObserver.OnGameReady, GameReady);
+        Listen(owner, TovraObserver.OnGameStart, GameStart);
+        Listen(owner, TovraObserver.OnGameFail, GameFail);
+        Listen(owner, TovraObserver.OnGameComplete, GameComplete);
+        Listen(owner, TovraObserver.OnGameRetry, GameRetry);
+        Listen(owner, TovraObserver.OnGameContinue, GameContinue);
+        Listen(owner, TovraObserver.OnGameNextLevel, GameNextLevel);
     }
 
-    private static void Apply(Action<GameEvent, Action> apply, GameEvent flowEvent, Action? handler)
+    private static void Listen(Component owner, GameEvent flowEvent, Action? handler)
     {
-        if (handler is not null) apply(flowEvent, handler);
+        if (handler is not null) flowEvent.Subscribe(owner, handler);
     }
 }

@@ -76,12 +76,10 @@ public sealed class TovraLevel : Component
         LevelNumber = LevelNumber;
         // The displayed number follows the level number for as long as it still reads 1 (a first run).
         LevelNumberFake = LevelNumberFake == 1 ? LevelNumber : LevelNumberFake;
-        _flow.Subscribe();
+        _flow.Subscribe(this);
     }
 
     protected override void OnStart() => TovraObserver.OnGameReady.Raise();
-
-    protected override void OnDestroy() => _flow.Unsubscribe();
 
     private void LevelLoaded() => TovraObserver.OnGameReady.Raise();
 

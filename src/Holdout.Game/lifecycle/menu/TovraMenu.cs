@@ -31,10 +31,8 @@ public sealed class TovraMenu : Component
     protected override void OnCreate()
     {
         Singleton<TovraMenu>.Claim(this);
-        _flow.Subscribe();
+        _flow.Subscribe(this);
     }
-
-    protected override void OnDestroy() => _flow.Unsubscribe();
 
     /// <summary>Shows the next screen of the completion flow.</summary>
     public void GoToNextScreen()

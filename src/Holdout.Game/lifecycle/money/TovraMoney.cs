@@ -54,10 +54,8 @@ public sealed class TovraMoney : Component
     {
         Singleton<TovraMoney>.Claim(this);
         TotalMoney = TotalMoney;
-        _flow.Subscribe();
+        _flow.Subscribe(this);
     }
-
-    protected override void OnDestroy() => _flow.Unsubscribe();
 
     // Only a fresh game zeroes the money collected; next level and retry keep it.
     private void GameCreate() => MoneyCollectedInTheGame = 0;

@@ -73,14 +73,8 @@ public abstract class BaseItem : Component
         _boxColliders = slicer.GetComponents<BoxCollider>().ToArray();
         _firstSlicerColliderCenterPos = _boxColliders.Select(c => c.Center).ToArray();
 
-        TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
-        TovraObserver.OnScenePrepareForLose.Subscribe(ActivatePhysicsBodies);
-    }
-
-    protected override void OnDestroy()
-    {
-        TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
-        TovraObserver.OnScenePrepareForLose.Unsubscribe(ActivatePhysicsBodies);
+        TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
+        TovraObserver.OnScenePrepareForLose.Subscribe(this, ActivatePhysicsBodies);
     }
 
     protected override void OnUpdate()

@@ -13,10 +13,8 @@ public sealed class SlicerCollider : Component
     {
         _item = GetComponentInParent<BaseItem>(includeInactive: true)
             ?? throw new InvalidOperationException($"the slicer sensor '{Name}' is not part of an item");
-        TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
+        TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
     }
-
-    protected override void OnDestroy() => TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
 
     protected override void OnTriggerPersist(Collider other)
     {

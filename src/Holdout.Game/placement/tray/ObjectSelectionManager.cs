@@ -71,7 +71,7 @@ public sealed class ObjectSelectionManager : Component
         Engine.Touch.FingerTap += FingerTap;
     }
 
-    protected override void OnStart() => TovraObserver.OnSimulationStarted.Subscribe(SimulationStarted);
+    protected override void OnStart() => TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
 
     // Deactivation keeps the subscriptions: the tray is hidden when the simulation starts, and stays listening.
     protected override void OnDestroy()
@@ -80,7 +80,6 @@ public sealed class ObjectSelectionManager : Component
         Engine.Touch.FingerUp -= FingerUp;
         Engine.Touch.FingerUpdate -= FingerUpdate;
         Engine.Touch.FingerTap -= FingerTap;
-        TovraObserver.OnSimulationStarted.Unsubscribe(SimulationStarted);
     }
 
     /// <summary>Fills the tray with the level's pick-up items, once per scene; the others are hidden.</summary>

@@ -14,7 +14,6 @@ public sealed class GameScreen : ImmediateScreen
 
     // The hand's size as the template made it; every tutorial animation starts from it.
     private Vector2 _tutorialHandSizeDelta;
-    private TutorialHandAnimations? _tutorialHand;
 
     public override void OnSetup()
     {
@@ -27,15 +26,12 @@ public sealed class GameScreen : ImmediateScreen
         SetUpTutorialHand();
     }
 
-    // A cached, hidden screen keeps listening, so the hand answers whenever the screen is shown again.
-    protected override void OnDestroy() => _tutorialHand?.Unsubscribe();
-
     /// <summary>A template without the hand or its circle shows no tutorial hand; the tutorial events still run.</summary>
     private void SetUpTutorialHand()
     {
         if (Image_TutorialHand is null || Image_TutorialCircle is null) return;
         _tutorialHandSizeDelta = Image_TutorialHand.Rect().SizeDelta;
-        _tutorialHand = new TutorialHandAnimations(Image_TutorialHand, Image_TutorialCircle, _tutorialHandSizeDelta);
-        _tutorialHand.Subscribe();
+        // A cached, hidden screen keeps listening, so the hand answers whenever the screen is shown again.
+        new TutorialHandAnimations(Image_TutorialHand, Image_TutorialCircle, _tutorialHandSizeDelta).Subscribe(this);
     }
 }

@@ -14,8 +14,6 @@ public sealed partial class UIManager : Component
     public const string Version = "1.0.0";
     public const string TemplatePrefix = "Screen_";
 
-    private static readonly RunStatic<UIManager> Registered = new();
-
     /// <summary>The directory of the resources that holds the screen templates.</summary>
     public string resourceTemplateDirectory = "";
 
@@ -33,15 +31,14 @@ public sealed partial class UIManager : Component
     private PushedDelegate? _activePushCallback;
     private PoppedDelegate? _activePopCallback;
 
-    public static UIManager? I => Registered.Value.Exists() ? Registered.Value : null;
+    public static UIManager? I => Singleton<UIManager>.Instance;
 
     public Vector2 ReferenceResolution => Scaler.ReferenceResolution;
 
     protected override void OnCreate()
     {
-        GameRun.Attach(Engine);
         // A second manager does not take the place of the first, and stays.
-        if (I is null) Registered.Value = this;
+        Singleton<UIManager>.Claim(this, DuplicateRule.Stays);
         Engine.Log.Info($"[UIManager] Version: {Version}");
         var canvas = RootCanvas;
         _rootCanvasScalar = canvas.GetComponent<CanvasScaler>();
@@ -52,11 +49,6 @@ public sealed partial class UIManager : Component
             throw new InvalidOperationException(message);
         }
         foreach (var child in canvas.Object.Children.ToArray()) child.Destroy();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Registered.Value == this) Registered.Value = null;
     }
 
     public void QueuePush(UIScreen.Id? id) => QueuePush(id, null, null, null);

@@ -23,24 +23,15 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
 
     private InterfaceRect Hand => hand.Rect();
 
-    public void Subscribe()
+    /// <summary>Subscribes the hand's handlers on behalf of <paramref name="owner"/>, which lets go of them when it is destroyed.</summary>
+    public void Subscribe(Component owner)
     {
-        TovraObserver.OnObjectPlacementStartTutorial.Subscribe(OnObjectPlacementStartTutorial);
-        TovraObserver.OnObjectPlacementStopTutorial.Subscribe(OnObjectPlacementStopTutorial);
-        TovraObserver.OnObjectRotationStartTutorial.Subscribe(OnObjectRotationStartTutorial);
-        TovraObserver.OnObjectRotationStopTutorial.Subscribe(OnObjectRotationStopTutorial);
-        TovraObserver.OnObjectScrollStartTutorial.Subscribe(OnObjectScrollStartTutorial);
-        TovraObserver.OnObjectScrollStopTutorial.Subscribe(OnObjectScrollStopTutorial);
-    }
-
-    public void Unsubscribe()
-    {
-        TovraObserver.OnObjectPlacementStartTutorial.Unsubscribe(OnObjectPlacementStartTutorial);
-        TovraObserver.OnObjectPlacementStopTutorial.Unsubscribe(OnObjectPlacementStopTutorial);
-        TovraObserver.OnObjectRotationStartTutorial.Unsubscribe(OnObjectRotationStartTutorial);
-        TovraObserver.OnObjectRotationStopTutorial.Unsubscribe(OnObjectRotationStopTutorial);
-        TovraObserver.OnObjectScrollStartTutorial.Unsubscribe(OnObjectScrollStartTutorial);
-        TovraObserver.OnObjectScrollStopTutorial.Unsubscribe(OnObjectScrollStopTutorial);
+        TovraObserver.OnObjectPlacementStartTutorial.Subscribe(owner, OnObjectPlacementStartTutorial);
+        TovraObserver.OnObjectPlacementStopTutorial.Subscribe(owner, OnObjectPlacementStopTutorial);
+        TovraObserver.OnObjectRotationStartTutorial.Subscribe(owner, OnObjectRotationStartTutorial);
+        TovraObserver.OnObjectRotationStopTutorial.Subscribe(owner, OnObjectRotationStopTutorial);
+        TovraObserver.OnObjectScrollStartTutorial.Subscribe(owner, OnObjectScrollStartTutorial);
+        TovraObserver.OnObjectScrollStopTutorial.Subscribe(owner, OnObjectScrollStopTutorial);
     }
 
     public void OnObjectPlacementStartTutorial()

@@ -36,11 +36,8 @@ public sealed class TutorialManager : Component
     protected override void OnCreate()
     {
         if (!Singleton<TutorialManager>.Claim(this)) return;
-        TovraObserver.OnTrayAnimFinished.Subscribe(OnTrayAnimationFinished);
+        TovraObserver.OnTrayAnimFinished.Subscribe(this, OnTrayAnimationFinished);
     }
-
-    // It sits on the persistent root and lives for the whole run; should it go earlier, no handler of it may stay behind.
-    protected override void OnDestroy() => TovraObserver.OnTrayAnimFinished.Unsubscribe(OnTrayAnimationFinished);
 
     protected override void OnSceneLoaded(int buildIndex) => _level = buildIndex;
 

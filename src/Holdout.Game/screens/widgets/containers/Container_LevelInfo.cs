@@ -10,11 +10,9 @@ public sealed class Container_LevelInfo : Component
 
     protected override void OnEnable()
     {
-        TovraLevel.FakeLevelNumberChanged.Subscribe(OnFakeLevelNumberChanged);
+        TovraLevel.FakeLevelNumberChanged.Subscribe(this, OnFakeLevelNumberChanged, ListenerLifetime.UntilDisabled);
         TovraLevel.RefreshLevelNumber();
     }
-
-    protected override void OnDisable() => TovraLevel.FakeLevelNumberChanged.Unsubscribe(OnFakeLevelNumberChanged);
 
     private void OnFakeLevelNumberChanged(int number, string text)
     {

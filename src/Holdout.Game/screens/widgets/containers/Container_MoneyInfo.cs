@@ -13,19 +13,12 @@ public sealed class Container_MoneyInfo : Component
 
     protected override void OnEnable()
     {
-        TovraMoney.TotalMoneyChanged.Subscribe(OnTotalMoneyChanged);
+        TovraMoney.TotalMoneyChanged.Subscribe(this, OnTotalMoneyChanged, ListenerLifetime.UntilDisabled);
         TovraMoney.RefreshInvoke();
         beginScale = Object.LocalScale;
         beginLocalEulerAngles = Object.LocalEulerAngles;
-        TovraMoney.OnNoMoney.Subscribe(OnNoMoney);
-        TovraMoney.OnMoneyDecrease.Subscribe(OnMoneyDecrease);
-    }
-
-    protected override void OnDisable()
-    {
-        TovraMoney.TotalMoneyChanged.Unsubscribe(OnTotalMoneyChanged);
-        TovraMoney.OnNoMoney.Unsubscribe(OnNoMoney);
-        TovraMoney.OnMoneyDecrease.Unsubscribe(OnMoneyDecrease);
+        TovraMoney.OnNoMoney.Subscribe(this, OnNoMoney, ListenerLifetime.UntilDisabled);
+        TovraMoney.OnMoneyDecrease.Subscribe(this, OnMoneyDecrease, ListenerLifetime.UntilDisabled);
     }
 
     private void OnTotalMoneyChanged(int total)
