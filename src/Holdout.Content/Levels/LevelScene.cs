@@ -108,6 +108,7 @@ public static class LevelScene
             t._furniturePickupSpeed = 0.15f;
             t._waitForStart = 0.2f;
             t.gridObject = gridVisual;
+            t.putBackHeight = layout.PutBackHeight;
         });
         var below = tray.Position - playRig.Up * 4f;
         var waiting = new Vector3(layout.Scale * ObjectSelectionManager.TrayScale.X * WaitingShrink);
