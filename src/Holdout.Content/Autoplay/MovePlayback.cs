@@ -8,8 +8,8 @@ namespace Holdout.Content.Autoplay;
 
 /// <summary>
 /// Plays one stored move through the touch library like a person: scrolls the tray until the item is in view, taps it
-/// once per quarter turn, drags it up out of the row, drags it smoothly until its first cell is over the move's cell,
-/// waits for it to settle, and lets go.
+/// once per quarter turn, drags it up out of the row, drags it smoothly until its first cell is over the move's cell
+/// (the mouse points at the cell, a touch travels as far as the item must), waits for it to settle, and lets go.
 /// </summary>
 public sealed class MovePlayback(GameEngine engine, Fingertip finger)
 {
@@ -21,6 +21,8 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
     private const float DropSeconds = 0.6f;
     /// <summary>The part of the screen's width an item must stand in to be touched.</summary>
     private const float ViewMargin = 0.15f;
+    private const float AboveEverything = 100f;
+    private const float JustInsideTheTop = 0.1f;
 
     /// <summary>Where the finger went down on the item being lifted, and where the item stood when it was lifted.</summary>
     private (Vector2 Finger, Vector3 Item) _reference;
@@ -102,11 +104,8 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
     /// <summary>Moves the finger to where the drag controller puts the item on <paramref name="target"/>, then waits until the item glides there.</summary>
     private IEnumerator DragTo(BaseItem item, Vector3 target)
     {
-        var (down, origin) = _reference;
-        var goal = new Vector2(
-            down.X + (target.X - origin.X) / Controls.HorizontalSensitivity * engine.Screen.Width,
-            down.Y + (target.Z - origin.Z) / Controls.VerticalSensitivity * engine.Screen.Height);
-        if (goal.Y < ObjectSelectionManager.PutBackHeight)
+        var goal = finger.Index == PointerFeed.MouseFinger ? PointAt(target) : TravelTo(target);
+        if (goal.Y < Tray.putBackHeight)
             throw new InvalidOperationException($"[Autoplayer] reaching {target} would take the finger into the tray's put-back strip");
         yield return Stroke(finger.Position, goal);
 
@@ -117,6 +116,24 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
             yield return null;
         }
         if (!Arrived(item, target)) throw new InvalidOperationException($"[Autoplayer] '{item.Name}' did not arrive over {target}");
+    }
+
+    /// <summary>Where the travel from the lift's reference brings the item's first cell over <paramref name="target"/>.</summary>
+    private Vector2 TravelTo(Vector3 target)
+    {
+        var (down, origin) = _reference;
+        return new Vector2(
+            down.X + (target.X - origin.X) / Controls.HorizontalSensitivity * engine.Screen.Width,
+            down.Y + (target.Z - origin.Z) / Controls.VerticalSensitivity * engine.Screen.Height);
+    }
+
+    /// <summary>The screen point over the middle of the top of whatever stands on the cell of <paramref name="target"/>, or of the floor there.</summary>
+    private Vector2 PointAt(Vector3 target)
+    {
+        var fromAbove = new Ray(target with { Y = AboveEverything }, -Vector3.UnitY);
+        var top = PointedSurface.FirstPlacedCell(engine.Physics, fromAbove, Controls.TargetPose) is { } hit ? hit.Point.Y - JustInsideTheTop : PointedSurface.FloorHeight;
+        var screen = Camera.WorldToScreenPoint(target with { Y = top });
+        return new Vector2(screen.X, screen.Y);
     }
 
     private static bool Arrived(BaseItem item, Vector3 target)

@@ -109,6 +109,7 @@ public static class LevelScene
             t._furniturePickupSpeed = 0.15f;
             t._waitForStart = 0.2f;
             t.gridObject = gridVisual;
+            t.putBackHeight = layout.PutBackHeight;
         });
         var waitingScale = layout.Scale * ObjectSelectionManager.TrayScale.X * WaitingShrink;
         var waiting = tray.Position - playRig.Up * 4f;

@@ -17,6 +17,8 @@ public sealed class TrayLayout
     public const float Gap = 1f;
     public const float FirstItemX = 10.5f;
     private const float EdgeMargin = 0.15f;
+    /// <summary>How far the top of a single-height row item's turn icon stands over the row's centre, in the item's own units.</summary>
+    private const float RowTopOverCentre = 1.3f;
     private const float TallWindowAspect = ScreenInfo.DefaultWidth / (float)ScreenInfo.DefaultHeight;
 
     public TrayLayout(RigView view, ScreenInfo screen)
@@ -28,7 +30,12 @@ public sealed class TrayLayout
         var itemHalf = ObjectSelectionManager.TrayScale.X * Scale;
         ParentPosition = rowCentre with { X = leftEdge + Scale * EdgeMargin * VisibleRowLength + itemHalf - Scale * FirstItemX };
         RowTravelPerScreenWidth = view.WidthAt(Depth) / Scale;
+        var pixelsPerUnit = screen.Height / view.HeightAt(Depth);
+        PutBackHeight = RowPixelsFromBottom + RowTopOverCentre * ObjectSelectionManager.TrayScale.X * Scale * pixelsPerUnit;
     }
+
+    /// <summary>The top of the tray strip in screen pixels: an item in the hand dragged below it goes back into the row.</summary>
+    public float PutBackHeight { get; }
 
     /// <summary>The row's parent in the placing rig's own axes.</summary>
     public Vector3 ParentPosition { get; }

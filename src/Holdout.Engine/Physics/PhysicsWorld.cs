@@ -19,6 +19,7 @@ public sealed class PhysicsWorld
     private readonly ContactTracker _contacts = new();
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private LayerMask _rayMask;
+    private Predicate<Collider>? _rayAccepts;
 
     internal PhysicsWorld()
     {
@@ -44,11 +45,15 @@ public sealed class PhysicsWorld
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/> (unlimited by default), triggers included.</summary>
     public bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity) => Raycast(ray, out hit, maxDistance, LayerMask.Everything);
 
-    public bool Raycast(Ray ray, out RayHit hit, float maxDistance, LayerMask mask)
+    public bool Raycast(Ray ray, out RayHit hit, float maxDistance, LayerMask mask) => Raycast(ray, out hit, maxDistance, mask, accepts: null);
+
+    /// <summary>The nearest collider along the ray that <paramref name="accepts"/> takes; the others let the ray pass through.</summary>
+    public bool Raycast(Ray ray, out RayHit hit, float maxDistance, LayerMask mask, Predicate<Collider>? accepts)
     {
         hit = default;
         if (maxDistance < 0f || float.IsNaN(maxDistance)) throw new ArgumentOutOfRangeException(nameof(maxDistance), maxDistance, "a ray cannot be shorter than zero");
         _rayMask = mask;
+        _rayAccepts = accepts;
         IDynamicTreeProxy? proxy;
         Jitter2.LinearMath.JVector normal;
         float distance;
@@ -86,5 +91,6 @@ public sealed class PhysicsWorld
     }
 
     private bool AcceptsRay(IDynamicTreeProxy proxy) =>
-        proxy is ColliderShape shape && shape.Collider.IsActiveAndEnabled && _rayMask.Includes(shape.Collider.Object.Layer);
+        proxy is ColliderShape shape && shape.Collider.IsActiveAndEnabled && _rayMask.Includes(shape.Collider.Object.Layer)
+        && (_rayAccepts is null || _rayAccepts(shape.Collider));
 }

@@ -47,4 +47,14 @@ public class RaycastTests
         Assert.True(_run.Engine.Physics.Raycast(Down, out var hit));
         Assert.Equal("Crate", hit.Object.Name);
     }
+
+    [Fact]
+    public void A_collider_the_filter_refuses_lets_the_ray_pass_on_to_the_next()
+    {
+        var found = _run.Engine.Physics.Raycast(Down, out var hit, float.PositiveInfinity, LayerMask.Everything, c => c.Object.Name != "Zone");
+
+        Assert.True(found);
+        Assert.Equal("Crate", hit.Object.Name);
+        Assert.Equal(1f, hit.Point.Y, 0.001f);
+    }
 }

@@ -4,17 +4,10 @@ using Holdout.Game.Tests.Placement.Fixtures;
 
 namespace Holdout.Game.Tests.Placement;
 
-/// <summary>The drag controller moving an item handed to it directly, driven by the mouse.</summary>
+/// <summary>The drag controller moving an item handed to it directly, driven by a touch, which moves it by its travel.</summary>
 public class DragControlTests : PlacementTest
 {
-    private BaseItem InHand(Vector3 position, int cells = 1, int rotateCount = 0)
-    {
-        var item = Scene.AddItem("Held", position, cells);
-        item.RotateCount = rotateCount;
-        Scene.Step();
-        Scene.Controls.TargetPose = item.Object;
-        return item;
-    }
+    public DragControlTests() => Engine.Platform = RuntimePlatform.Android;
 
     private void Drag(Vector2 travel)
     {
@@ -31,7 +24,7 @@ public class DragControlTests : PlacementTest
     [InlineData(3, -1, -6f)]
     public void ATwoCellItemStopsWhereItsCellsReachTheEdgeAlongX(int rotateCount, int direction, float expectedX)
     {
-        var item = InHand(new Vector3(0f, 2f, 0f), cells: 2, rotateCount);
+        var item = Scene.InHand(new Vector3(0f, 2f, 0f), cells: 2, rotateCount);
         Drag(new Vector2(direction * 2000f, 0f));
         Assert.Equal(expectedX, item.Object.Position.X, 3);
     }
@@ -42,7 +35,7 @@ public class DragControlTests : PlacementTest
     [InlineData(0, 1, 6f)]
     public void ATurnedItemStopsWhereItsCellsReachTheEdgeAlongZ(int rotateCount, int direction, float expectedZ)
     {
-        var item = InHand(new Vector3(0f, 2f, 0f), cells: 2, rotateCount);
+        var item = Scene.InHand(new Vector3(0f, 2f, 0f), cells: 2, rotateCount);
         Drag(new Vector2(0f, direction * 2000f));
         Assert.Equal(expectedZ, item.Object.Position.Z, 3);
     }
@@ -50,7 +43,7 @@ public class DragControlTests : PlacementTest
     [Fact]
     public void TheItemMovesByTheFingersTravelSnappedToTheCells()
     {
-        var item = InHand(new Vector3(0f, 2f, 0f));
+        var item = Scene.InHand(new Vector3(0f, 2f, 0f));
         // 3 units along x is 1.5 cells: the even cell, 2; 1 unit along z is half a cell: cell 0
         Drag(new Vector2(Scene.PixelsPerUnitX * 3f, 960f / 20f));
         Assert.Equal(new Vector3(4f, 2f, 0f), item.Object.Position);
@@ -60,7 +53,7 @@ public class DragControlTests : PlacementTest
     [Fact]
     public void ANewFingerDownContinuesFromWhereTheItemStands()
     {
-        var item = InHand(new Vector3(0f, 2f, 0f));
+        var item = Scene.InHand(new Vector3(0f, 2f, 0f));
         Drag(new Vector2(Scene.PixelsPerUnitX * 4f, 0f));
         Scene.Release(new Vector2(0f, 0f));
 
@@ -72,15 +65,15 @@ public class DragControlTests : PlacementTest
     [Fact]
     public void LiftingAnyFingerStopsTheDragAndASecondFingerMovesIt()
     {
-        var item = InHand(new Vector3(0f, 2f, 0f));
+        var item = Scene.InHand(new Vector3(0f, 2f, 0f));
         var start = new Vector2(270f, 480f);
         Scene.Press(start);
-        Engine.Pointers.Press(0, start);
-        Engine.Pointers.Move(0, start + new Vector2(Scene.PixelsPerUnitX * 4f, 0f));
+        Engine.Pointers.Press(1, start);
+        Engine.Pointers.Move(1, start + new Vector2(Scene.PixelsPerUnitX * 4f, 0f));
         Scene.Hold();
         Assert.Equal(4f, item.Object.Position.X, 3);
 
-        Engine.Pointers.Release(0, start);
+        Engine.Pointers.Release(1, start);
         Scene.MoveTo(start + new Vector2(Scene.PixelsPerUnitX * -4f, 0f));
         Scene.Hold();
         Assert.Equal(4f, item.Object.Position.X, 3);
@@ -89,7 +82,7 @@ public class DragControlTests : PlacementTest
     [Fact]
     public void WithoutAnythingBelowTheItemRestsAtFloorHeight()
     {
-        var item = InHand(new Vector3(0f, 5f, 0f));
+        var item = Scene.InHand(new Vector3(0f, 5f, 0f));
         Drag(new Vector2(Scene.PixelsPerUnitX * 2f, 0f));
         Assert.Equal(RestingHeight.Floor, item.Object.Position.Y);
     }
@@ -111,24 +104,23 @@ public class DragControlTests : PlacementTest
     }
 
     [Theory]
-    [InlineData(RuntimePlatform.LinuxPlayer, 0, false)]
-    [InlineData(RuntimePlatform.LinuxPlayer, -1, true)]
-    public void OnTheDesktopOnlyTheMouseDrags(RuntimePlatform platform, int finger, bool moves)
+    [InlineData(0, 0f)]
+    [InlineData(PointerFeed.MouseFinger, 4f)]
+    public void OnTheDesktopOnlyTheMouseDrags(int finger, float expectedX)
     {
-        Engine.Platform = platform;
-        var item = InHand(new Vector3(0f, 2f, 0f));
-        var start = new Vector2(270f, 480f);
-        Engine.Pointers.Press(finger, start);
-        Engine.Pointers.Move(finger, start + new Vector2(Scene.PixelsPerUnitX * 4f, 0f));
+        Engine.Platform = RuntimePlatform.LinuxPlayer;
+        var item = Scene.InHand(new Vector3(0f, 2f, 0f));
+        Engine.Pointers.Press(finger, Scene.ScreenOf(Vector3.Zero));
+        Engine.Pointers.Move(finger, Scene.ScreenOf(new Vector3(4f, 0f, 0f)));
         Scene.Hold();
-        Assert.Equal(moves ? 4f : 0f, item.Object.Position.X, 3);
+        Assert.Equal(expectedX, item.Object.Position.X, 3);
     }
 
     [Fact]
     public void OnATouchDeviceTheFirstTouchDragsAndTheMouseDoesNot()
     {
         Engine.Platform = RuntimePlatform.Android;
-        var item = InHand(new Vector3(0f, 2f, 0f));
+        var item = Scene.InHand(new Vector3(0f, 2f, 0f));
         var start = new Vector2(270f, 480f);
         Engine.Pointers.Press(PointerFeed.MouseFinger, start);
         Engine.Pointers.Move(PointerFeed.MouseFinger, start + new Vector2(Scene.PixelsPerUnitX * 4f, 0f));

@@ -28,6 +28,7 @@ public sealed class LevelFramingTests
     {
         var level = ShippedLevels.Level(number);
         var camera = PlacingCamera(number, width, height);
+        var putBackHeight = ObjectSelectionManager.Instance!.putBackHeight;
 
         var barricade = LevelFraming.BarricadePoints(level).Select(p => camera.WorldToScreenPoint(p)).ToList();
         var people = level.People().SelectMany(LevelFraming.FigureCorners).Select(p => camera.WorldToScreenPoint(p)).ToList();
@@ -35,7 +36,7 @@ public sealed class LevelFramingTests
         {
             Assert.InRange(p.X, 0f, width);
             // Above the line under which a dragged item goes back into the tray, so that every cell can take a drop.
-            Assert.InRange(p.Y, ObjectSelectionManager.PutBackHeight, height);
+            Assert.InRange(p.Y, putBackHeight, height);
         });
         // The people stand in front of the grid on the screen too: nobody's head reaches over its front row.
         var gridFront = LevelFraming.GridCorners(level.PlayArea).Min(p => camera.WorldToScreenPoint(p).Y);

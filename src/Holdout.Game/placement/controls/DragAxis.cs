@@ -10,9 +10,11 @@ public static class DragAxis
     public static float? Target(float initialPosition, float travel, float screenSize, float sensitivity, float cellSize, Limits limits)
     {
         if (travel == 0f) return null;
-        var cells = (initialPosition + travel / screenSize * sensitivity) / cellSize;
-        return limits.Clamp(GridRounding.SnapToCell(cells, cellSize));
+        return Aimed(initialPosition + travel / screenSize * sensitivity, cellSize, limits);
     }
+
+    /// <summary>The cell a position lies in, clamped to the limits.</summary>
+    public static float Aimed(float position, float cellSize, Limits limits) => limits.Clamp(GridRounding.SnapToCell(position / cellSize, cellSize));
 
     /// <summary>
     /// The play area along x, shortened on the side the item's cells extend to: +x at no turn, −x at two turns.

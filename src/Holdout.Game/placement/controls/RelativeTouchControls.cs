@@ -4,9 +4,11 @@ using Holdout.Game.Lifecycle;
 namespace Holdout.Game.Placement;
 
 /// <summary>
-/// Moves the item in the player's hand by the finger's travel since it went down, not to the finger: screen x drives
-/// world x, screen y drives world z, both snapped to the cells and held inside the play area, and the height follows
-/// what lies under the item so that it climbs onto other items.
+/// Moves the item in the player's hand. A finger hides what it touches, so a touch moves the item by the finger's
+/// travel since it went down: screen x drives world x, screen y drives world z. The mouse pointer hides nothing, so
+/// with the mouse the item's first cell goes to the cell the pointer points at. Either way x and z snap to the cells
+/// and stay inside the play area, the height follows what lies under the item so that it climbs onto other items,
+/// and once the finger lifts the item glides on to its last target and settles there.
 /// </summary>
 public sealed class RelativeTouchControls : Component
 {
@@ -30,11 +32,25 @@ public sealed class RelativeTouchControls : Component
     private Vector3 _targetPosition;
     private Vector2 _fingerPosition;
     private bool _fingerDown;
+    /// <summary>The object the last target was worked out for; a new one waits for a finger before it moves.</summary>
+    private SceneObject? _targetFor;
+    private int _physicsStepsSinceMoved;
+    /// <summary>The item was let go to be dropped: it takes no finger until it has settled.</summary>
+    private bool _lettingGo;
+
+    /// <summary>The last bit of a glide is jumped, so that the item comes to rest exactly on its cell.</summary>
+    public const float ArrivalDistance = 0.1f;
 
     public static RelativeTouchControls? Instance => Singleton<RelativeTouchControls>.Instance;
 
     /// <summary>The last computed target position; x and z are the snapped, clamped targets the item glides toward.</summary>
     public Vector3 TargetPosition => _targetPosition;
+
+    /// <summary>
+    /// The item has stopped on its target with no finger down, and a physics step has run since it last moved, so its
+    /// sensors and the openings it covers have seen it where it rests.
+    /// </summary>
+    public bool HasSettled { get; private set; }
 
     protected override void OnCreate() => Singleton<RelativeTouchControls>.Claim(this);
 
@@ -65,6 +81,7 @@ public sealed class RelativeTouchControls : Component
 
     protected override void OnPhysicsStep()
     {
+        _physicsStepsSinceMoved++;
         if (UpdateMethod == ControlUpdateMethod.PhysicsStep) MoveTarget();
     }
 
@@ -82,9 +99,13 @@ public sealed class RelativeTouchControls : Component
         _initialPositionZ = position.Z;
     }
 
+    /// <summary>The item is let go to be dropped where it comes to rest: it glides on to its last target, taking no finger before it settles.</summary>
+    public void LetGo() => _lettingGo = true;
+
     private void FingerDown(Finger finger)
     {
-        if (finger.IsOverInterface || finger.Index != AcceptedFinger) return;
+        if (finger.IsOverInterface || finger.Index != AcceptedFinger || (_lettingGo && !HasSettled)) return;
+        _lettingGo = false;
         _fingerDown = true;
         _xPositionOnFingerDown = finger.ScreenPosition.X;
         _zPositionOnFingerDown = finger.ScreenPosition.Y;
@@ -99,30 +120,67 @@ public sealed class RelativeTouchControls : Component
     /// <summary>The mouse on the desktop, the first touch on a touch device.</summary>
     private int AcceptedFinger => Engine.Platform.IsDesktop() ? PointerFeed.MouseFinger : 0;
 
+    /// <summary>The mouse aims the item at the cell it points to; a touch moves it by its travel.</summary>
+    private bool AimsWithPointer => AcceptedFinger == PointerFeed.MouseFinger && ControlSpace == ControlSpace.World;
+
     private void MoveTarget()
     {
-        if (!_fingerDown || TargetPose is null) return;
+        HasSettled = false;
         var target = TargetPose;
+        if (_targetFor != target) _lettingGo = false;
+        if (target is null || (!_fingerDown && _targetFor != target))
+        {
+            _targetFor = null;
+            return;
+        }
         var current = PositionOf(target);
         var item = target.GetComponent<BaseItem>();
+
+        var (x, z) = _fingerDown ? FollowFinger(target, current, item) : (_targetPosition.X, _targetPosition.Z);
+        var y = ControlSpace == ControlSpace.World ? HeightTarget(item) : current.Y;
+        _targetPosition = new Vector3(x, y, z);
+        _targetFor = target;
+
+        var step = Engine.Time.DeltaTime;
+        var moved = new Vector3(Glide(current.X, x, step * HorizontalSpeed), y, Glide(current.Z, z, step * VerticalSpeed));
+        if (moved != current)
+        {
+            if (ControlSpace == ControlSpace.World) target.Position = moved;
+            else target.LocalPosition = moved;
+            _physicsStepsSinceMoved = 0;
+        }
+        HasSettled = !_fingerDown && moved == current && _physicsStepsSinceMoved > 0;
+    }
+
+    /// <summary>The snapped, clamped x and z the finger asks for; an axis the finger leaves alone keeps its place.</summary>
+    private (float X, float Z) FollowFinger(SceneObject target, Vector3 current, BaseItem? item)
+    {
         var manager = GameManager.Instance ?? throw new InvalidOperationException("the drag needs the level's game manager for its play area");
         var (xBounds, zBounds) = (manager.XPosBoundary, manager.ZPosBoundary);
         var xLimits = item is null ? new Limits(xBounds.X, xBounds.Y) : DragAxis.LimitsX(xBounds, item.RotateCount, item.gridWidth);
         var zLimits = item is null ? new Limits(zBounds.X, zBounds.Y) : DragAxis.LimitsZ(zBounds, item.RotateCount, item.gridWidth);
 
-        var x = ControlType == ControlType.Vertical ? current.X
-            : DragAxis.Target(_initialPositionX, _fingerPosition.X - _xPositionOnFingerDown, Engine.Screen.Width, HorizontalSensitivity, CellSizeX, xLimits) ?? current.X;
-        var y = ControlSpace == ControlSpace.World ? HeightTarget(item) : current.Y;
-        var z = ControlType == ControlType.Horizontal ? current.Z
-            : DragAxis.Target(_initialPositionZ, _fingerPosition.Y - _zPositionOnFingerDown, Engine.Screen.Height, VerticalSensitivity, CellSizeZ, zLimits) ?? current.Z;
-        _targetPosition = new Vector3(x, y, z);
+        float? x, z;
+        if (AimsWithPointer)
+        {
+            var camera = Engine.Graphics.MainCamera ?? throw new InvalidOperationException("the drag needs a camera to aim the pointer from");
+            var pointed = PointedSurface.Find(Engine.Physics, camera.ScreenPointToRay(_fingerPosition), target);
+            x = pointed is { } px ? DragAxis.Aimed(px.X, CellSizeX, xLimits) : null;
+            z = pointed is { } pz ? DragAxis.Aimed(pz.Z, CellSizeZ, zLimits) : null;
+        }
+        else
+        {
+            x = DragAxis.Target(_initialPositionX, _fingerPosition.X - _xPositionOnFingerDown, Engine.Screen.Width, HorizontalSensitivity, CellSizeX, xLimits);
+            z = DragAxis.Target(_initialPositionZ, _fingerPosition.Y - _zPositionOnFingerDown, Engine.Screen.Height, VerticalSensitivity, CellSizeZ, zLimits);
+        }
+        return (ControlType == ControlType.Vertical ? current.X : x ?? current.X, ControlType == ControlType.Horizontal ? current.Z : z ?? current.Z);
+    }
 
-        var step = Engine.Time.DeltaTime;
-        var newX = float.Lerp(current.X, x, Math.Clamp(step * HorizontalSpeed, 0f, 1f));
-        var newZ = float.Lerp(current.Z, z, Math.Clamp(step * VerticalSpeed, 0f, 1f));
-        var moved = new Vector3(newX, y, newZ);
-        if (ControlSpace == ControlSpace.World) target.Position = moved;
-        else target.LocalPosition = moved;
+    /// <summary>Smoothed toward the target by the factor, clamped to [0, 1]; the last bit is jumped.</summary>
+    private static float Glide(float from, float to, float factor)
+    {
+        var next = float.Lerp(from, to, Math.Clamp(factor, 0f, 1f));
+        return MathF.Abs(to - next) < ArrivalDistance ? to : next;
     }
 
     private float HeightTarget(BaseItem? item) => item is null ? RestingHeight.Floor : RestingHeight.Of(item.groundHitSensors, CellSizeY);

@@ -9,12 +9,13 @@ namespace Holdout.Game.Placement;
 /// <summary>
 /// The tray: the row of furniture at the bottom of the screen, which is this object's children in row order. It fills
 /// the row with an animation, scrolls it, turns a tapped item, lifts an item out of the row or off the floor into the
-/// hand, drops it on the grid, and takes it back when it is dragged to the bottom edge of the screen.
+/// hand, drops it on the grid once it has come to rest on its cell after the finger lifted, and takes it back when it
+/// is dragged over the tray strip at the bottom of the screen.
 /// </summary>
 public sealed class ObjectSelectionManager : Component
 {
-    /// <summary>A finger below this screen height puts the item in the hand back into the tray.</summary>
-    public const float PutBackHeight = 200f;
+    /// <summary>The top of the tray strip where a fresh tray has no other: a finger below it puts the item in the hand back.</summary>
+    public const float DefaultPutBackHeight = 200f;
     public static readonly Vector3 TrayScale = new(0.7f);
 
     // Set with the level scene.
@@ -31,12 +32,16 @@ public sealed class ObjectSelectionManager : Component
     public Color objectPickupColor = new(0.2f, 1f, 0.3f);
     /// <summary>Upward finger travel in pixels that lifts a touched tray item out of the row.</summary>
     public float _dragThreshold = 250f;
+    /// <summary>A finger below this screen height, over the tray strip, puts the item in the hand back into the tray.</summary>
+    public float putBackHeight = DefaultPutBackHeight;
 
     private float _xPositionOnFingerDown;
     private float _initialPositionX;
     private Vector2 _fingerPosition;
     private Vector2 _fingerFirstPosition;
     private bool registeringItemsToUI;
+    /// <summary>The item let go over a place it may be dropped, still gliding onto its cell.</summary>
+    private BaseItem? _letGo;
 
     /// <summary>Touches are handled from the end of the fill on.</summary>
     public bool availableForInteracting { get; private set; }
@@ -72,6 +77,15 @@ public sealed class ObjectSelectionManager : Component
     }
 
     protected override void OnStart() => TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
+
+    // The drop is judged where the item rests, not where it glided past when the finger lifted.
+    protected override void OnUpdate()
+    {
+        if (_letGo is null || !Controls.HasSettled) return;
+        var item = _letGo;
+        _letGo = null;
+        if (ItemInHand == item && item.IsPlacable) Drop(item);
+    }
 
     // Deactivation keeps the subscriptions: the tray is hidden when the simulation starts, and stays listening.
     protected override void OnDestroy()
@@ -188,7 +202,8 @@ public sealed class ObjectSelectionManager : Component
 
     private void FingerDown(Finger finger)
     {
-        if (finger.IsOverInterface || !availableForInteracting) return;
+        // An item let go glides onto its cell untouched; the drop there is already decided.
+        if (finger.IsOverInterface || !availableForInteracting || _letGo is not null) return;
         StopTutorials();
         _fingerFirstPosition = finger.ScreenPosition;
         _xPositionOnFingerDown = finger.ScreenPosition.X;
@@ -222,24 +237,31 @@ public sealed class ObjectSelectionManager : Component
             return;
         }
         if (Vector2.Distance(_fingerPosition, _fingerFirstPosition) < 1f) return;
-        if (placingItem && _fingerPosition.Y < PutBackHeight) PlaceObjectBack();
+        if (placingItem && _fingerPosition.Y < putBackHeight) PlaceObjectBack();
         else CheckIfObjectHit();
     }
 
     private void FingerUp(Finger finger)
     {
         if (!availableForInteracting) return;
-        var held = ItemInHand;
-        if (held is not null && held.IsPlacable)
+        // A refused item stays in the hand; the next touch drags it on.
+        if (ItemInHand is { IsPlacable: true } held && _letGo is null)
         {
-            held.Place();
-            Controls.TargetPose = null;
-            hitIndex = -1;
-            HandleGridVisual(false);
-            PlaySound(SoundTypes.Drop, 0f);
-            placingItem = false;
+            _letGo = held;
+            Controls.LetGo();
         }
         touchedObject = null;
+    }
+
+    private void Drop(BaseItem item)
+    {
+        // The hand is empty before the drop is announced: a drop that ends the level must find nothing left to let go.
+        Controls.TargetPose = null;
+        placingItem = false;
+        hitIndex = -1;
+        HandleGridVisual(false);
+        item.Place();
+        PlaySound(SoundTypes.Drop, 0f);
     }
 
     /// <summary>A tap on a tray item turns it a quarter; a tap during a running turn is ignored.</summary>
@@ -269,8 +291,11 @@ public sealed class ObjectSelectionManager : Component
     /// <summary>Brings the item in the hand back into the row, next to the first item on screen.</summary>
     private void PlaceObjectBack()
     {
-        var item = ItemInHand;
-        if (item is null || !item.IsPlacable) return;
+        if (ItemInHand is { IsPlacable: true } item) PutBack(item);
+    }
+
+    private void PutBack(BaseItem item)
+    {
         item.IsInTray = true;
         item.Slicer.CenterOnChildren();
         item.AdjustSlicerColliders(false);
@@ -310,20 +335,38 @@ public sealed class ObjectSelectionManager : Component
         return null;
     }
 
+    /// <summary>
+    /// The item whose part the finger's ray meets first: every visible part of an item takes the touch, and a solid
+    /// thing in front of it keeps it. The level's trigger zones let the ray pass.
+    /// </summary>
     private BaseItem? ItemUnder(Finger finger)
     {
-        if (!Engine.Physics.Raycast(finger.Ray, out var hit, float.PositiveInfinity, LayerMask.Of(SceneObject.DefaultLayer))) return null;
-        if (!hit.Object.CompareTag(Const.TAG_ITEM)) return null;
-        return hit.Object.GetComponentInParent<BaseItem>()
-            ?? throw new InvalidOperationException($"the collider '{hit.Object.Name}' is tagged {Const.TAG_ITEM} but is not part of an item");
+        static bool Stops(Collider collider) => !collider.IsTrigger || ItemOf(collider) is not null;
+        if (!Engine.Physics.Raycast(finger.Ray, out var hit, float.PositiveInfinity, LayerMask.Of(SceneObject.DefaultLayer), Stops)) return null;
+        return ItemOf(hit.Collider);
     }
+
+    private static BaseItem? ItemOf(Collider collider) => collider.GetComponentInParent<BaseItem>(includeInactive: true);
 
     private void HandleGridVisual(bool isActive) => gridObject?.SetActive(isActive);
 
     private void SimulationStarted()
     {
+        LetGoOfTheHand();
         Object.SetActive(false);
         trayUIBackground?.Object.SetActive(false);
+    }
+
+    /// <summary>
+    /// Placing is over: an item held or let go where it may be dropped is dropped there, any other goes back into the
+    /// row, so that nothing stays in the hand and no grid or drop marker is left on screen.
+    /// </summary>
+    private void LetGoOfTheHand()
+    {
+        _letGo = null;
+        if (ItemInHand is not { } held) return;
+        if (held.IsPlacable) Drop(held);
+        else PutBack(held);
     }
 
     private static int WidthOf(SceneObject child) => child.GetComponent<BaseItem>()?.gridWidth

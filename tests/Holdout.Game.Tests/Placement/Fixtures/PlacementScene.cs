@@ -77,6 +77,29 @@ public sealed class PlacementScene
     public BaseItem AddItem(string name, Vector3 position, int cells = 1, bool canPickUp = true) =>
         new ItemBuilder(Engine) { Cells = cells, CanPickUp = canPickUp }.Build(name, position);
 
+    /// <summary>An item handed straight to the drag controller, as a pick-up does.</summary>
+    public BaseItem InHand(Vector3 position, int cells = 1, int rotateCount = 0)
+    {
+        var item = AddItem("Held", position, cells);
+        item.RotateCount = rotateCount;
+        Step();
+        Controls.TargetPose = item.Object;
+        return item;
+    }
+
+    /// <summary>One item filled into the tray and dragged up out of it; the finger stays down.</summary>
+    public BaseItem LiftedFromTray()
+    {
+        var item = AddItem("Item", new Vector3(20f, 2f, 0f));
+        Step();
+        FillTray();
+        var at = ScreenOf(item);
+        Press(at);
+        MoveTo(at + new Vector2(0f, 300f));
+        Hold();
+        return item;
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++) Engine.Step(Frame);
@@ -104,23 +127,25 @@ public sealed class PlacementScene
     /// <summary>The screen point over the middle of an item's first cell.</summary>
     public Vector2 ScreenOf(BaseItem item) => ScreenOf(item.Slicer.GetChild(0).TransformPoint(new Vector3(0f, -0.9f, 0f)));
 
-    // The player's mouse, one frame per gesture step.
+    // The player's finger, one frame per gesture step: the mouse on the desktop, the first touch on a touch device.
+
+    public int Finger => Engine.Platform.IsDesktop() ? PointerFeed.MouseFinger : 0;
 
     public void Press(Vector2 at)
     {
-        Engine.Pointers.Press(PointerFeed.MouseFinger, at);
+        Engine.Pointers.Press(Finger, at);
         Step();
     }
 
     public void MoveTo(Vector2 at, int frames = 1)
     {
-        Engine.Pointers.Move(PointerFeed.MouseFinger, at);
+        Engine.Pointers.Move(Finger, at);
         Step(frames);
     }
 
     public void Release(Vector2 at)
     {
-        Engine.Pointers.Release(PointerFeed.MouseFinger, at);
+        Engine.Pointers.Release(Finger, at);
         Step();
     }
 
