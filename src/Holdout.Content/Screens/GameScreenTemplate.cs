@@ -7,7 +7,7 @@ namespace Holdout.Content.Screens;
 
 /// <summary>
 /// The overlay during play. It keeps the middle and the bottom of the window free for the classroom and the tray:
-/// the header along the top, the debug buttons under it on the left, and the tutorial hand, hidden until a tutorial
+/// the header along the top with the level timer under the level display, the debug buttons under it on the left, and the tutorial hand, hidden until a tutorial
 /// starts. Only the buttons take the pointer, so every other touch reaches the play area.
 /// </summary>
 public static class GameScreenTemplate
@@ -21,6 +21,9 @@ public static class GameScreenTemplate
         screen.Button_DebugAddMoney = Buttons.Labelled<Button_DebugAddMoney>(root, nameof(Button_DebugAddMoney), "+100", InterfacePalette.Debug, InterfaceMetrics.SmallButton, InterfaceMetrics.SmallFont);
         screen.Button_DebugAddMoney.Rect().Pin(RectLayout.TopLeft, new Vector2(InterfaceMetrics.Margin, -100f), InterfaceMetrics.SmallButton);
         (screen.Container_MoneyInfo, screen.Button_Settings) = Header.Add(root);
+        // Esc during play opens the settings, as a desktop game's Esc pauses it; the settings' back button closes them.
+        screen.Button_Settings.GetComponent<Button>()!.IsBackAction = true;
+        CountdownDisplay.Add(root);
     }
 
     private static SceneObject DebugButtons(SceneObject screen)

@@ -10,6 +10,7 @@ namespace Holdout.Content.Templates;
 public static class Palette
 {
     public static readonly Color Grass = Color.FromBytes(126, 190, 92);
+    public static readonly Color GrassStripe = Color.FromBytes(104, 168, 78);
     public static readonly Color Path = Color.FromBytes(214, 198, 168);
     public static readonly Color Skirting = Color.FromBytes(140, 96, 64);
     public static readonly Color WallTop = Color.FromBytes(250, 246, 236);

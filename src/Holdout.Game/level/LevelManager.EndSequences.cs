@@ -11,6 +11,8 @@ public sealed partial class LevelManager
     public const float FirstHighlightPitch = 1f;
     public const float HighlightPitchStep = 0.2f;
     public const float FailureDelaySeconds = 3f;
+    public const float CheerConfettiHeight = 4.5f;
+    public const float CheerConfettiScale = 4.5f;
 
     private IEnumerator WinGame()
     {
@@ -18,6 +20,7 @@ public sealed partial class LevelManager
         yield return HighlightObjects();
         foreach (var zombie in Zombies()) zombie.LoseAnim();
         yield return new WaitForSeconds(0.4f);
+        BurstConfettiOverStudents();
         TovraObserver.OnGameComplete.Raise();
         TovraAudio.Instance?.PlaySound(SoundTypes.Win, 0);
     }
@@ -41,6 +44,17 @@ public sealed partial class LevelManager
         }
         _placedObjects.Clear();
         _violentShakes.Clear();
+    }
+
+    /// <summary>The students cheer under a burst of confetti each, where the end view looks; each burst brings its own blast and knock.</summary>
+    private void BurstConfettiOverStudents()
+    {
+        foreach (var student in Engine.FindComponents<Student>())
+        {
+            var burst = ObjectPooler.Instance.GetObject(bigConfettiTemplate.Name)!;
+            burst.Position = student.Object.Position + Vector3.UnitY * CheerConfettiHeight;
+            burst.LocalScale = new Vector3(CheerConfettiScale);
+        }
     }
 
     private IEnumerator LoseGame()

@@ -15,8 +15,20 @@ public sealed partial class LevelManager
     public const float BurstScale = 5.2f;
     public const float ThrowPitch = 1.2f;
 
+    private float? _timerStartedAt;
+    private float? _timerStoppedAt;
+
+    /// <summary>Whether the level timer has started; it runs from the end of the tray fill to the start of the simulation.</summary>
+    public bool TimerStarted => _timerStartedAt is not null;
+
+    /// <summary>The seconds the level timer has left: the whole level time before it starts, frozen once the simulation has started.</summary>
+    public float TimeLeft => _timerStartedAt is { } started
+        ? MathF.Max(0f, levelTime - ((_timerStoppedAt ?? Engine.Time.Time) - started))
+        : levelTime;
+
     private void TrayAnimFinished()
     {
+        _timerStartedAt = Engine.Time.Time;
         _shakeRoutine = StartRoutine(ShakeObjects());
         StartRoutine(SelectViolentShakeObjects());
         StartRoutine(WallCrackers());
@@ -34,6 +46,7 @@ public sealed partial class LevelManager
         // Every reached target answers a placement, so one placement can ask several times; the level ends once.
         if (_simulationHasStarted) return;
         _simulationHasStarted = true;
+        _timerStoppedAt = Engine.Time.Time;
         TovraObserver.OnSimulationStarted.Raise();
         StartRoutine(IsLevelSuccess() ? WinGame() : LoseGame());
     }

@@ -1,6 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game.Level;
 using Holdout.Game.Lifecycle;
+using Holdout.Game.Tests.Level.Fixtures;
 
 namespace Holdout.Game.Tests.Level;
 
@@ -79,6 +80,33 @@ public class EndSequenceTests : LevelTest
         Assert.Equal(1.4f, completedAt - start, 3);
         Assert.False(Level.GameCam.ActiveSelf);
     }
+
+    [Fact]
+    public void A_win_bursts_confetti_over_every_student_as_the_level_completes()
+    {
+        Level.Door("Door", new Vector3(0f, 0f, 10f)).collidedCount = 1;
+        var students = new[] { new Vector3(-2f, 0f, -2f), new Vector3(2f, 0f, -3f) }.Select((at, i) =>
+        {
+            var student = Engine.CreateObject($"Student{i}");
+            student.Position = at;
+            student.AddComponent<Animator>(a => a.Definition = StateMachines.Student());
+            Engine.CreateObject(Student.HappyEmojiName, student).SetActive(false);
+            student.AddComponent<Student>();
+            return student;
+        }).ToList();
+        Begin();
+        var burstsAtCompletion = -1;
+        TovraObserver.OnGameComplete.Subscribe(() => burstsAtCompletion = Bursts().Count);
+
+        Manager.StartSimulation();
+        RunUntil(() => burstsAtCompletion >= 0);
+
+        Assert.Equal(2, burstsAtCompletion);
+        Assert.Equal(students.Select(s => s.Position.X), Bursts().Select(b => b.Position.X).Order());
+        Assert.All(Bursts(), b => Assert.Equal(LevelManager.CheerConfettiHeight, b.Position.Y));
+    }
+
+    private List<SceneObject> Bursts() => ObjectPooler.Instance.GetPool(Level.Burst.Name)!.GetPooledObjects().Where(b => b.ActiveSelf).ToList();
 
     [Fact]
     public void An_item_still_waiting_for_its_throw_lights_up_with_the_others()

@@ -94,11 +94,12 @@ public class PersonTests : LevelTest
     }
 
     [Fact]
-    public void A_student_cheers_with_the_happy_face_when_the_level_is_completed()
+    public void A_student_cheers_with_the_happy_face_in_place_of_the_scared_one_when_the_level_is_completed()
     {
         var student = Engine.CreateObject("Student");
         var animator = student.AddComponent<Animator>(a => a.Definition = StateMachines.Student());
-        student.AddComponent<Student>();
+        var scared = Engine.CreateObject("Scared", student);
+        student.AddComponent<Student>(s => s.scaredEmoji = scared);
         var emoji = Engine.CreateObject(Student.HappyEmojiName, student);
         emoji.SetActive(false);
         Begin();
@@ -107,6 +108,7 @@ public class PersonTests : LevelTest
         Step();
 
         Assert.True(emoji.ActiveSelf);
+        Assert.False(scared.ActiveSelf);
         Assert.Equal("Cheer", animator.CurrentState.Name);
     }
 }

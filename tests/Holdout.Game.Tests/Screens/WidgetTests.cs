@@ -29,6 +29,44 @@ public sealed class WidgetTests : GameTest
 
     private static PointerEventData At(float x) => new(-1, new Vector2(x, 0f), Vector2.Zero);
 
+    [Fact]
+    public void A_delayed_screen_stays_clear_and_unpressable_until_its_moment_then_fades_its_card_into_place()
+    {
+        CreateFramework();
+        var screen = Engine.CreateObject("Screen");
+        screen.SetActive(false);
+        screen.Rect();
+        var card = Engine.CreateObject("Card", screen).Rect();
+        card.AnchoredPosition = new Vector2(0f, 40f);
+        var button = Engine.CreateObject("Button", card.Object).AddComponent<Button>();
+        screen.AddComponent<CanvasGroup>();
+        var entrance = screen.AddComponent<DelayedEntrance>(e =>
+        {
+            e.delaySeconds = 1.5f;
+            e.card = card;
+        });
+
+        screen.SetActive(true);
+        RunFor(1.4f);
+        var group = screen.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, group.Opacity);
+        Assert.False(button.Interactable);
+        Assert.True(card.AnchoredPosition.Y < 40f - DelayedEntrance.RiseUnits / 2f);
+
+        RunFor(0.1f + DelayedEntrance.FadeSeconds + 0.05f);
+        Assert.True(entrance.HasEntered);
+        Assert.Equal(1f, group.Opacity, 3);
+        Assert.True(button.Interactable);
+        Assert.Equal(new Vector2(0f, 40f), card.AnchoredPosition);
+
+        // Shown again from the cache, it waits again.
+        screen.SetActive(false);
+        screen.SetActive(true);
+        Step();
+        Assert.False(button.Interactable);
+        Assert.Equal(0f, group.Opacity);
+    }
+
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(1f, 0f)]

@@ -60,6 +60,29 @@ public sealed class LevelFramingTests
         });
     }
 
+    [Theory]
+    [MemberData(nameof(LevelsAndWindows))]
+    public void The_end_view_shows_the_barricade_the_far_wall_and_every_person_with_the_yard_kept_to_the_edges(int number, int width, int height)
+    {
+        var level = ShippedLevels.Level(number);
+        var session = MainMenu(number, width, height);
+        var end = session.Engine.FindByName(CameraRigs.EndRigName)!;
+        var camera = session.Engine.CreateObject("End View");
+        camera.Position = end.Position;
+        camera.Rotation = end.Rotation;
+        var lens = camera.AddComponent<Camera>(c => c.FieldOfView = LevelFraming.FieldOfView);
+
+        var shown = LevelFraming.EndPoints(level).Select(p => lens.WorldToScreenPoint(p)).ToList();
+        Assert.All(shown, p =>
+        {
+            Assert.InRange(p.X, 0f, width);
+            Assert.InRange(p.Y, 0f, height);
+        });
+        // The far wall's top stands near the top of the picture, under the level display: the yard over it is a thin strip.
+        var wallTop = LevelFraming.FarWallTop(level).Max(p => lens.WorldToScreenPoint(p).Y);
+        Assert.True(wallTop > height * (1f - LevelFraming.EndMargins.Top) - 2f, $"the far wall's top is at {wallTop:0} px of {height}");
+    }
+
     [Fact]
     public void The_filled_tray_sits_under_the_grid_at_the_same_size_against_a_tall_and_a_wide_window()
     {

@@ -50,6 +50,21 @@ public sealed class MenuFlowTests
         Assert.Equal(["MainMenu"], _run.Screens());
     }
 
+    [Fact]
+    public void The_back_key_during_play_opens_the_settings_and_again_returns_to_the_game()
+    {
+        _run.Press(_run.Part("Button_StartGame"));
+        _run.Seconds(1f);
+
+        Assert.True(_run.Engine.Interface.PressBack());
+        _run.Step();
+        Assert.Equal(["Settings", "Game"], _run.Screens());
+
+        Assert.True(_run.Engine.Interface.PressBack());
+        _run.Step();
+        Assert.Equal(["Game"], _run.Screens());
+    }
+
     [Theory]
     [InlineData("Toggle_SoundFX", TovraAudio.SoundFxKey)]
     [InlineData("Toggle_Music", TovraAudio.MusicKey)]

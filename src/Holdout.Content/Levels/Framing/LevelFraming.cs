@@ -8,7 +8,8 @@ namespace Holdout.Content.Levels.Framing;
 /// The views of a level worked out from its room: the start view takes in the whole classroom and the people under the
 /// caption; the placing view looks down more steeply on the whole grid, every door and window and the people in front
 /// of the grid, between the tray and the level's label, so that nobody stands over the tray; the end view leaves the
-/// tray's room out and frames the barricade and the zombies that climb in over the walls' tops.
+/// tray's room out and frames the barricade up to the top of the far wall, over which the zombies climb in, and the
+/// people, so that the cheer at a win and the break-in at a loss are both seen.
 /// </summary>
 public static class LevelFraming
 {
@@ -17,8 +18,8 @@ public static class LevelFraming
     public const float PlayPitch = 56f;
     public const float EndPitch = 50f;
 
-    /// <summary>The tray takes the bottom of the placing view and the level's label its top.</summary>
-    public static readonly FrameMargins PlayMargins = new(Sides: 0.05f, Bottom: 0.3f, Top: 0.13f);
+    /// <summary>The tray takes the bottom of the placing view, and the level display with the level timer under it its top.</summary>
+    public static readonly FrameMargins PlayMargins = new(Sides: 0.05f, Bottom: 0.3f, Top: 0.17f);
 
     public static readonly FrameMargins StartMargins = new(Sides: 0.01f, Bottom: 0.04f, Top: 0.03f);
 
@@ -27,17 +28,21 @@ public static class LevelFraming
     /// <summary>Room enough around a person or a student for its body, its raised arms and the face over its head.</summary>
     private static readonly Vector3 FigureHalfSize = new(0.8f, 3f, 0.6f);
 
-    /// <summary>How far a climbing zombie's head rises over the top of the wall.</summary>
-    private const float ClimberHeadroom = 2.5f;
-
     public static ViewPose Start(LevelDescription level, ScreenInfo screen) =>
         ViewFit.Fit([.. BarricadePoints(level), .. FarWallTop(level), .. level.People().SelectMany(FigureCorners)], StartPitch, FieldOfView, screen, StartMargins);
 
     public static ViewPose Play(LevelDescription level, ScreenInfo screen) =>
         ViewFit.Fit([.. BarricadePoints(level), .. level.People().SelectMany(FigureCorners)], PlayPitch, FieldOfView, screen, PlayMargins);
 
-    public static ViewPose End(LevelDescription level, ScreenInfo screen) =>
-        ViewFit.Fit([.. BarricadePoints(level), .. level.Zombies.Where(z => z.CanEnter).Select(z => ClimbingHead(level, z.At))], EndPitch, FieldOfView, screen, EndMargins);
+    /// <summary>Room to spare goes under the people, onto the floor, rather than over the walls onto the yard.</summary>
+    public static ViewPose End(LevelDescription level, ScreenInfo screen) => ViewFit.Fit(EndPoints(level), EndPitch, FieldOfView, screen, EndMargins, slackBelow: 1f);
+
+    /// <summary>
+    /// What the end view must show: the barricade, the far wall up to its top, where the zombies climb over, and the
+    /// people who cheer or flee. The yard over the walls is left out, so that it never fills the top of the picture.
+    /// </summary>
+    public static IReadOnlyList<Vector3> EndPoints(LevelDescription level) =>
+        [.. BarricadePoints(level), .. FarWallTop(level), .. level.People().SelectMany(FigureCorners)];
 
     /// <summary>The corners of the grid on the floor and of every door's and window's gap in its wall.</summary>
     public static IReadOnlyList<Vector3> BarricadePoints(LevelDescription level) =>
@@ -72,13 +77,6 @@ public static class LevelFraming
         foreach (var along in new[] { span.Low, span.High })
         foreach (var up in new[] { area.CellSize * target.Area.Bottom, area.CellSize * target.Area.Top })
             yield return wall.Point(along, up, 0f);
-    }
-
-    /// <summary>Where the head of a zombie standing at <paramref name="at"/> shows as it climbs over the top of its wall.</summary>
-    public static Vector3 ClimbingHead(LevelDescription level, FloorPoint at)
-    {
-        var side = level.PlayArea.WallBefore(at);
-        return WallFrame.Of(level.PlayArea, side).Point(side == WallSide.North ? at.X : at.Z, level.Room.Height + ClimberHeadroom, 0f);
     }
 
     /// <summary>The ends of the far wall's top, as high as anything in the classroom stands.</summary>

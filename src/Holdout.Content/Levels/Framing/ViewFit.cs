@@ -10,11 +10,15 @@ namespace Holdout.Content.Levels.Framing;
 /// camera's own, so each screen edge asks the camera's forward coordinate to stay below a line in its sideways (or
 /// upward) coordinate. The lines of the left and the right edge rise and fall with the same slope for every point;
 /// the best sideways place is where the lowest of each family meet, and the same holds upward. The tighter of the
-/// two directions sets the distance; the other keeps its slack, split evenly.
+/// two directions sets the distance; the other keeps its slack, split evenly across and as asked upward.
 /// </summary>
 public static class ViewFit
 {
-    public static ViewPose Fit(IReadOnlyCollection<Vector3> points, float pitchDegrees, float fieldOfView, ScreenInfo screen, FrameMargins margins)
+    /// <param name="slackBelow">
+    /// Of the room the tighter direction leaves upward, the share that goes under the points (0.5 splits it evenly,
+    /// 1 keeps the points against the top margin).
+    /// </param>
+    public static ViewPose Fit(IReadOnlyCollection<Vector3> points, float pitchDegrees, float fieldOfView, ScreenInfo screen, FrameMargins margins, float slackBelow = 0.5f)
     {
         if (points.Count == 0) throw new ArgumentException("a view is fitted to at least one point", nameof(points));
         var pitch = pitchDegrees * MathF.PI / 180f;
@@ -32,7 +36,7 @@ public static class ViewFit
         var across = Axis(points.Select(p => (p.X, Vector3.Dot(p, forward))).ToList(), left, right);
         var upward = Axis(points.Select(p => (Vector3.Dot(p, up), Vector3.Dot(p, forward))).ToList(), bottom, top);
         var depth = MathF.Min(across.Depth, upward.Depth);
-        var position = Vector3.UnitX * across.Offset(depth) + up * upward.Offset(depth) + forward * depth;
+        var position = Vector3.UnitX * across.Offset(depth, 0.5f) + up * upward.Offset(depth, 1f - slackBelow) + forward * depth;
         return new ViewPose(position, position + forward * 10f, fieldOfView);
     }
 
@@ -55,12 +59,12 @@ public static class ViewFit
 
         public float Depth => Rising + Best / High;
 
-        /// <summary>The middle of the offsets that still allow <paramref name="depth"/>.</summary>
-        public float Offset(float depth)
+        /// <summary>The offset <paramref name="share"/> of the way from the lowest to the highest that still allow <paramref name="depth"/>.</summary>
+        public float Offset(float depth, float share)
         {
             var lowest = (depth - Rising) * High;
             var highest = (depth - Falling) * Low;
-            return (lowest + highest) / 2f;
+            return lowest + (highest - lowest) * share;
         }
     }
 }

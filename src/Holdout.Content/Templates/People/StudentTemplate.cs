@@ -39,11 +39,10 @@ public static class StudentTemplate
 
         var scared = Face(student, ScaredIndicatorName, "EmojiSad", 0.7f, new Vector3(0.55f, FaceHeight - 0.3f, 0f));
         scared.AddComponent<ActivateAfter>(a => a.activateAfterSeconds = scaredEverySeconds);
-        // In front of the sad face and larger, so the joy hides the fear.
         Face(student, Student.HappyEmojiName, Student.HappyEmojiName, 1.1f, new Vector3(0f, FaceHeight, -0.2f)).SetActive(false);
 
         student.AddComponent<Animator>(a => a.Definition = states);
-        student.AddComponent<Student>();
+        student.AddComponent<Student>(s => s.scaredEmoji = scared);
     });
 
     private static SceneObject Face(SceneObject student, string name, string picture, float size, Vector3 localPosition)

@@ -16,6 +16,7 @@ public static class ClassroomShell
     public const float FloorDepthInFront = 12f;
     private const float YardSize = 90f;
     private const float PlankWidth = 1f;
+    private const float LawnStripeWidth = 3f;
 
     public static void Build(GameEngine engine, LevelDescription level, LevelGrid grid)
     {
@@ -28,7 +29,7 @@ public static class ClassroomShell
         var yard = engine.CreateObject("Yard");
         yard.Tag = Const.TAG_GROUND;
         yard.Position = new Vector3((west + east) / 2f, -0.55f, north);
-        Parts.Draw(yard, "Yard", [Parts.Box(Vector3.Zero, new Vector3(YardSize, 1f, YardSize))], Palette.Solid("Grass", Palette.Grass));
+        Parts.Draw(yard, "Yard", YardParts(), Palette.Solid("Grass", Palette.Grass), Palette.Solid("Grass Stripe", Palette.GrassStripe));
         Parts.Volume(yard, Vector3.Zero, new Vector3(YardSize, 1f, YardSize), trigger: false);
 
         var floor = engine.CreateObject("Floor");
@@ -50,6 +51,17 @@ public static class ClassroomShell
             Wall(engine, frame, drawn, gaps, level.Room.Height, wallMaterials);
             Zone(engine, frame, span);
         }
+    }
+
+    /// <summary>A mown lawn: the yard's slab with darker stripes running toward the far wall, so that no part of the view is one flat colour.</summary>
+    private static List<MeshPart> YardParts()
+    {
+        var parts = new List<MeshPart> { Parts.Box(Vector3.Zero, new Vector3(YardSize, 1f, YardSize)) };
+        for (var x = -YardSize / 2f + LawnStripeWidth / 2f; x < YardSize / 2f; x += 2f * LawnStripeWidth)
+        {
+            parts.Add(Parts.Box(new Vector3(x, 0.5f + 0.004f, 0f), new Vector3(LawnStripeWidth, 0.01f, YardSize), 1));
+        }
+        return parts;
     }
 
     /// <summary>The floor slab with darker seams between its planks, which run toward the far wall.</summary>

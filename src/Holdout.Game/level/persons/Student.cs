@@ -3,11 +3,14 @@ using Holdout.Game.Lifecycle;
 
 namespace Holdout.Game.Level;
 
-/// <summary>A student who cheers, with a happy face, when the level is completed.</summary>
+/// <summary>A student who cheers, with a happy face in place of the scared one, when the level is completed.</summary>
 public sealed class Student : Component
 {
     public const string WinTrigger = "Win";
     public const string HappyEmojiName = "EmojiHappy";
+
+    /// <summary>The scared face the student shows during the level; it gives way to the happy one. May be absent.</summary>
+    public SceneObject? scaredEmoji;
 
     private Animator _animator = null!;
 
@@ -21,5 +24,6 @@ public sealed class Student : Component
     {
         _animator.SetTrigger(WinTrigger);
         Object.Find(HappyEmojiName)!.SetActive(true);
+        scaredEmoji?.SetActive(false);
     }
 }
