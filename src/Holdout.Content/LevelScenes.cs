@@ -18,6 +18,9 @@ public static class LevelScenes
         return Descriptions(library).Select(level => LevelScene.Definition(level, templates)).ToArray();
     }
 
-    public static IReadOnlyList<LevelDescription> Descriptions(LevelLibrary library) =>
-        Enumerable.Range(1, library.Count).Select(library.Load).ToArray();
+    public static IReadOnlyList<LevelDescription> Descriptions(LevelLibrary library)
+    {
+        library.CheckFolder();
+        return Enumerable.Range(1, library.Count).Select(library.Load).ToArray();
+    }
 }

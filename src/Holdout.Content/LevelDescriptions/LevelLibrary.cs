@@ -1,5 +1,6 @@
 using System.Globalization;
 using Holdout.Content.LevelDescriptions.Reading;
+using Holdout.Engine;
 
 namespace Holdout.Content.LevelDescriptions;
 
@@ -11,15 +12,21 @@ public sealed class LevelLibrary
 {
     public const string FolderName = "levels";
 
+    /// <summary>The highest level number a file may carry; a stray file numbered past it is refused, not counted up to.</summary>
+    public const int HighestNumber = 999;
+
+    private readonly (string Path, int Number)[] _numbered;
+
     /// <summary>The levels the game ships with, copied beside the program, wherever it was started from.</summary>
     public static LevelLibrary Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, FolderName));
 
     public LevelLibrary(string folder)
     {
         Folder = folder;
-        Count = Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder, "*.json").Select(NumberOf).DefaultIfEmpty(0).Max()
-            : 0;
+        _numbered = Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*.json").Select(path => (path, NumberOf(path))).Where(file => file.Item2 > 0).ToArray()
+            : [];
+        Count = _numbered.Select(file => file.Number).Where(number => number <= HighestNumber).DefaultIfEmpty(0).Max();
     }
 
     public string Folder { get; }
@@ -28,6 +35,15 @@ public sealed class LevelLibrary
     public int Count { get; }
 
     public static string FileNameOf(int number) => number.ToString("00", CultureInfo.InvariantCulture) + ".json";
+
+    /// <summary>Refuses a folder that is missing, holds no level, or holds a file numbered past <see cref="HighestNumber"/>.</summary>
+    public void CheckFolder()
+    {
+        if (!Directory.Exists(Folder)) throw new LevelDescriptionException(Folder, "(folder)", "is missing");
+        if (_numbered.FirstOrDefault(file => file.Number > HighestNumber) is { Path: { } stray })
+            throw new LevelDescriptionException(stray, "(file)", $"is numbered past the highest level number, {HighestNumber}");
+        if (Count == 0) throw new LevelDescriptionException(Folder, "(folder)", $"holds no level files ({FileNameOf(1)}, {FileNameOf(2)}, ...)");
+    }
 
     /// <summary>The description of level <paramref name="number"/>, from 1 to <see cref="Count"/>.</summary>
     public LevelDescription Load(int number)
@@ -38,17 +54,16 @@ public sealed class LevelLibrary
         return LevelDescriptionReader.Parse(ReadText(file), file, number);
     }
 
-    // A file removed or locked by hand is the player's doing, so it gets the same clear report as a broken one.
+    // A file removed, locked or replaced by hand is the player's doing, so it gets the same clear report as a broken one.
     private static string ReadText(string file)
     {
-        try
+        var read = BoundedFile.Read(file, LevelLimits.FileBytes);
+        return read.Outcome switch
         {
-            return File.ReadAllText(file);
-        }
-        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
-        {
-            throw new LevelDescriptionException(file, "(file)", unreadable is FileNotFoundException ? "is missing" : $"cannot be read: {unreadable.Message}");
-        }
+            BoundedReadOutcome.Read => new StreamReader(new MemoryStream(read.Bytes!)).ReadToEnd(),
+            BoundedReadOutcome.Absent => throw new LevelDescriptionException(file, "(file)", "is missing"),
+            _ => throw new LevelDescriptionException(file, "(file)", $"cannot be read: {read.Problem}"),
+        };
     }
 
     // Files that are not named by a level number belong to no level.

@@ -29,6 +29,7 @@ internal sealed class LaunchCommand
     {
         Description = "Seed the game's random numbers, so that a run repeats.",
         HelpName = "N",
+        CustomParser = ReadWholeNumber,
     };
 
     private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (the default)." };
@@ -74,6 +75,7 @@ internal sealed class LaunchCommand
             _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
         };
         _screenshot.Validators.Add(RequirePngPath);
+        _dataDirectory.Validators.Add(RequireFolderName);
         Command.Validators.Add(CheckCombinations);
         Command.SetAction(parse => run(Read(parse)));
     }
@@ -121,6 +123,22 @@ internal sealed class LaunchCommand
         return null;
     }
 
+    /// <summary>Any whole number, negative too.</summary>
+    private static int? ReadWholeNumber(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)) return number;
+        var option = ((OptionResult)result.Parent!).Option.Name;
+        result.AddError($"{option}: '{text}' is not a whole number from {int.MinValue} to {int.MaxValue}");
+        return null;
+    }
+
+    // An empty name would quietly mean the real user data folder, the one place a test run must not touch.
+    private static void RequireFolderName(OptionResult result)
+    {
+        if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError("--data-dir needs a folder name");
+    }
+
     private static void RequirePngPath(OptionResult result)
     {
         var path = result.GetValueOrDefault<string?>();
@@ -147,6 +165,8 @@ internal sealed class LaunchCommand
     {
         if (result.GetValue(_windowed) && result.GetValue(_fullscreen))
             result.AddError("choose one of --windowed and --fullscreen");
+        if (result.GetValue(_headless) && result.GetValue(_fullscreen))
+            result.AddError("--fullscreen needs a window; it cannot be used with --headless");
         if (result.GetResult(_screenshot) is null) return;
         if (result.GetValue(_headless)) result.AddError("--screenshot needs a window; it cannot be used with --headless");
         if (result.GetValue(_frames) is null) result.AddError("--screenshot needs --frames N, so that the program knows which frame is the last");

@@ -14,7 +14,7 @@ internal static class DesktopProgram
         try
         {
             // Asked first: the window library aborts the process without a display, and nothing else should start before.
-            if (!settings.Headless && !DisplayCheck.HasDisplay()) throw new UserErrorException(DisplayCheck.Problem);
+            if (!settings.Headless && DisplayCheck.WhyNoWindow() is { } noWindow) throw new UserErrorException(noWindow);
             var folder = DataFolderSetup.Prepare(settings.DataDirectory);
             return RunLogged(settings, folder);
         }

@@ -6,7 +6,8 @@ public static class DataFolder
     /// <summary>The folder to use: <paramref name="overridePath"/> when given, else the platform's user data folder.</summary>
     public static string Resolve(string? overridePath = null)
     {
-        if (!string.IsNullOrWhiteSpace(overridePath)) return Path.GetFullPath(overridePath);
+        // An empty name is refused by GetFullPath rather than read as "the user data folder".
+        if (overridePath is not null) return Path.GetFullPath(overridePath);
         return Path.Combine(PlatformDataRoot(), OperatingSystem.IsLinux() ? "holdout" : "Holdout");
     }
 

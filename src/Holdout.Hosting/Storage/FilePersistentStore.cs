@@ -4,22 +4,27 @@ using Holdout.Engine;
 namespace Holdout.Hosting;
 
 /// <summary>
-/// The store saved as prefs.json, one JSON object of key to integer. Every change rewrites the file through
-/// a temporary file and a rename, so a crash leaves the old file or the new one, never half of one.
+/// The store saved as one JSON object of key to integer (prefs.json unless told otherwise). Every change replaces the
+/// file whole (<see cref="AtomicFile"/>). A corrupt file is moved aside and the game starts from the defaults; a file
+/// that is there but cannot be read is never written over: the run keeps its changes in memory.
 /// </summary>
 public sealed class FilePersistentStore : IPersistentStore
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>Far more than the game's few keys take; a bigger file is not one the game wrote.</summary>
+    public const int LargestFile = 1 << 20;
+
     private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
-    private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
+    private SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
     private bool _lastWriteFailed;
+    private bool _fileHeldUnread;
 
-    public FilePersistentStore(string folder, Log log)
+    public FilePersistentStore(string folder, Log log, string fileName = FileName)
     {
         _log = log;
-        Path = System.IO.Path.Combine(folder, FileName);
+        Path = System.IO.Path.Combine(folder, fileName);
         Load();
     }
 
@@ -43,25 +48,34 @@ public sealed class FilePersistentStore : IPersistentStore
 
     private void Load()
     {
-        if (!File.Exists(Path)) return;
-        string? problem;
-        try
+        var read = BoundedFile.Read(Path, LargestFile);
+        switch (read.Outcome)
         {
-            problem = Parse(File.ReadAllBytes(Path));
+            case BoundedReadOutcome.Absent:
+                break;
+            case BoundedReadOutcome.Unreadable:
+                _fileHeldUnread = true;
+                _log.Warning($"[Store] could not read {Path} ({read.Problem}); it is left as it is, and this run's settings and progress stay in memory");
+                return;
+            case BoundedReadOutcome.Refused:
+                SetAside(read.Problem!);
+                break;
+            case BoundedReadOutcome.Read:
+                if (StoreFileParser.Parse(read.Bytes, out var problem) is { } values) _values = values;
+                else SetAside(problem!);
+                break;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"[Store] could not read {Path} ({e.Message}); starting from the default settings");
-            return;
-        }
-        if (problem is null) return;
+        AtomicFile.RemoveLeftovers(Path);
+    }
 
-        _values.Clear();
+    private void SetAside(string problem)
+    {
         var aside = $"{Path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
-        for (var n = 2; File.Exists(aside); n++) aside = $"{Path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}-{n}";
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{Path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}-{n}";
         try
         {
-            File.Move(Path, aside);
+            if (Directory.Exists(Path)) Directory.Move(Path, aside);
+            else File.Move(Path, aside);
             _log.Warning($"[Store] {Path} is unreadable ({problem}); it was moved to {aside} and the game starts from the default settings");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -70,38 +84,12 @@ public sealed class FilePersistentStore : IPersistentStore
         }
     }
 
-    /// <summary>Fills the values from the file's bytes; the problem found, or null when the file is sound.</summary>
-    private string? Parse(byte[] bytes)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) return "it does not hold a JSON object";
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var value))
-                    return $"the value of \"{property.Name}\" is not a 32-bit integer";
-                _values[property.Name] = value;
-            }
-            return null;
-        }
-        catch (JsonException e)
-        {
-            return $"not valid JSON: {e.Message}";
-        }
-    }
-
     private void Save()
     {
-        var temporary = Path + ".tmp";
+        if (_fileHeldUnread) return;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, _values, WriteOptions);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, Path, overwrite: true);
+            AtomicFile.Replace(Path, stream => JsonSerializer.Serialize(stream, _values, WriteOptions));
             _lastWriteFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

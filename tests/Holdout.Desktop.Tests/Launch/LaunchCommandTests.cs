@@ -63,7 +63,9 @@ public class LaunchCommandTests
     [InlineData("--level 0", "--level: '0' is not a whole number from 1 up")]
     [InlineData("--level two", "--level: 'two' is not a whole number from 1 up")]
     [InlineData("--frames -5", "--frames: '-5' is not a whole number from 1 up")]
-    [InlineData("--seed many", "many")]
+    [InlineData("--seed many", "--seed: 'many' is not a whole number from -2147483648 to 2147483647")]
+    [InlineData("--seed 99999999999", "--seed: '99999999999' is not a whole number")]
+    [InlineData("--headless --fullscreen", "--fullscreen needs a window; it cannot be used with --headless")]
     [InlineData("--windowed --fullscreen", "choose one of --windowed and --fullscreen")]
     [InlineData("--screenshot out.png", "--screenshot needs --frames N")]
     [InlineData("--screenshot out.bmp --frames 5", "--screenshot needs a file name ending in .png")]
@@ -73,5 +75,19 @@ public class LaunchCommandTests
     public void A_bad_command_line_is_refused_with_a_message_that_names_the_problem(string commandLine, string expected)
     {
         Assert.Contains(expected, Errors(commandLine.Split(' ')));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void An_empty_data_folder_name_is_refused_rather_than_read_as_the_user_data_folder(string name)
+    {
+        Assert.Contains("--data-dir needs a folder name", Errors("--data-dir", name));
+    }
+
+    [Fact]
+    public void The_largest_level_number_is_taken()
+    {
+        Assert.Equal(int.MaxValue, Settings("--level", "2147483647").StartLevel);
     }
 }

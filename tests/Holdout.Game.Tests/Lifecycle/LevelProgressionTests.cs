@@ -165,6 +165,45 @@ public sealed class LevelProgressionTests : GameTest
         Assert.Equal([1], _loadedScenes);
     }
 
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(-7, -7)]
+    [InlineData(3, 0)]
+    public void Stored_level_numbers_below_one_are_repaired_once_with_one_warning_each(int level, int shown)
+    {
+        Store.SetInt(TovraLevel.LevelNumberKey, level);
+        Store.SetInt(TovraLevel.LevelNumberFakeKey, shown);
+        Boot();
+        Step();
+        var label = "";
+        TovraLevel.FakeLevelNumberChanged.Subscribe((_, text) => label = text);
+
+        TovraObserver.OnGameNextLevel.Raise();
+        Step();
+
+        Assert.True(Store.GetInt(TovraLevel.LevelNumberKey) >= 2);
+        Assert.True(Store.GetInt(TovraLevel.LevelNumberFakeKey) >= 2);
+        Assert.DoesNotContain("-", label);
+        Assert.Equal((level < 1 ? 1 : 0) + (shown < 1 ? 1 : 0), Warnings.Count());
+    }
+
+    [Fact]
+    public void The_level_numbers_stop_at_the_largest_number_instead_of_wrapping()
+    {
+        Store.SetInt(TovraLevel.LevelNumberKey, int.MaxValue);
+        Store.SetInt(TovraLevel.LevelNumberFakeKey, int.MaxValue);
+        Boot();
+        Step();
+
+        TovraObserver.OnGameNextLevel.Raise();
+        Step();
+
+        Assert.Equal(int.MaxValue, TovraLevel.LevelNumber);
+        Assert.Equal(int.MaxValue, TovraLevel.LevelNumberFake);
+        Assert.Equal(2, _loadedScenes.Count);
+        Assert.All(_loadedScenes, scene => Assert.InRange(scene, 1, 10));
+    }
+
     [Fact]
     public void The_synchronous_load_swaps_to_the_level_scene_at_the_end_of_the_frame()
     {

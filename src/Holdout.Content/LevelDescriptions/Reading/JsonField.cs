@@ -28,9 +28,11 @@ internal sealed class JsonField(JsonElement element, string file, string path)
         return value;
     }
 
-    public IReadOnlyList<T> List<T>(Func<JsonField, T> each, int fewest = 0)
+    public IReadOnlyList<T> List<T>(Func<JsonField, T> each, int fewest = 0, int most = int.MaxValue)
     {
         Expect(JsonValueKind.Array, "a list");
+        // Counted before any entry is read, so a list of thousands is refused at once instead of built.
+        if (element.GetArrayLength() > most) throw Problem($"must hold at most {most} entries, found {element.GetArrayLength()}");
         var values = element.EnumerateArray().Select((item, index) => each(new JsonField(item, File, $"{Path}[{index}]"))).ToArray();
         if (values.Length < fewest) throw Problem($"must hold at least {fewest} {(fewest == 1 ? "entry" : "entries")}, found {values.Length}");
         return values;
@@ -79,7 +81,7 @@ internal sealed class JsonField(JsonElement element, string file, string path)
     public string Text()
     {
         Expect(JsonValueKind.String, "a text");
-        var text = element.GetString()!;
+        var text = Decoded(element.GetString) ?? throw Problem("is not valid text: it holds an escaped lone surrogate");
         return text.Length > 0 ? text : throw Problem("must not be empty");
     }
 
@@ -105,11 +107,24 @@ internal sealed class JsonField(JsonElement element, string file, string path)
     {
         JsonValueKind.Object => "an object",
         JsonValueKind.Array => "a list",
-        JsonValueKind.String => $"the text \"{value.GetString()}\"",
+        JsonValueKind.String => $"the text {value.GetRawText()}",
         JsonValueKind.Number => $"the number {value.GetRawText()}",
         JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
         _ => "null",
     };
+
+    /// <summary>A string of the document, or null when its escapes name a lone surrogate, which is no text.</summary>
+    public static string? Decoded(Func<string?> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     private static string Show(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -18,8 +18,9 @@ internal sealed class JsonFields
         _owner = owner;
         foreach (var property in element.EnumerateObject())
         {
-            if (!_fields.TryAdd(property.Name, property.Value)) throw new LevelDescriptionException(owner.File, PathOf(property.Name), "is given twice");
-            _order.Add(property.Name);
+            var name = JsonField.Decoded(() => property.Name) ?? throw new LevelDescriptionException(owner.File, owner.FieldName, "holds a field name that is not valid text: it has an escaped lone surrogate");
+            if (!_fields.TryAdd(name, property.Value)) throw new LevelDescriptionException(owner.File, PathOf(name), "is given twice");
+            _order.Add(name);
         }
     }
 

@@ -20,15 +20,15 @@ public static class LevelDescriptionReader
             fields.Required("tutorial").Choice<Tutorial>(),
             PlayAreaReader.Read(fields.Required("playArea")),
             RoomReader.Read(fields.Required("room")),
-            fields.Required("targets").List(TargetReader.Read, fewest: 1),
-            fields.Required("items").List(ItemReader.Read, fewest: 1),
-            fields.Required("zombies").List(FigureReader.Zombie, fewest: 1),
-            fields.Required("persons").List(FigureReader.Person),
-            fields.Required("students").List(FigureReader.Student),
-            fields.Required("wallCracks").List(WallCrackReader.Read),
+            fields.Required("targets").List(TargetReader.Read, fewest: 1, most: LevelLimits.Targets),
+            fields.Required("items").List(ItemReader.Read, fewest: 1, most: LevelLimits.Items),
+            fields.Required("zombies").List(FigureReader.Zombie, fewest: 1, most: LevelLimits.Zombies),
+            fields.Required("persons").List(FigureReader.Person, most: LevelLimits.Persons),
+            fields.Required("students").List(FigureReader.Student, most: LevelLimits.Students),
+            fields.Required("wallCracks").List(WallCrackReader.Read, most: LevelLimits.WallCracks),
             TimingsReader.Read(fields.Required("timings")),
-            fields.Required("solution").List(MoveReader.Read, fewest: 1),
-            fields.Required("wrongSolution").List(MoveReader.Read)));
+            fields.Required("solution").List(MoveReader.Read, fewest: 1, most: LevelLimits.Moves),
+            fields.Required("wrongSolution").List(MoveReader.Read, most: LevelLimits.Moves)));
         LevelRules.Check(level);
         return level;
     }

@@ -10,7 +10,7 @@ internal static class TargetReader
         fields.Required("kind").Choice<TargetKind>(),
         fields.Required("wall").Choice<WallSide>(),
         Area(fields),
-        fields.Required("openings").List(opening => opening.Object(Area), fewest: 1)));
+        fields.Required("openings").List(opening => opening.Object(Area), fewest: 1, most: LevelLimits.OpeningsPerTarget)));
 
     private static WallArea Area(JsonFields fields) => new(
         fields.Required("at").Int(0, PlayAreaReader.MostCells - 1),

@@ -41,13 +41,13 @@ public sealed class TovraLevel : Component
 
     public void LevelNumberIncrease()
     {
-        LevelNumber += 1;
+        LevelNumber = Following(LevelNumber);
         RefreshLevelNumber();
     }
 
     public void FakeLevelNumberIncrease()
     {
-        LevelNumberFake += 1;
+        LevelNumberFake = Following(LevelNumberFake);
         RefreshLevelNumber();
     }
 
@@ -63,6 +63,9 @@ public sealed class TovraLevel : Component
         RefreshLevelNumber();
     }
 
+    // The counters stop at the largest number instead of wrapping round to a negative level.
+    private static int Following(int number) => number == int.MaxValue ? number : number + 1;
+
     /// <summary>Tells both displays the stored counters, each read at the moment of its raise.</summary>
     public static void RefreshLevelNumber()
     {
@@ -73,10 +76,23 @@ public sealed class TovraLevel : Component
     protected override void OnCreate()
     {
         Singleton<TovraLevel>.Claim(this);
+        RepairCounters();
         LevelNumber = LevelNumber;
         // The displayed number follows the level number for as long as it still reads 1 (a first run).
         LevelNumberFake = LevelNumberFake == 1 ? LevelNumber : LevelNumberFake;
         _flow.Subscribe(this);
+    }
+
+    /// <summary>Levels start at 1: a stored counter below that (a hand-edited save) is set to 1 once, with one warning.</summary>
+    private void RepairCounters()
+    {
+        foreach (var key in new[] { LevelNumberKey, LevelNumberFakeKey })
+        {
+            var stored = Engine.Store.GetInt(key, 1);
+            if (stored >= 1) continue;
+            Engine.Log.Warning($"[TovraLevel] the stored {key} {stored} is below 1; it now reads 1.");
+            Engine.Store.SetInt(key, 1);
+        }
     }
 
     protected override void OnStart() => TovraObserver.OnGameReady.Raise();

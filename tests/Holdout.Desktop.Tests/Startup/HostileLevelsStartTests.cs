@@ -1,0 +1,54 @@
+using Holdout.Content.LevelDescriptions;
+using Holdout.Desktop.Tests.Support;
+
+namespace Holdout.Desktop.Tests.Startup;
+
+/// <summary>The real program, copied with its level files, started over level folders broken by hand.</summary>
+public sealed class HostileLevelsStartTests : IDisposable
+{
+    private readonly string _copy = Directory.CreateTempSubdirectory("holdout-program-").FullName;
+    private readonly string _data = Directory.CreateTempSubdirectory("holdout-data-").FullName;
+
+    public HostileLevelsStartTests()
+    {
+        // The program's own files and its level files; the native window libraries are not needed headless.
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory)) File.Copy(file, Path.Combine(_copy, Path.GetFileName(file)));
+        Directory.CreateDirectory(Levels);
+        foreach (var file in Directory.EnumerateFiles(LevelLibrary.Shipped.Folder)) File.Copy(file, Path.Combine(Levels, Path.GetFileName(file)));
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(_copy, recursive: true);
+        Directory.Delete(_data, recursive: true);
+    }
+
+    private string Levels => Path.Combine(_copy, LevelLibrary.FolderName);
+
+    private string First => Path.Combine(Levels, LevelLibrary.FileNameOf(1));
+
+    [Theory]
+    [InlineData("no levels folder", "(folder): is missing")]
+    [InlineData("an empty levels folder", "(folder): holds no level files")]
+    [InlineData("a stray 2147483647.json", "2147483647.json: (file): is numbered past the highest level number")]
+    [InlineData("a lone surrogate in a level's text", "01.json: tutorial: is not valid text")]
+    [InlineData("01.json linked to an endless device", "01.json: (file): cannot be read: it is not a regular file")]
+    public void A_hostile_levels_folder_ends_the_start_with_one_line_naming_the_file_and_exit_1(string what, string named)
+    {
+        switch (what)
+        {
+            case "no levels folder": Directory.Delete(Levels, recursive: true); break;
+            case "an empty levels folder": foreach (var file in Directory.EnumerateFiles(Levels)) File.Delete(file); break;
+            case "a stray 2147483647.json": File.WriteAllText(Path.Combine(Levels, "2147483647.json"), "{}"); break;
+            case "a lone surrogate in a level's text": File.WriteAllText(First, File.ReadAllText(First).Replace("\"tutorial\": \"placement\"", "\"tutorial\": \"\\ud800\"")); break;
+            default: File.Delete(First); File.CreateSymbolicLink(First, "/dev/zero"); break;
+        }
+
+        var run = ProgramRun.From(_copy, new Dictionary<string, string?>(), "--headless", "--frames", "2", "--data-dir", _data);
+
+        Assert.Equal(1, run.Exit);
+        var line = Assert.Single(run.Errors.Split('\n'));
+        Assert.StartsWith("holdout: a level file cannot be used: ", line);
+        Assert.Contains(named, line);
+    }
+}
