@@ -11,7 +11,8 @@ namespace Holdout.Bench;
 /// the autoplayer playing the solutions through the interface and the touch library: 3,600 frames at 1/60 s from
 /// the main menu of level 10, which take in its tray fill, moves, win and completion screen (about 850 frames), then
 /// the next levels of the replay cycle with their scene loads. Each frame's update and physics time come from the
-/// engine's own frame timings; the bytes are what the frame loop's thread allocated over the whole run. An unmeasured
+/// engine's own frame timings; the bytes are what the frame loop's thread allocated, over the whole run and over the steady frames, in which no
+/// scene loads and no component is made or destroyed. An unmeasured
 /// run of the same frames goes first.
 /// </summary>
 public static class FrameBenchmark
@@ -32,14 +33,26 @@ public static class FrameBenchmark
         var engine = Boot(log, analytics);
         var update = new double[Frames];
         var physics = new double[Frames];
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = 0;
+        long steadyAllocated = 0;
+        var steadyFrames = 0;
         for (var frame = 0; frame < Frames; frame++)
         {
+            var scene = engine.Scenes.Active;
+            var components = engine.Components.LiveCount;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             engine.Step(FrameTime);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            allocated += bytes;
+            // Steady: no scene loaded and no component made or destroyed, so nothing started or left.
+            if (engine.Scenes.Active == scene && engine.Components.LiveCount == components)
+            {
+                steadyAllocated += bytes;
+                steadyFrames++;
+            }
             update[frame] = engine.Timings.TotalMilliseconds;
             physics[frame] = engine.Timings.PhysicsMilliseconds;
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
         Array.Sort(update);
         Array.Sort(physics);
@@ -48,6 +61,8 @@ public static class FrameBenchmark
         Report.Line("frame.update.max_ms", update[^1]);
         Report.Line("frame.physics.median_ms", physics[Frames / 2]);
         Report.Line("frame.alloc_bytes_per_frame", allocated / (double)Frames);
+        Report.Line("frame.alloc_bytes_per_steady_frame", steadyAllocated / (double)Math.Max(1, steadyFrames));
+        Report.Line("frame.steady_frames", steadyFrames);
         var won = string.Format(GameManager.CompletedLabel, Level);
         if (!analytics.Events.Any(e => e.Label == won)) Console.Error.WriteLine($"frame: the autoplayer did not win level {Level} within {Frames} frames");
         foreach (var error in log.Messages(LogLevel.Error)) Console.Error.WriteLine($"frame: the game logged an error: {error}");

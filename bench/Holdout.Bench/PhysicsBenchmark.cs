@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Holdout.Engine;
 using Jitter2;
 using Jitter2.Collision.Shapes;
@@ -7,82 +8,134 @@ using JBody = Jitter2.Dynamics.RigidBody;
 namespace Holdout.Bench;
 
 /// <summary>
-/// One physics step of N unit boxes, half resting on the floor and half falling from high up, among 50 trigger
-/// volumes; beside it the bare Jitter2 step of the same solid bodies with the same settings (sub-steps, solver
-/// mode, continuous collision for the falling half), so that our overhead (scene sync, write-back, trigger pass,
-/// contact callbacks) shows as the difference.
+/// One physics step of N unit boxes stacked five high in columns on a floor, every box resting on another or on the
+/// floor and kept awake, so that the solver has contacts to work on every step; beside it the bare Jitter2 step of the
+/// same bodies with the same settings (sub-steps, solver mode). Neither side has trigger volumes. The two worlds step
+/// in turns, one step each, so that a busy machine weighs on both alike; the ratio is of the medians, and the
+/// difference is our overhead: scene sync, write-back, the trigger pass and contact callbacks.
 /// </summary>
 public static class PhysicsBenchmark
 {
-    private const int TriggerCount = 50;
-    private const int WarmUpSteps = 150;
-    private const int MeasuredSteps = 150;
-    private const float Step = GameTime.DefaultFixedStep;
-    private static readonly int[] BoxCounts = [20, 200, 1000];
+    private const int StackHeight = 5;
+    private const float ColumnSpacing = 1.5f;
+    private const int SettleSteps = 100;
+    private const int MeasuredSteps = 400;
+    private const float FixedStep = GameTime.DefaultFixedStep;
+    private static readonly int[] BoxCounts = [200, 1000];
 
     public static void Run()
     {
         foreach (var count in BoxCounts)
         {
-            var engine = MeasureEngine(count);
-            Report.Line($"physics.step.median_ms.{count}", engine.MedianMs);
-            Report.Line($"physics.alloc_bytes_per_step.{count}", engine.AllocatedBytesPerRun);
-            Report.Line($"jitter.step.median_ms.{count}", MeasureJitter(count).MedianMs);
+            var engine = new EngineStacks(count);
+            var bare = new BareStacks(count);
+            for (var i = 0; i < SettleSteps; i++)
+            {
+                engine.Step();
+                bare.Step();
+            }
+            // Made once: a method group passed on each call would allocate a delegate inside the measured bytes.
+            Action engineStep = engine.Step;
+            Action bareStep = bare.Step;
+            var engineTimes = new double[MeasuredSteps];
+            var bareTimes = new double[MeasuredSteps];
+            long engineBytes = 0;
+            for (var i = 0; i < MeasuredSteps; i++)
+            {
+                var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                engineTimes[i] = Time(engineStep);
+                engineBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+                bareTimes[i] = Time(bareStep);
+            }
+            var engineMedian = Median(engineTimes);
+            var bareMedian = Median(bareTimes);
+            Report.Line($"physics.step.median_ms.{count}", engineMedian);
+            Report.Line($"jitter.step.median_ms.{count}", bareMedian);
+            Report.Line($"physics.ratio.{count}", engineMedian / bareMedian);
+            Report.Line($"physics.alloc_bytes_per_step.{count}", engineBytes / (double)MeasuredSteps);
+            Report.Line($"physics.awake_bodies.{count}", engine.AwakeBodies);
         }
     }
 
-    /// <summary>Grid places: the first half of the boxes stand on the floor, the others start 300 units up and fall through the whole run.</summary>
+    /// <summary>Box <paramref name="index"/>'s place: columns on a square grid, each five boxes high.</summary>
     private static Vector3 BoxPosition(int index, int count)
     {
-        var resting = index < count / 2;
-        var slot = resting ? index : index - count / 2;
-        var side = (int)MathF.Ceiling(MathF.Sqrt(count / 2f));
-        var x = (slot % side) * 2f - side;
-        var z = (slot / side) * 2f - side;
-        return new Vector3(x, resting ? 0.5f : 300f + slot % 7, z);
+        var columns = (count + StackHeight - 1) / StackHeight;
+        var side = (int)MathF.Ceiling(MathF.Sqrt(columns));
+        var column = index / StackHeight;
+        var x = (column % side - side / 2f) * ColumnSpacing;
+        var z = (column / side - side / 2f) * ColumnSpacing;
+        return new Vector3(x, 0.5f + index % StackHeight, z);
     }
 
-    private static FrameFigures MeasureEngine(int count)
+    private static double Time(Action step)
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(new MemoryLogSink()) });
-        var floor = engine.CreateObject("Floor");
-        floor.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(200f, 1f, 200f));
-        for (var i = 0; i < count; i++)
+        var start = Stopwatch.GetTimestamp();
+        step();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(double[] times)
+    {
+        Array.Sort(times);
+        return times[times.Length / 2];
+    }
+
+    /// <summary>The stacks in the engine: scene objects with box colliders and rigid bodies, one engine frame per step.</summary>
+    private sealed class EngineStacks
+    {
+        private readonly GameEngine _engine = new(new EngineOptions { Seed = 1, Log = new Log(new MemoryLogSink()) });
+        private readonly List<Holdout.Engine.RigidBody> _boxes = new();
+
+        public EngineStacks(int count)
         {
-            var box = engine.CreateObject($"Box {i}");
-            box.Position = BoxPosition(i, count);
-            box.AddComponent<BoxCollider>();
-            box.AddComponent<Holdout.Engine.RigidBody>();
+            var floor = _engine.CreateObject("Floor");
+            floor.Position = new Vector3(0f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(400f, 1f, 400f));
+            for (var i = 0; i < count; i++)
+            {
+                var box = _engine.CreateObject($"Box {i}");
+                box.Position = BoxPosition(i, count);
+                box.AddComponent<BoxCollider>();
+                _boxes.Add(box.AddComponent<Holdout.Engine.RigidBody>());
+            }
         }
-        for (var i = 0; i < TriggerCount; i++)
-        {
-            // Laid over the resting boxes, so that most triggers hold a live contact every step.
-            var zone = engine.CreateObject($"Zone {i}");
-            zone.Position = BoxPosition(i % Math.Max(1, count / 2), count) + new Vector3(0f, 0.5f, 0f);
-            zone.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.5f); });
-        }
+
+        public int AwakeBodies => _boxes.Count(b => !b.IsSleeping);
 
         // Each frame of one fixed step runs exactly one physics step; the other phases have nothing to do.
-        return FrameTimer.Measure(() => engine.Step(Step), WarmUpSteps, MeasuredSteps);
+        public void Step()
+        {
+            foreach (var box in _boxes) box.WakeUp();
+            _engine.Step(FixedStep);
+        }
     }
 
-    private static FrameFigures MeasureJitter(int count)
+    /// <summary>The same stacks as bare Jitter2 bodies.</summary>
+    private sealed class BareStacks
     {
-        var world = new World { SubstepCount = 2, SolveMode = SolveMode.Deterministic };
-        var floor = world.CreateRigidBody();
-        floor.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddShape(new BoxShape(200f, 1f, 200f));
-        floor.MotionType = MotionType.Static;
-        for (var i = 0; i < count; i++)
+        private readonly World _world = new() { SubstepCount = 2, SolveMode = SolveMode.Deterministic };
+        private readonly List<JBody> _boxes = new();
+
+        public BareStacks(int count)
         {
-            JBody box = world.CreateRigidBody();
-            box.Position = BoxPosition(i, count);
-            box.AddShape(new BoxShape(1f));
-            // The engine sweeps fast bodies; the falling ones are, so the bare world sweeps them too.
-            box.EnableCcd = i >= count / 2;
+            var floor = _world.CreateRigidBody();
+            floor.Position = new Vector3(0f, -0.5f, 0f);
+            floor.AddShape(new BoxShape(400f, 1f, 400f));
+            floor.MotionType = MotionType.Static;
+            for (var i = 0; i < count; i++)
+            {
+                var box = _world.CreateRigidBody();
+                box.Position = BoxPosition(i, count);
+                box.AddShape(new BoxShape(1f));
+                _boxes.Add(box);
+            }
         }
 
-        return FrameTimer.Measure(() => world.Step(Step, multiThread: false), WarmUpSteps, MeasuredSteps);
+        public void Step()
+        {
+            foreach (var box in _boxes) box.SetActivationState(true);
+            _world.Step(FixedStep, multiThread: false);
+        }
     }
 }

@@ -154,11 +154,16 @@ internal sealed class BodySynchroniser
         var created = body.Body is null;
         if (created) CreateBody(body);
         var jitter = body.Body!;
-        if (created || LayoutChanged(body))
+        if (created || !SameColliders(body))
         {
             Rebuild(body);
             Place(body, position, rotation);
             if (created) body.ApplyPending();
+        }
+        else if (!SameLayouts(body))
+        {
+            Reshape(body);
+            Place(body, position, rotation);
         }
         else if (body.IsKinematic) Drive(body, position, rotation, seconds);
         else if (Vector3.DistanceSquared(position, body.WrittenPosition) > MovedTolerance * MovedTolerance
@@ -172,7 +177,7 @@ internal sealed class BodySynchroniser
             body.WrittenPosition = position;
             body.WrittenRotation = rotation;
         }
-        jitter.EnableCcd = !body.IsKinematic && ((Vector3)jitter.Velocity).Length() * seconds > ContinuousCollisionTravel * SmallestSolidSide(jitter);
+        jitter.EnableCcd = !body.IsKinematic && ((Vector3)jitter.Velocity).Length() * seconds > ContinuousCollisionTravel * body.SmallestSolidSide;
     }
 
     private void CreateBody(RigidBody body)
@@ -184,16 +189,27 @@ internal sealed class BodySynchroniser
         body.Body = jitter;
     }
 
-    private bool LayoutChanged(RigidBody body)
+    /// <summary>Whether the body's shapes stand for the colliders found under it now, in the same order and of the same kinds.</summary>
+    private bool SameColliders(RigidBody body)
     {
         var shapes = body.Body!.Shapes;
-        if (shapes.Count != body.Colliders.Count) return true;
+        if (shapes.Count != body.Colliders.Count) return false;
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = (ColliderShape)shapes[i];
-            if (shape.Collider != body.Colliders[i] || !shape.Layout.Same(_layouts[i])) return true;
+            if (shape.Collider != body.Colliders[i] || shape.IsTrigger != _layouts[i].IsTrigger) return false;
         }
-        return false;
+        return true;
+    }
+
+    private bool SameLayouts(RigidBody body)
+    {
+        var shapes = body.Body!.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            if (!((ColliderShape)shapes[i]).Layout.Same(_layouts[i])) return false;
+        }
+        return true;
     }
 
     /// <summary>Replaces the body's shapes by the current layout, with the body origin moved to the centre of mass of the solid boxes.</summary>
@@ -203,18 +219,7 @@ internal sealed class BodySynchroniser
         foreach (var shape in jitter.Shapes) DetachShape((ColliderShape)shape);
         jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
 
-        var weighted = Vector3.Zero;
-        var volume = 0f;
-        for (var i = 0; i < _layouts.Count; i++)
-        {
-            if (_layouts[i].IsTrigger) continue;
-            var v = BoxInertia.Volume(_layouts[i].Size);
-            weighted += _layouts[i].Position * v;
-            volume += v;
-        }
-        var centre = volume > 1e-9f ? weighted / volume : Vector3.Zero;
-        body.CenterOfMass = centre;
-
+        var centre = body.CenterOfMass = CentreOfSolids();
         // Shapes are added in collider order, so that a body's shape list matches its collider list.
         for (var i = 0; i < _layouts.Count; i++)
         {
@@ -223,6 +228,40 @@ internal sealed class BodySynchroniser
             Attach(shape);
         }
         RefreshMass(body);
+        body.SmallestSolidSide = SmallestSolidSide(jitter);
+    }
+
+    /// <summary>
+    /// Moves and resizes the body's shapes to the current layout in place, as while an item's scale animates: no shape is
+    /// made, so that a growing item costs no garbage; the broadphase, the contacts and the mass follow the new boxes.
+    /// </summary>
+    private void Reshape(RigidBody body)
+    {
+        var jitter = body.Body!;
+        var centre = body.CenterOfMass = CentreOfSolids();
+        for (var i = 0; i < _layouts.Count; i++)
+        {
+            ((ColliderShape)jitter.Shapes[i]).Reshape(_layouts[i], _layouts[i].Position - centre, _layouts[i].Rotation);
+        }
+        RefreshMass(body);
+        body.SmallestSolidSide = SmallestSolidSide(jitter);
+        jitter.ClearContactCache();
+        jitter.SetActivationState(true);
+    }
+
+    /// <summary>The volume-weighted centre of the solid boxes of the current layout, in the body object's rotated frame.</summary>
+    private Vector3 CentreOfSolids()
+    {
+        var weighted = Vector3.Zero;
+        var volume = 0f;
+        foreach (var layout in _layouts)
+        {
+            if (layout.IsTrigger) continue;
+            var v = BoxInertia.Volume(layout.Size);
+            weighted += layout.Position * v;
+            volume += v;
+        }
+        return volume > 1e-9f ? weighted / volume : Vector3.Zero;
     }
 
     private static void Place(RigidBody body, Vector3 position, Quaternion rotation)

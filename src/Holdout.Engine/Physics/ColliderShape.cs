@@ -10,7 +10,7 @@ internal sealed class ColliderShape : TransformedShape
     public const float MinimumSize = 1e-3f;
 
     public ColliderShape(Collider collider, in ShapeLayout layout, Vector3 offset, Quaternion rotation)
-        : base(new BoxShape(Vector3.Max(layout.Size, new Vector3(MinimumSize))), offset, JMatrix.CreateFromQuaternion(rotation))
+        : base(new BoxShape(BoxSize(layout)), offset, JMatrix.CreateFromQuaternion(rotation))
     {
         Collider = collider;
         Layout = layout;
@@ -24,8 +24,19 @@ internal sealed class ColliderShape : TransformedShape
     public ShapeLayout Layout { get; set; }
 
     /// <summary>Where the box sits in its Jitter2 body's frame.</summary>
-    public Vector3 Offset { get; }
-    public Quaternion LocalRotation { get; }
+    public Vector3 Offset { get; private set; }
+    public Quaternion LocalRotation { get; private set; }
+
+    /// <summary>Gives the box a new size and place in its body's frame without making a new shape.</summary>
+    public void Reshape(in ShapeLayout layout, Vector3 offset, Quaternion rotation)
+    {
+        ((BoxShape)OriginalShape).Size = BoxSize(layout);
+        Translation = offset;
+        Transformation = JMatrix.CreateFromQuaternion(rotation);
+        Layout = layout;
+        Offset = offset;
+        LocalRotation = rotation;
+    }
 
     public bool IsTrigger => Layout.IsTrigger;
 
@@ -37,4 +48,6 @@ internal sealed class ColliderShape : TransformedShape
         Vector3 position = body.Position;
         return new OrientedBox(position + Vector3.Transform(Offset, rotation), rotation * LocalRotation, Layout.Size * 0.5f);
     }
+
+    private static Vector3 BoxSize(in ShapeLayout layout) => Vector3.Max(layout.Size, new Vector3(MinimumSize));
 }

@@ -93,6 +93,9 @@ public sealed class RigidBody : Component
     /// <summary>The centre of mass in the object's rotated frame, in world units; the Jitter2 body sits there.</summary>
     internal Vector3 CenterOfMass { get; set; }
 
+    /// <summary>The shortest side of the body's solid boxes, which decides how fast it may move before it is swept.</summary>
+    internal float SmallestSolidSide { get; set; }
+
     /// <summary>The world pose written back after the last step, to notice when game code moves the object.</summary>
     internal Vector3 WrittenPosition { get; set; }
     internal Quaternion WrittenRotation { get; set; }
