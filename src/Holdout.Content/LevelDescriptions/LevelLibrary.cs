@@ -66,7 +66,7 @@ public sealed class LevelLibrary
         };
     }
 
-    // Files that are not named by a level number belong to no level.
-    private static int NumberOf(string path) =>
+    /// <summary>The level number a file is named by, or 0 for a file that belongs to no level.</summary>
+    public static int NumberOf(string path) =>
         int.TryParse(Path.GetFileNameWithoutExtension(path), NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
 }

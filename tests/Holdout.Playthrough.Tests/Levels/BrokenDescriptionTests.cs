@@ -33,6 +33,20 @@ public class BrokenDescriptionTests
         ["student close to the grid"] = Edit(level => level["students"]![0]!["at"] = new JsonArray(0.5, -1)),
         ["solution naming no item"] = Edit(level => level["solution"]![0]!["item"] = "piano"),
         ["solution dropping off the grid"] = Edit(level => level["wrongSolution"]![0]!["cell"] = new JsonArray(3, 0)),
+        ["solution that does not win"] = Edit(level => level["solution"]![0]!["cell"] = new JsonArray(0, 0)),
+        ["solution that wins before its end"] = Edit(level => level["solution"]!.AsArray().Add(Move("chair-red", 0, 0))),
+        ["wrong solution that wins"] = Edit(level => level["wrongSolution"]![0]!["cell"] = new JsonArray(1, 0)),
+        ["solution straddling two stacks"] = Edit(level =>
+        {
+            level["items"]![0]!["kind"] = "wideCube";
+            level["items"]![0]!["cells"] = 2;
+            level["solution"] = new JsonArray(Move("desk-blue", 0, 0), Move("chair-red", 0, 0));
+        }),
+        ["solution stacking over the walls"] = Edit(level =>
+        {
+            level["playArea"]!["wallHeight"] = 3;
+            level["wrongSolution"] = new JsonArray(Move("desk-blue", 0, 0), Move("chair-red", 0, 0));
+        }),
         ["tutorial of another level"] = Edit(level => level["tutorial"] = "rotation"),
         ["field given twice"] = text => text.Replace("\"tutorial\": \"placement\",", "\"tutorial\": \"placement\", \"tutorial\": \"placement\","),
         ["malformed JSON"] = text => text.TrimEnd()[..^1],
@@ -54,6 +68,11 @@ public class BrokenDescriptionTests
     [InlineData("student close to the grid", "students[0].at", "people stand at z -2 or less")]
     [InlineData("solution naming no item", "solution[0].item", "no item has the id \"piano\"")]
     [InlineData("solution dropping off the grid", "wrongSolution[0].cell", "off the 3 by 2 grid")]
+    [InlineData("solution that does not win", "solution[0]", "the last move leaves door opening 0 uncovered, so the solution does not win")]
+    [InlineData("solution that wins before its end", "solution[0]", "already covers every opening and the level ends there, before the 1 move(s) after it")]
+    [InlineData("wrong solution that wins", "wrongSolution[0]", "covers every opening, so the wrong solution wins the level")]
+    [InlineData("solution straddling two stacks", "solution[1]", "cannot be played: \"chair-red\" at (0, 0) would straddle stacks of levels 1 and 0")]
+    [InlineData("solution stacking over the walls", "wrongSolution[1]", "cannot be played: \"chair-red\" at (0, 0) would rest at level 1, too high to drop")]
     [InlineData("tutorial of another level", "tutorial", "level 1 shows the \"placement\" tutorial")]
     [InlineData("field given twice", "tutorial", "is given twice")]
     [InlineData("malformed JSON", "line", "is not valid JSON")]
@@ -86,6 +105,9 @@ public class BrokenDescriptionTests
     }
 
     private static string ShippedText() => System.IO.File.ReadAllText(Path.Combine(LevelLibrary.Shipped.Folder, LevelLibrary.FileNameOf(1)));
+
+    private static JsonObject Move(string item, int column, int row) =>
+        new() { ["item"] = item, ["turns"] = 0, ["cell"] = new JsonArray(column, row) };
 
     private static Func<string, string> Edit(Action<JsonNode> change) => text =>
     {

@@ -1,4 +1,5 @@
 using Holdout.Content.LevelDescriptions;
+using Holdout.Content.LevelDescriptions.Paper;
 using Holdout.Game.Screens;
 
 namespace Holdout.Playthrough.Tests.Levels;
@@ -18,32 +19,6 @@ public class ShippedLevelTests
     {
         Assert.Equal(ShippedLevels.Count, LevelLibrary.Shipped.Count);
         Assert.All(Enumerable.Range(1, ShippedLevels.Count), n => Assert.Equal(n, LevelLibrary.Shipped.Load(n).Number));
-    }
-
-    [Theory]
-    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
-    public void The_solution_covers_every_opening_with_its_last_move_and_not_before(int number)
-    {
-        var level = ShippedLevels.Level(number);
-        var barricade = new PaperBarricade(level);
-        foreach (var move in level.Solution.SkipLast(1))
-        {
-            barricade.Drop(move);
-            // The level ends the moment every opening is covered; a later move could not be played.
-            Assert.NotEmpty(barricade.UncoveredOpenings());
-        }
-        barricade.Drop(level.Solution[^1]);
-        Assert.Empty(barricade.UncoveredOpenings());
-    }
-
-    [Theory]
-    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
-    public void The_wrong_solution_can_be_played_and_leaves_an_opening_uncovered(int number)
-    {
-        var level = ShippedLevels.Level(number);
-        var barricade = new PaperBarricade(level);
-        barricade.Play(level.WrongSolution);
-        Assert.NotEmpty(barricade.UncoveredOpenings());
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Holdout.Content.LevelDescriptions;
+using Holdout.Content.LevelDescriptions.Paper;
 
 namespace Holdout.Playthrough.Tests.Levels;
 
@@ -9,7 +10,7 @@ internal static class TurnFreeSearch
 
     private static bool Search(LevelDescription level, PaperBarricade barricade, HashSet<string> used)
     {
-        if (barricade.UncoveredOpenings().Count == 0) return true;
+        if (barricade.IsWon) return true;
         foreach (var item in level.Items.Where(item => !used.Contains(item.Id)))
         {
             used.Add(item.Id);

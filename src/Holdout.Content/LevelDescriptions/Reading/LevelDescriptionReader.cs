@@ -12,6 +12,17 @@ public static class LevelDescriptionReader
 {
     public static LevelDescription Parse(string json, string file, int number)
     {
+        var level = ParseLayout(json, file, number);
+        LevelRules.CheckStoredMoves(level);
+        return level;
+    }
+
+    /// <summary>
+    /// Everything <see cref="Parse"/> checks except what the stored moves do once played, for the level checker,
+    /// which reports that itself beside what the level allows.
+    /// </summary>
+    public static LevelDescription ParseLayout(string json, string file, int number)
+    {
         using var document = ParseJson(json, file);
         var root = new JsonField(document.RootElement, file, "");
         var level = root.Object(fields => new LevelDescription(

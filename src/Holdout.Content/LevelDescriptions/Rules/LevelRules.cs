@@ -1,3 +1,5 @@
+using Holdout.Content.LevelDescriptions.Paper;
+
 namespace Holdout.Content.LevelDescriptions.Rules;
 
 /// <summary>
@@ -17,6 +19,12 @@ internal static class LevelRules
         WallCrackRules.Check(level);
         MoveRules.Check(level, "solution", level.Solution);
         MoveRules.Check(level, "wrongSolution", level.WrongSolution);
+    }
+
+    /// <summary>Refuses a level whose stored moves, played on paper, do not do what they claim.</summary>
+    public static void CheckStoredMoves(LevelDescription level)
+    {
+        if ((StoredMoves.SolutionFault(level) ?? StoredMoves.WrongSolutionFault(level)) is { } fault) throw level.Fault(fault.Field, fault.Problem);
     }
 
     public static LevelDescriptionException Fault(this LevelDescription level, string field, string problem) => new(level.File, field, problem);
