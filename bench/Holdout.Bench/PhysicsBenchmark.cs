@@ -44,7 +44,7 @@ public static class PhysicsBenchmark
 
     private static FrameFigures MeasureEngine(int count)
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(new MemoryLogSink()) });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(new MemoryLogSink()) });
         var floor = engine.CreateObject("Floor");
         floor.Position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(200f, 1f, 200f));
@@ -69,7 +69,7 @@ public static class PhysicsBenchmark
 
     private static FrameFigures MeasureJitter(int count)
     {
-        var world = new World { SubstepCount = 2, SolveMode = SolveMode.Deterministic };
+        using var world = new World { SubstepCount = 2, SolveMode = SolveMode.Deterministic };
         var floor = world.CreateRigidBody();
         floor.Position = new Vector3(0f, -0.5f, 0f);
         floor.AddShape(new BoxShape(200f, 1f, 200f));

@@ -4,11 +4,13 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// The engine of one run: the scene graph, the frame loop and the services the game's components use.
-/// It is driven from outside: <see cref="Step"/> runs one frame.
+/// It is driven from outside: <see cref="Step"/> runs one frame. Whoever makes it disposes of it, which frees the
+/// physics world's unmanaged memory and ends every voice the sound output holds.
 /// </summary>
-public sealed partial class GameEngine
+public sealed partial class GameEngine : IDisposable
 {
     private float _physicsTime;
+    private bool _disposed;
 
     /// <summary>Physics steps one frame may run; the rest of a long frame is dropped rather than caught up.</summary>
     public const int MaximumPhysicsStepsPerFrame = 5;
@@ -71,6 +73,7 @@ public sealed partial class GameEngine
     /// <summary>Runs one frame of <paramref name="seconds"/>; this is the whole frame order.</summary>
     public void Step(float seconds)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         var frameStart = Stopwatch.GetTimestamp();
         var frameTime = Time.BeginFrame(seconds);
         Audio.Advance(frameTime);
@@ -100,6 +103,15 @@ public sealed partial class GameEngine
         Components.Compact();
 
         Timings.Record(frameStart, physicsStart, physicsEnd, Stopwatch.GetTimestamp());
+    }
+
+    /// <summary>Ends the run: the sound output hears every voice stop and the physics world's buffers are freed. Calling it again does nothing.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Audio.StopEverything();
+        Physics.Release();
     }
 
     private void RunPhysics(float frameTime)

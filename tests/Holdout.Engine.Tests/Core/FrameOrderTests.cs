@@ -59,7 +59,7 @@ public class FrameOrderTests
     [Fact]
     public void A_frame_runs_its_phases_in_the_written_order()
     {
-        var engine = new TestEngine().Engine;
+        using var engine = new TestEngine().Engine;
         var probe = engine.CreateObject("probe").AddComponent<FrameProbe>();
         engine.Renderer = new JournalRenderer(probe.Journal);
 
@@ -78,7 +78,7 @@ public class FrameOrderTests
     [InlineData(1f, 5)]      // a long hitch is capped rather than caught up
     public void Physics_steps_follow_the_accumulated_frame_time(float frame, int expectedSteps)
     {
-        var engine = new TestEngine().Engine;
+        using var engine = new TestEngine().Engine;
         var probe = engine.CreateObject("probe").AddComponent<FrameProbe>();
         engine.Step(frame);
         Assert.Equal(expectedSteps, probe.Journal.Count(e => e == "physics"));
@@ -87,7 +87,7 @@ public class FrameOrderTests
     [Fact]
     public void Delta_time_is_the_fixed_step_inside_physics_callbacks()
     {
-        var engine = new TestEngine().Engine;
+        using var engine = new TestEngine().Engine;
         var seen = new List<float>();
         engine.CreateObject("probe").AddComponent(new DeltaProbe(seen));
         engine.Step(0.025f);

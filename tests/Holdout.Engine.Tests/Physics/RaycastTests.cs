@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests;
 
-public class RaycastTests
+public class RaycastTests : IDisposable
 {
     private readonly TestRun _run = new();
     private static readonly Ray Down = new(new Vector3(0f, 10f, 0f), -Vector3.UnitY);
@@ -47,4 +47,6 @@ public class RaycastTests
         Assert.True(_run.Engine.Physics.Raycast(Down, out var hit));
         Assert.Equal("Crate", hit.Object.Name);
     }
+
+    public void Dispose() => _run.Dispose();
 }

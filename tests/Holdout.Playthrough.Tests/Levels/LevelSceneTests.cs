@@ -17,7 +17,7 @@ public sealed class LevelSceneTests
         var level = ShippedLevels.Level(number);
         var store = new MemoryPersistentStore();
         store.SetInt(Game.Lifecycle.TovraLevel.LevelNumberKey, number);
-        var session = new GameSession(store);
+        using var session = new GameSession(store);
         session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
         // The scene's components start with the frame after its load.
         session.Step();
@@ -43,7 +43,7 @@ public sealed class LevelSceneTests
         var level = ShippedLevels.Level(10);
         var store = new MemoryPersistentStore();
         store.SetInt(Game.Lifecycle.TovraLevel.LevelNumberKey, level.Number);
-        var session = new GameSession(store);
+        using var session = new GameSession(store);
         session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
         session.Press("Button_StartGame");
         session.RunUntil(() => ObjectSelectionManager.Instance is { availableForInteracting: true }, "the tray fill", budgetSeconds: 10f);
