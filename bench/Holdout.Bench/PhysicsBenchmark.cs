@@ -17,7 +17,7 @@ public static class PhysicsBenchmark
     private const int TriggerCount = 50;
     private const int WarmUpSteps = 150;
     private const int MeasuredSteps = 150;
-    private const float Step = GameTime.DefaultFixedStep;
+    private static readonly float Step = TimestepPolicy.Default.FixedStep;
     private static readonly int[] BoxCounts = [20, 200, 1000];
 
     public static void Run()

@@ -12,12 +12,10 @@ public sealed partial class GameEngine : IDisposable
     private float _physicsTime;
     private bool _disposed;
 
-    /// <summary>Physics steps one frame may run; the rest of a long frame is dropped rather than caught up.</summary>
-    public const int MaximumPhysicsStepsPerFrame = 5;
-
     public GameEngine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
+        Time = new GameTime(options.Timestep);
         Log = options.Log ?? new Log(new ConsoleLogSink());
         Store = options.Store ?? new MemoryPersistentStore();
         Platform = options.Platform;
@@ -39,7 +37,7 @@ public sealed partial class GameEngine : IDisposable
         SocialNetwork = options.SocialNetwork ?? new ImmediateSocialNetwork();
     }
 
-    public GameTime Time { get; } = new();
+    public GameTime Time { get; }
     public RandomSource Random { get; }
     public RuntimePlatform Platform { get; set; }
     public ScreenInfo Screen { get; } = new();
@@ -118,7 +116,8 @@ public sealed partial class GameEngine : IDisposable
     {
         _physicsTime += frameTime;
         var steps = 0;
-        while (_physicsTime >= Time.FixedStep - (float)GameTime.Tolerance && steps < MaximumPhysicsStepsPerFrame)
+        var maximumSteps = Time.Timestep.MaximumStepsPerFrame;
+        while (_physicsTime >= Time.FixedStep - (float)GameTime.Tolerance && steps < maximumSteps)
         {
             _physicsTime -= Time.FixedStep;
             steps++;
@@ -133,6 +132,6 @@ public sealed partial class GameEngine : IDisposable
                 Time.InPhysicsStep = false;
             }
         }
-        if (steps == MaximumPhysicsStepsPerFrame) _physicsTime = MathF.Min(_physicsTime, Time.FixedStep);
+        if (steps == maximumSteps) _physicsTime = MathF.Min(_physicsTime, Time.FixedStep);
     }
 }
