@@ -13,7 +13,7 @@ internal static class CoreBenchmark
 
     public static void Run()
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log() });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log() });
         for (var i = 0; i < 2000; i++)
         {
             var obj = engine.CreateObject($"object {i}");

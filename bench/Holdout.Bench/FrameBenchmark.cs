@@ -25,12 +25,14 @@ public static class FrameBenchmark
     public static void Run()
     {
         // A first run compiles every path the game takes, so that the worst frame is the game's and not the compiler's.
-        var warmUp = Boot(new MemoryLogSink(), new RecordingAnalytics());
-        for (var frame = 0; frame < Frames; frame++) warmUp.Step(FrameTime);
+        using (var warmUp = Boot(new MemoryLogSink(), new RecordingAnalytics()))
+        {
+            for (var frame = 0; frame < Frames; frame++) warmUp.Step(FrameTime);
+        }
 
         var log = new MemoryLogSink();
         var analytics = new RecordingAnalytics();
-        var engine = Boot(log, analytics);
+        using var engine = Boot(log, analytics);
         var update = new double[Frames];
         var physics = new double[Frames];
         long allocated = 0;

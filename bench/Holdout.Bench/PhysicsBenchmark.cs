@@ -20,15 +20,15 @@ public static class PhysicsBenchmark
     private const float ColumnSpacing = 1.5f;
     private const int SettleSteps = 100;
     private const int MeasuredSteps = 400;
-    private const float FixedStep = GameTime.DefaultFixedStep;
+    private static readonly float FixedStep = TimestepPolicy.Default.FixedStep;
     private static readonly int[] BoxCounts = [200, 1000];
 
     public static void Run()
     {
         foreach (var count in BoxCounts)
         {
-            var engine = new EngineStacks(count);
-            var bare = new BareStacks(count);
+            using var engine = new EngineStacks(count);
+            using var bare = new BareStacks(count);
             for (var i = 0; i < SettleSteps; i++)
             {
                 engine.Step();
@@ -82,7 +82,7 @@ public static class PhysicsBenchmark
     }
 
     /// <summary>The stacks in the engine: scene objects with box colliders and rigid bodies, one engine frame per step.</summary>
-    private sealed class EngineStacks
+    private sealed class EngineStacks : IDisposable
     {
         private readonly GameEngine _engine = new(new EngineOptions { Seed = 1, Log = new Log(new MemoryLogSink()) });
         private readonly List<Holdout.Engine.RigidBody> _boxes = new();
@@ -103,6 +103,8 @@ public static class PhysicsBenchmark
 
         public int AwakeBodies => _boxes.Count(b => !b.IsSleeping);
 
+        public void Dispose() => _engine.Dispose();
+
         // Each frame of one fixed step runs exactly one physics step; the other phases have nothing to do.
         public void Step()
         {
@@ -112,7 +114,7 @@ public static class PhysicsBenchmark
     }
 
     /// <summary>The same stacks as bare Jitter2 bodies.</summary>
-    private sealed class BareStacks
+    private sealed class BareStacks : IDisposable
     {
         private readonly World _world = new() { SubstepCount = 2, SolveMode = SolveMode.Deterministic };
         private readonly List<JBody> _boxes = new();
@@ -137,5 +139,7 @@ public static class PhysicsBenchmark
             foreach (var box in _boxes) box.SetActivationState(true);
             _world.Step(FixedStep, multiThread: false);
         }
+
+        public void Dispose() => _world.Dispose();
     }
 }

@@ -13,7 +13,7 @@ internal static class TweenBenchmark
 
     public static void Run()
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log() });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log() });
         for (var i = 0; i < Tweens; i++) Start(engine, engine.CreateObject($"Item{i}"), i);
 
         var figures = FrameTimer.Measure(() => engine.Step(Frame), WarmUpFrames, MeasuredFrames);

@@ -34,7 +34,7 @@ internal static class DrawBenchmark
         }
         var log = new Log(new ConsoleLogSink());
         var dataFolder = Directory.CreateTempSubdirectory("holdout-draw-bench-").FullName;
-        var engine = EngineSetup.Create(new LaunchSettings { StartLevel = Level, Seed = 1 }, dataFolder, log, audioOutput: null);
+        using var engine = EngineSetup.Create(new LaunchSettings { StartLevel = Level, Seed = 1 }, dataFolder, log, audioOutput: null);
         Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), Playbook.WrongSolution);
         using var window = GameWindow.Open(new LaunchSettings());
         using var font = InterfaceFont.Load(log);

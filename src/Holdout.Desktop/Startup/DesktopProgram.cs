@@ -35,13 +35,15 @@ internal static class DesktopProgram
         {
             if (settings.Headless)
             {
-                HeadlessRun.Run(EngineSetup.Create(settings, folder, log, audioOutput: null), settings);
+                using var engine = EngineSetup.Create(settings, folder, log, audioOutput: null);
+                HeadlessRun.Run(engine, settings);
             }
             else
             {
                 // The engine tells the mixer about every voice from its first frame; the sound card, if any, asks it for sound.
                 var mixer = new VoiceMixer(DesktopAudioOutput.SampleRate);
-                new WindowedRun(EngineSetup.Create(settings, folder, log, mixer), settings, mixer).Run();
+                using var engine = EngineSetup.Create(settings, folder, log, mixer);
+                new WindowedRun(engine, settings, mixer).Run();
             }
             return ExitCodes.Success;
         }

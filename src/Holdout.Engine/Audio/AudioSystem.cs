@@ -44,6 +44,12 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>Ends every voice, so that the output lets go of each one and of its clip.</summary>
+    internal void StopEverything()
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--) Stop(_voices[i]);
+    }
+
     internal bool IsPlaying(AudioSource source)
     {
         foreach (var voice in _voices)

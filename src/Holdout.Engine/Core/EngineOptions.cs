@@ -8,6 +8,7 @@ public sealed class EngineOptions
     public IPersistentStore? Store { get; init; }
     public Log? Log { get; init; }
     public IEnumerable<SceneDefinition> Scenes { get; init; } = [];
+    public TimestepPolicy Timestep { get; init; } = TimestepPolicy.Default;
 
     // Sound and platform services. Left out: no sound output, no haptics device, analytics kept in memory, social network ready at once.
     public IAudioOutput? AudioOutput { get; init; }

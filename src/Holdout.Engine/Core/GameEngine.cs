@@ -4,18 +4,18 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// The engine of one run: the scene graph, the frame loop and the services the game's components use.
-/// It is driven from outside: <see cref="Step"/> runs one frame.
+/// It is driven from outside: <see cref="Step"/> runs one frame. Whoever makes it disposes of it, which frees the
+/// physics world's unmanaged memory and ends every voice the sound output holds.
 /// </summary>
-public sealed partial class GameEngine
+public sealed partial class GameEngine : IDisposable
 {
     private float _physicsTime;
-
-    /// <summary>Physics steps one frame may run; the rest of a long frame is dropped rather than caught up.</summary>
-    public const int MaximumPhysicsStepsPerFrame = 5;
+    private bool _disposed;
 
     public GameEngine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
+        Time = new GameTime(options.Timestep);
         Log = options.Log ?? new Log(new ConsoleLogSink());
         Store = options.Store ?? new MemoryPersistentStore();
         Platform = options.Platform;
@@ -37,7 +37,7 @@ public sealed partial class GameEngine
         SocialNetwork = options.SocialNetwork ?? new ImmediateSocialNetwork();
     }
 
-    public GameTime Time { get; } = new();
+    public GameTime Time { get; }
     public RandomSource Random { get; }
     public RuntimePlatform Platform { get; set; }
     public ScreenInfo Screen { get; } = new();
@@ -71,6 +71,7 @@ public sealed partial class GameEngine
     /// <summary>Runs one frame of <paramref name="seconds"/>; this is the whole frame order.</summary>
     public void Step(float seconds)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         var frameStart = Stopwatch.GetTimestamp();
         var frameTime = Time.BeginFrame(seconds);
         Audio.Advance(frameTime);
@@ -102,11 +103,21 @@ public sealed partial class GameEngine
         Timings.Record(frameStart, physicsStart, physicsEnd, Stopwatch.GetTimestamp());
     }
 
+    /// <summary>Ends the run: the sound output hears every voice stop and the physics world's buffers are freed. Calling it again does nothing.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Audio.StopEverything();
+        Physics.Release();
+    }
+
     private void RunPhysics(float frameTime)
     {
         _physicsTime += frameTime;
         var steps = 0;
-        while (_physicsTime >= Time.FixedStep - (float)GameTime.Tolerance && steps < MaximumPhysicsStepsPerFrame)
+        var maximumSteps = Time.Timestep.MaximumStepsPerFrame;
+        while (_physicsTime >= Time.FixedStep - (float)GameTime.Tolerance && steps < maximumSteps)
         {
             _physicsTime -= Time.FixedStep;
             steps++;
@@ -121,6 +132,6 @@ public sealed partial class GameEngine
                 Time.InPhysicsStep = false;
             }
         }
-        if (steps == MaximumPhysicsStepsPerFrame) _physicsTime = MathF.Min(_physicsTime, Time.FixedStep);
+        if (steps == maximumSteps) _physicsTime = MathF.Min(_physicsTime, Time.FixedStep);
     }
 }

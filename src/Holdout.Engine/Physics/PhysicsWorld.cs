@@ -74,6 +74,11 @@ public sealed class PhysicsWorld
         _contacts.Run(_world, Bodies);
     }
 
+    /// <summary>Frees the Jitter2 world's unmanaged buffers, which no finalizer would; the world cannot step afterwards.</summary>
+    internal void Release() => _world.Dispose();
+
+    internal bool IsReleased => _world.IsDisposed;
+
     internal void Register(RigidBody body) => Bodies.Add(body);
     internal void Unregister(RigidBody body) => Bodies.Remove(body);
     internal void Register(Collider collider) => Bodies.Add(collider);

@@ -6,12 +6,15 @@ public sealed class GameTime
     /// <summary>Waits that are due within this many seconds count as due, so that sums of frame steps land on round times.</summary>
     internal const double Tolerance = 1e-4;
 
-    public const float DefaultFixedStep = 0.02f;
-
-    /// <summary>Longest frame the game advances by; a longer hitch slows the game down instead of skipping it.</summary>
-    public const float MaximumFrameTime = 0.1f;
-
     private float _frameDeltaTime;
+
+    internal GameTime(TimestepPolicy timestep)
+    {
+        timestep.Check();
+        Timestep = timestep;
+    }
+
+    public TimestepPolicy Timestep { get; }
 
     internal double PreciseTime { get; private set; }
 
@@ -21,7 +24,7 @@ public sealed class GameTime
     /// <summary>The frame's duration, or the fixed step while physics-step callbacks run.</summary>
     public float DeltaTime => InPhysicsStep ? FixedStep : _frameDeltaTime;
 
-    public float FixedStep { get; set; } = DefaultFixedStep;
+    public float FixedStep => Timestep.FixedStep;
     public int FrameCount { get; private set; }
 
     /// <summary>The frame rate the program should aim for; -1 leaves it to the display.</summary>
@@ -32,7 +35,7 @@ public sealed class GameTime
     internal float BeginFrame(float seconds)
     {
         if (seconds < 0f || float.IsNaN(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a frame cannot last a negative time");
-        _frameDeltaTime = MathF.Min(seconds, MaximumFrameTime);
+        _frameDeltaTime = MathF.Min(seconds, Timestep.MaximumFrameTime);
         PreciseTime += _frameDeltaTime;
         FrameCount++;
         return _frameDeltaTime;

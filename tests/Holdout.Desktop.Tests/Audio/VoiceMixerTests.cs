@@ -3,7 +3,7 @@ using Holdout.Engine;
 
 namespace Holdout.Desktop.Tests.Audio;
 
-public class VoiceMixerTests
+public class VoiceMixerTests : IDisposable
 {
     private const int DeviceRate = 8;
     private readonly VoiceMixer _mixer = new(DeviceRate);
@@ -115,4 +115,6 @@ public class VoiceMixerTests
         public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-5f;
         public int GetHashCode(float obj) => 0;
     }
+
+    public void Dispose() => _engine.Dispose();
 }

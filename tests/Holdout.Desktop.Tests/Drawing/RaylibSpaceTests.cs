@@ -29,7 +29,7 @@ public class RaylibSpaceTests
     [Fact]
     public void The_library_camera_sees_what_is_right_of_the_engine_camera_on_its_right_and_what_is_ahead_ahead()
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(new MemoryLogSink()) });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(new MemoryLogSink()) });
         var pose = engine.CreateObject("Camera");
         pose.Position = new Vector3(1f, 10f, -8f);
         pose.EulerAnglesDegrees = new Vector3(50f, 20f, 0f);

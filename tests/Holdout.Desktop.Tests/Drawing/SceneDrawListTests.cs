@@ -3,7 +3,7 @@ using Holdout.Engine;
 
 namespace Holdout.Desktop.Tests.Drawing;
 
-public class SceneDrawListTests
+public class SceneDrawListTests : IDisposable
 {
     private readonly GameEngine _engine = new(new EngineOptions { Seed = 1, Log = new Log(new MemoryLogSink()) });
     private readonly Camera _camera;
@@ -131,4 +131,6 @@ public class SceneDrawListTests
         Assert.Equal(new Vector3(2f, 2.25f, 6f), Vector3.Transform(new Vector3(0.5f, 0.5f, 0f), sprite.World));
         Assert.Equal(0.5f, sprite.Color.A);
     }
+
+    public void Dispose() => _engine.Dispose();
 }

@@ -15,7 +15,7 @@ public sealed class EngineSetupTests : IDisposable
     public void The_programs_engine_keeps_progress_and_progression_events_in_the_data_folder()
     {
         var log = new Log(new MemoryLogSink());
-        var engine = EngineSetup.Create(new LaunchSettings { StartLevel = 4, Seed = 1 }, _folder, log, audioOutput: null);
+        using var engine = EngineSetup.Create(new LaunchSettings { StartLevel = 4, Seed = 1 }, _folder, log, audioOutput: null);
 
         engine.Analytics.ProgressionEvent(ProgressionStatus.Start, "Level4 Started");
 

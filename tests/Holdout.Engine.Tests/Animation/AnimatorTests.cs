@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests.Animation;
 
-public class AnimatorTests
+public class AnimatorTests : IDisposable
 {
     private readonly GameEngine _engine = FixedSteps.NewEngine();
     private readonly SceneObject _zombie;
@@ -112,4 +112,6 @@ public class AnimatorTests
 
         Assert.Throws<KeyNotFoundException>(() => definition.AddTransition("Idle", "Dance", TransitionCondition.AtEnd));
     }
+
+    public void Dispose() => _engine.Dispose();
 }

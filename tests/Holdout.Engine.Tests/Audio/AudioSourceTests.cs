@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests.Audio;
 
-public class AudioSourceTests
+public class AudioSourceTests : IDisposable
 {
     private readonly RecordingAudioOutput _output = new();
     private readonly MemoryLogSink _log = new();
@@ -125,4 +125,6 @@ public class AudioSourceTests
         Assert.False(_source.IsPlaying);
         Assert.Single(_log.Messages(LogLevel.Warning));
     }
+
+    public void Dispose() => _engine.Dispose();
 }

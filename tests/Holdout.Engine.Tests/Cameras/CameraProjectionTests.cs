@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests;
 
-public class CameraProjectionTests
+public class CameraProjectionTests : IDisposable
 {
     private readonly TestRun _run = new();
     private readonly Camera _camera;
@@ -82,4 +82,6 @@ public class CameraProjectionTests
         second.Object.SetActive(false);
         Assert.Same(_camera, graphics.MainCamera);
     }
+
+    public void Dispose() => _run.Dispose();
 }

@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests;
 
-public class CameraRigBlenderTests
+public class CameraRigBlenderTests : IDisposable
 {
     private readonly TestRun _run = new();
     private readonly SceneObject _camera;
@@ -52,4 +52,6 @@ public class CameraRigBlenderTests
 
         Assert.Equal(endView.Position, _camera.Position);
     }
+
+    public void Dispose() => _run.Dispose();
 }

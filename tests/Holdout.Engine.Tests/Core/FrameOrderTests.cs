@@ -59,7 +59,7 @@ public class FrameOrderTests
     [Fact]
     public void A_frame_runs_its_phases_in_the_written_order()
     {
-        var engine = new TestEngine().Engine;
+        using var engine = new TestEngine().Engine;
         var probe = engine.CreateObject("probe").AddComponent<FrameProbe>();
         engine.Renderer = new JournalRenderer(probe.Journal);
 
@@ -78,16 +78,43 @@ public class FrameOrderTests
     [InlineData(1f, 5)]      // a long hitch is capped rather than caught up
     public void Physics_steps_follow_the_accumulated_frame_time(float frame, int expectedSteps)
     {
-        var engine = new TestEngine().Engine;
+        using var engine = new TestEngine().Engine;
         var probe = engine.CreateObject("probe").AddComponent<FrameProbe>();
         engine.Step(frame);
         Assert.Equal(expectedSteps, probe.Journal.Count(e => e == "physics"));
     }
 
+    [Theory]
+    [InlineData(3, 0.5f, 1f, 3, 0.5f)]     // the step cap drops the rest of a long frame
+    [InlineData(10, 0.05f, 1f, 5, 0.05f)]  // the frame-time cap slows the game down instead
+    [InlineData(10, 0.05f, 0.02f, 2, 0.02f)]
+    public void The_timestep_policy_of_the_options_sets_the_step_the_steps_a_frame_and_the_longest_frame(int maximumSteps, float maximumFrame, float frame, int expectedSteps, float expectedTime)
+    {
+        var timestep = new TimestepPolicy { FixedStep = 0.01f, MaximumStepsPerFrame = maximumSteps, MaximumFrameTime = maximumFrame };
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(new MemoryLogSink()), Timestep = timestep });
+        var probe = engine.CreateObject("probe").AddComponent<FrameProbe>();
+
+        engine.Step(frame);
+
+        Assert.Equal(expectedSteps, probe.Journal.Count(e => e == "physics"));
+        Assert.Equal(expectedTime, engine.Time.Time, 1e-6f);
+        Assert.Equal(0.01f, engine.Time.FixedStep);
+    }
+
+    [Theory]
+    [InlineData(0f, 5, 0.1f)]
+    [InlineData(0.02f, 0, 0.1f)]
+    [InlineData(0.02f, 5, float.NaN)]
+    public void A_timestep_policy_that_would_stop_the_clock_is_refused(float fixedStep, int maximumSteps, float maximumFrame)
+    {
+        var timestep = new TimestepPolicy { FixedStep = fixedStep, MaximumStepsPerFrame = maximumSteps, MaximumFrameTime = maximumFrame };
+        Assert.Throws<ArgumentOutOfRangeException>(() => new GameEngine(new EngineOptions { Timestep = timestep }));
+    }
+
     [Fact]
     public void Delta_time_is_the_fixed_step_inside_physics_callbacks()
     {
-        var engine = new TestEngine().Engine;
+        using var engine = new TestEngine().Engine;
         var seen = new List<float>();
         engine.CreateObject("probe").AddComponent(new DeltaProbe(seen));
         engine.Step(0.025f);

@@ -21,7 +21,7 @@ public class FrameTimingsTests
     [Fact]
     public void A_frame_records_its_physics_phase_and_its_whole_length()
     {
-        var engine = new TestEngine().Engine;
+        using var engine = new TestEngine().Engine;
         engine.CreateObject("busy").AddComponent(new Busy(physicsMs: 3, updateMs: 2));
 
         engine.Step(0.02f);

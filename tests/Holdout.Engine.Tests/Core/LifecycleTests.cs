@@ -2,7 +2,7 @@ using Holdout.Engine;
 
 namespace Holdout.Engine.Tests.Core;
 
-public class LifecycleTests
+public class LifecycleTests : IDisposable
 {
     private readonly TestEngine _run = new();
     private readonly List<string> _journal = new();
@@ -166,4 +166,6 @@ public class LifecycleTests
         Assert.Same(template, Engine.Resources.Load("Screens/Screen_MainMenu"));
         Assert.Null(Engine.Resources.Load("Screens/Screen_Missing"));
     }
+
+    public void Dispose() => _run.Dispose();
 }

@@ -2,7 +2,7 @@ using Holdout.Engine;
 
 namespace Holdout.Engine.Tests.Core;
 
-public class LookupTests
+public class LookupTests : IDisposable
 {
     private readonly GameEngine _engine = new TestEngine().Engine;
 
@@ -71,4 +71,6 @@ public class LookupTests
         Assert.NotNull(root.Find("Slicer/Cell"));
         Assert.Null(root.Find("Slicer/Missing"));
     }
+
+    public void Dispose() => _engine.Dispose();
 }

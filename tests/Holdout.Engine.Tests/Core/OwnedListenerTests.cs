@@ -3,7 +3,7 @@ using Holdout.Engine;
 namespace Holdout.Engine.Tests.Core;
 
 /// <summary>Listeners a component hands to the engine are let go when its lifetime says, once, and never later.</summary>
-public class OwnedListenerTests
+public class OwnedListenerTests : IDisposable
 {
     private readonly TestEngine _run = new();
     private readonly List<string> _released = new();
@@ -84,4 +84,6 @@ public class OwnedListenerTests
 
         Assert.Throws<InvalidOperationException>(() => owner.Own(ListenerLifetime.UntilDestroyed, () => { }));
     }
+
+    public void Dispose() => _run.Dispose();
 }

@@ -2,7 +2,7 @@ using Holdout.Engine;
 
 namespace Holdout.Engine.Tests.Core;
 
-public class PoseTests
+public class PoseTests : IDisposable
 {
     private readonly GameEngine _engine = new TestEngine().Engine;
 
@@ -115,6 +115,8 @@ public class PoseTests
         var child = _engine.CreateObject("child", parent);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
     }
+
+    public void Dispose() => _engine.Dispose();
 }
 
 internal static class QuaternionTestExtensions

@@ -3,7 +3,7 @@ using Holdout.Engine;
 
 namespace Holdout.Engine.Tests.Core;
 
-public class RoutineTests
+public class RoutineTests : IDisposable
 {
     private readonly TestEngine _run = new();
     private GameEngine Engine => _run.Engine;
@@ -176,4 +176,6 @@ public class RoutineTests
         Assert.True(routine.IsDone);
         Assert.False(after);
     }
+
+    public void Dispose() => _run.Dispose();
 }

@@ -3,7 +3,7 @@ using Holdout.Engine;
 
 namespace Holdout.Engine.Tests.Core;
 
-public class SceneLoadingTests
+public class SceneLoadingTests : IDisposable
 {
     private readonly List<string> _journal = new();
     private readonly TestEngine _run;
@@ -91,4 +91,6 @@ public class SceneLoadingTests
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => Engine.Scenes.Load(index));
     }
+
+    public void Dispose() => _run.Dispose();
 }

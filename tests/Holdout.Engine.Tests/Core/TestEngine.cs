@@ -3,7 +3,7 @@ using Holdout.Engine;
 namespace Holdout.Engine.Tests.Core;
 
 /// <summary>A headless engine with a fixed seed, a build list and a log the test can read, stepped like <see cref="FixedSteps"/>.</summary>
-internal sealed class TestEngine
+internal sealed class TestEngine : IDisposable
 {
     public TestEngine(params SceneDefinition[] scenes)
     {
@@ -12,6 +12,8 @@ internal sealed class TestEngine
 
     public GameEngine Engine { get; }
     public MemoryLogSink LogSink { get; } = new();
+
+    public void Dispose() => Engine.Dispose();
 
     public void Frames(int count) => Engine.Frames(count);
 

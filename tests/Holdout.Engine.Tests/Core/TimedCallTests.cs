@@ -2,7 +2,7 @@ using Holdout.Engine;
 
 namespace Holdout.Engine.Tests.Core;
 
-public class TimedCallTests
+public class TimedCallTests : IDisposable
 {
     private readonly TestEngine _run = new();
 
@@ -65,4 +65,6 @@ public class TimedCallTests
     {
         Assert.Throws<MissingMethodException>(() => MakeCounter().Invoke("Tock", 1f));
     }
+
+    public void Dispose() => _run.Dispose();
 }

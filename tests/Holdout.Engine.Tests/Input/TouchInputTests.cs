@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests;
 
-public class TouchInputTests
+public class TouchInputTests : IDisposable
 {
     private readonly TestRun _run = new();
     private readonly List<string> _log = new();
@@ -120,4 +120,6 @@ public class TouchInputTests
         touch.FingerTap -= Handler;
         Assert.Equal((2, 1, 1, 1), touch.HandlerCounts);
     }
+
+    public void Dispose() => _run.Dispose();
 }

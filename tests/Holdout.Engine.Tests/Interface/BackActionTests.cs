@@ -9,7 +9,7 @@ public class BackActionTests
     [Fact]
     public void Back_presses_the_back_button_of_the_screen_on_top_and_only_it()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var lower = AddScreenWithBack(scene, "Lower", new Vector2(-150, 300));
         var upper = AddScreenWithBack(scene, "Upper", new Vector2(150, 300));
         scene.AddButton("Play", scene.Root, Vector2.Zero, ButtonSize);
@@ -26,7 +26,7 @@ public class BackActionTests
     [Fact]
     public void Without_a_back_button_back_finds_nothing_and_presses_nothing()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         scene.AddButton("Play", scene.Root, Vector2.Zero, ButtonSize);
 
         Assert.False(scene.Engine.Interface.PressBack());
@@ -39,7 +39,7 @@ public class BackActionTests
     [MemberData(nameof(WaysToTakeTheButtonAway))]
     public void A_back_button_a_player_could_not_press_is_passed_over_for_the_one_below(string how)
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var lower = AddScreenWithBack(scene, "Lower", new Vector2(-150, 300));
         var upper = AddScreenWithBack(scene, "Upper", new Vector2(150, 300));
         var lowerClicks = CountClicks(lower);
@@ -65,7 +65,7 @@ public class BackActionTests
     [InlineData(false, true)]
     public void A_popup_that_blocks_taps_over_the_back_button_keeps_it_from_being_pressed(bool popupBlocksTaps, bool pressed)
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var back = AddScreenWithBack(scene, "Screen", new Vector2(0, 300));
         var clicks = CountClicks(back);
         var dimmer = scene.AddImage("Popup Dimmer", scene.Root, Vector2.Zero, new Vector2(540, 960), Color.Black.WithAlpha(0.5f));
@@ -78,7 +78,7 @@ public class BackActionTests
     [Fact]
     public void A_back_button_under_its_own_icon_is_still_pressed()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var back = AddScreenWithBack(scene, "Screen", new Vector2(0, 300));
         scene.AddImage("Arrow Icon", back.Object, Vector2.Zero, ButtonSize / 2f);
         var clicks = CountClicks(back);

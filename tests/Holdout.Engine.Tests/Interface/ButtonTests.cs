@@ -22,7 +22,7 @@ public class ButtonTests
     [Fact]
     public void Removing_the_code_listeners_leaves_the_template_listeners()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var templateClicks = 0;
         var template = new ObjectTemplate("Button_Start", obj =>
         {
@@ -66,7 +66,7 @@ public class ButtonTests
     [Fact]
     public void A_button_that_is_not_interactable_does_not_click()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         scene.AddButton("Button", scene.Root, Vector2.Zero, new Vector2(200, 100)).Interactable = false;
 
         scene.Tap(new Vector2(270, 480));
@@ -77,7 +77,7 @@ public class ButtonTests
     [Fact]
     public void A_held_button_is_drawn_smaller_while_its_target_stays_and_grows_back_on_release()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var image = scene.AddImage("Button", scene.Root, Vector2.Zero, new Vector2(200, 100));
         image.Object.AddComponent<Button>();
         var full = new ScreenRect(170, 430, 200, 100);
@@ -100,7 +100,7 @@ public class ButtonTests
     [Fact]
     public void Destroying_a_button_with_its_image_and_rectangle_takes_them_all_away()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var button = scene.AddButton("Button", scene.Root, Vector2.Zero, new Vector2(200, 100));
 
         button.Object.Destroy();

@@ -9,7 +9,7 @@ public class CanvasGroupTests
     [Fact]
     public void A_group_that_does_not_block_rays_lets_the_pointer_through_its_whole_sub_tree()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         scene.AddButton("Button", scene.Root, Vector2.Zero, new Vector2(200, 200));
         var overlay = scene.AddImage("Overlay", scene.Root, Vector2.Zero, new Vector2(400, 400));
         scene.AddImage("Overlay Child", overlay.Object, Vector2.Zero, new Vector2(100, 100));
@@ -24,7 +24,7 @@ public class CanvasGroupTests
     [Fact]
     public void A_group_that_is_not_interactable_still_blocks_but_sends_no_events()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         scene.AddButton("Below", scene.Root, Vector2.Zero, new Vector2(400, 400));
         var panel = scene.AddImage("Panel", scene.Root, Vector2.Zero, new Vector2(300, 300));
         scene.AddButton("Button", panel.Object, Vector2.Zero, new Vector2(200, 200));
@@ -39,7 +39,7 @@ public class CanvasGroupTests
     [Fact]
     public void Opacities_multiply_down_the_tree_and_into_a_canvas_that_sorts_on_its_own()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         scene.Root.AddComponent<CanvasGroup>().Opacity = 0.5f;
         var screen = scene.AddCanvas("Screen", scene.Root);
         screen.OverrideSorting = true;

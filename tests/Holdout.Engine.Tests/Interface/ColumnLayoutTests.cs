@@ -10,7 +10,7 @@ public class ColumnLayoutTests
     [InlineData(new[] { false, false, false }, new[] { 0f, 0f, 0f }, 20f)]
     public void Hidden_items_close_up_and_the_column_fits_what_shows(bool[] shown, float[] expectedTops, float expectedHeight)
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var column = scene.Engine.CreateObject("Column", scene.Root);
         column.Rect().AnchorMin = column.Rect().AnchorMax = column.Rect().Pivot = new Vector2(0.5f, 1f);
         var layout = column.AddComponent<ColumnLayout>(c =>

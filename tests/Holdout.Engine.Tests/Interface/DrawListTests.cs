@@ -22,7 +22,7 @@ public class DrawListTests
     [Fact]
     public void Wrapped_text_breaks_between_words_that_would_pass_the_width()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         Label(scene, "aaaa bbbb cccc dddd\nee");
 
         Assert.Equal(new[] { "aaaa bbbb cccc", "dddd", "ee" }, Lines(scene).Select(l => l.Text));
@@ -31,7 +31,7 @@ public class DrawListTests
     [Fact]
     public void Text_without_wrapping_keeps_its_lines_whole()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         Label(scene, "aaaa bbbb cccc dddd\nee").Wrap = false;
 
         Assert.Equal(new[] { "aaaa bbbb cccc dddd", "ee" }, Lines(scene).Select(l => l.Text));
@@ -43,7 +43,7 @@ public class DrawListTests
     [InlineData(HorizontalAlignment.Right, VerticalAlignment.Bottom, 293f, 430f)]
     public void Text_is_aligned_inside_its_rectangle(HorizontalAlignment horizontal, VerticalAlignment vertical, float x, float y)
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var label = Label(scene, "Level 3");
         label.HorizontalAlignment = horizontal;
         label.VerticalAlignment = vertical;
@@ -59,7 +59,7 @@ public class DrawListTests
     [Fact]
     public void Font_sizes_and_corner_radii_scale_with_the_canvas()
     {
-        var scene = new InterfaceTestScene(1080, 1920);
+        using var scene = new InterfaceTestScene(1080, 1920);
         Label(scene, "Level 3");
         var button = scene.AddImage("Button", scene.Root, Vector2.Zero, new Vector2(200, 100));
         button.Shape = ImageShape.RoundedRectangle;
@@ -76,7 +76,7 @@ public class DrawListTests
     [Fact]
     public void A_graphic_on_an_object_without_a_rectangle_gets_one_when_drawn()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         scene.Engine.CreateObject("Bare", scene.Root).AddComponent<Image>();
 
         Assert.Equal(new ScreenRect(220, 430, 100, 100), Assert.Single(scene.Shapes()).Bounds);
@@ -85,7 +85,7 @@ public class DrawListTests
     [Fact]
     public void The_desktop_measure_replaces_the_estimate()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         scene.Engine.Interface.TextMeasure = new FixedWidthMeasure();
         Label(scene, "aaaa bbbb cccc");
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Holdout.Engine.Tests.Interface;
 
 /// <summary>A headless run with one root canvas at the default reference resolution, and helpers to build and press elements.</summary>
-internal sealed class InterfaceTestScene
+internal sealed class InterfaceTestScene : IDisposable
 {
     public const float Frame = 1f / 60f;
 
@@ -19,6 +19,8 @@ internal sealed class InterfaceTestScene
     public Canvas Canvas { get; }
     public CanvasScaler Scaler { get; }
     public SceneObject Root => Canvas.Object;
+
+    public void Dispose() => Engine.Dispose();
 
     public Canvas AddCanvas(string name, SceneObject? parent = null)
     {

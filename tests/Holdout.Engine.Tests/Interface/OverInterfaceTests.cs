@@ -11,7 +11,7 @@ public class OverInterfaceTests
     [InlineData(20f, 480f, false)]   // on nothing
     public void Over_the_interface_means_over_an_element_that_blocks_pointer_rays(float x, float y, bool expected)
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         scene.AddImage("Panel", scene.Root, Vector2.Zero, new Vector2(200, 200));
         var caption = scene.Engine.CreateObject("Caption", scene.Root);
         caption.Rect().AnchoredPosition = new Vector2(0, 420);
@@ -26,7 +26,7 @@ public class OverInterfaceTests
     [Fact]
     public void A_tap_that_hides_its_own_button_still_counts_as_over_the_interface_in_that_frame()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var button = scene.AddButton("Button_Start", scene.Root, Vector2.Zero, new Vector2(200, 100));
         button.Click.AddListener(() => scene.Root.SetActive(false));
         var at = new Vector2(270, 480);

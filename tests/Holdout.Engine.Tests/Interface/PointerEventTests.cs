@@ -5,9 +5,8 @@ namespace Holdout.Engine.Tests.Interface;
 public class PointerEventTests
 {
     /// <summary>A switch: a slider with a track and a handle, and a recorder on the slider's object as a switch would be.</summary>
-    private static (InterfaceTestScene Scene, Slider Slider, PointerRecorder Recorder) Switch()
+    private static (Slider Slider, PointerRecorder Recorder) Switch(InterfaceTestScene scene)
     {
-        var scene = new InterfaceTestScene();
         var track = scene.AddImage("Track", scene.Root, Vector2.Zero, new Vector2(200, 80));
         var slider = track.Object.AddComponent<Slider>();
         var handle = scene.AddImage("Handle", track.Object, Vector2.Zero, new Vector2(80, 80));
@@ -15,7 +14,7 @@ public class PointerEventTests
         handle.Rect.AnchorMax = new Vector2(0f, 1f);
         handle.Rect.SizeDelta = new Vector2(80, 0);
         slider.Handle = handle.Rect;
-        return (scene, slider, track.Object.AddComponent<PointerRecorder>());
+        return (slider, track.Object.AddComponent<PointerRecorder>());
     }
 
     [Theory]
@@ -27,7 +26,8 @@ public class PointerEventTests
     [InlineData(-60f, 3, new[] { "down 250", "begin drag 230", "end drag 190" })]
     public void On_a_switch_a_short_press_clicks_and_a_move_past_the_threshold_drags(float moveX, int moves, string[] expected)
     {
-        var (scene, _, recorder) = Switch();
+        using var scene = new InterfaceTestScene();
+        var (_, recorder) = Switch(scene);
 
         scene.Drag(new Vector2(250, 480), new Vector2(250 + moveX, 480), moves);
 
@@ -37,7 +37,8 @@ public class PointerEventTests
     [Fact]
     public void Events_on_a_child_element_reach_the_first_parent_that_handles_each_of_them()
     {
-        var (scene, slider, recorder) = Switch();
+        using var scene = new InterfaceTestScene();
+        var (slider, recorder) = Switch(scene);
         var downOnly = slider.Handle!.Object.AddComponent<DownCounter>();
 
         scene.Tap(new Vector2(190, 480)); // on the handle at the left end
@@ -49,7 +50,7 @@ public class PointerEventTests
     [Fact]
     public void A_click_needs_the_release_on_the_element_that_was_pressed()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var left = scene.AddImage("Left", scene.Root, new Vector2(-100, 0), new Vector2(100, 100)).Object.AddComponent<PointerRecorder>();
         var right = scene.AddImage("Right", scene.Root, new Vector2(100, 0), new Vector2(100, 100)).Object.AddComponent<PointerRecorder>();
         scene.Engine.Interface.DragThreshold = 1000f;
@@ -63,7 +64,8 @@ public class PointerEventTests
     [Fact]
     public void The_slider_shows_its_value_with_the_fill_and_the_handle()
     {
-        var (scene, slider, _) = Switch();
+        using var scene = new InterfaceTestScene();
+        var (slider, _) = Switch(scene);
         var fill = scene.AddImage("Fill", slider.Object, Vector2.Zero, Vector2.Zero).Rect;
         fill.AnchorMin = Vector2.Zero;
         fill.AnchorMax = Vector2.One;

@@ -14,7 +14,7 @@ public class RectLayoutTests
     [InlineData(270, 1920, 0.5f, 1f)]
     public void The_scaler_follows_the_width_the_height_or_their_blend(int width, int height, float match, float expected)
     {
-        var scene = new InterfaceTestScene(width, height);
+        using var scene = new InterfaceTestScene(width, height);
         scene.Scaler.MatchWidthOrHeight = match;
 
         Assert.Equal(expected, scene.Canvas.ScaleFactor, 4);
@@ -31,7 +31,7 @@ public class RectLayoutTests
     [InlineData(1080, 1920, 1f, 840f, 1780f, 200f, 100f)]
     public void An_element_anchored_to_a_corner_keeps_its_margin_at_any_window(int width, int height, float match, float x, float y, float w, float h)
     {
-        var scene = new InterfaceTestScene(width, height);
+        using var scene = new InterfaceTestScene(width, height);
         scene.Scaler.MatchWidthOrHeight = match;
         var rect = scene.Engine.CreateObject("Corner", scene.Root).Rect();
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.One;
@@ -44,7 +44,7 @@ public class RectLayoutTests
     [Fact]
     public void Children_lay_out_inside_a_stretched_parent_with_margins()
     {
-        var scene = new InterfaceTestScene(1080, 1920);
+        using var scene = new InterfaceTestScene(1080, 1920);
         var panel = scene.Engine.CreateObject("Panel", scene.Root).Rect();
         panel.AnchorMin = Vector2.Zero;
         panel.AnchorMax = new Vector2(1f, 0.5f);
@@ -63,7 +63,7 @@ public class RectLayoutTests
     [Fact]
     public void Setting_the_position_places_the_pivot_at_a_screen_point_and_anchored_moves_count_upward()
     {
-        var scene = new InterfaceTestScene(1080, 1920);
+        using var scene = new InterfaceTestScene(1080, 1920);
         var panel = scene.Engine.CreateObject("Panel", scene.Root).Rect();
         panel.AnchorMin = panel.AnchorMax = new Vector2(0.25f, 0.75f);
         var hand = scene.Engine.CreateObject("Hand", panel.Object).Rect();
@@ -81,7 +81,7 @@ public class RectLayoutTests
     [Fact]
     public void Screen_points_convert_to_and_from_an_elements_own_units()
     {
-        var scene = new InterfaceTestScene(1080, 1920);
+        using var scene = new InterfaceTestScene(1080, 1920);
         var rect = scene.Engine.CreateObject("Box", scene.Root).Rect();
         rect.SizeDelta = new Vector2(100, 100);
 
@@ -94,7 +94,7 @@ public class RectLayoutTests
     [Fact]
     public void The_objects_local_scale_scales_it_and_its_children_around_its_pivot()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var box = scene.Engine.CreateObject("Box", scene.Root);
         box.Rect().Pivot = Vector2.Zero;
         box.Rect().SizeDelta = new Vector2(100, 40);

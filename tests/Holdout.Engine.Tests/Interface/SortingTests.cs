@@ -14,7 +14,7 @@ public class SortingTests
     [InlineData(0, 0, "Blue")] // equal orders: the canvas enabled later draws on top
     public void Root_canvases_draw_and_take_the_pointer_by_sorting_order(int redOrder, int blueOrder, string top)
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var red = scene.AddCanvas("Red Canvas");
         red.SortingOrder = redOrder;
         scene.AddImage("Red", red.Object, Vector2.Zero, new Vector2(200, 200), Red);
@@ -29,7 +29,7 @@ public class SortingTests
     [Fact]
     public void Inside_a_canvas_later_children_draw_on_top_and_take_the_pointer()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var panel = scene.AddImage("Panel", scene.Root, Vector2.Zero, new Vector2(300, 300));
         scene.AddImage("Red", panel.Object, Vector2.Zero, new Vector2(200, 200), Red);
         var blue = scene.AddImage("Blue", panel.Object, Vector2.Zero, new Vector2(200, 200), Blue);
@@ -49,7 +49,7 @@ public class SortingTests
     [InlineData(false, "Second")]
     public void A_nested_canvas_that_overrides_sorting_leaves_its_parents_child_order(bool overrideSorting, string top)
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var first = scene.AddCanvas("First Screen", scene.Root);
         first.OverrideSorting = overrideSorting;
         first.SortingOrder = 1;
@@ -66,7 +66,7 @@ public class SortingTests
     [Fact]
     public void Inactive_objects_and_disabled_canvases_neither_draw_nor_take_the_pointer()
     {
-        var scene = new InterfaceTestScene();
+        using var scene = new InterfaceTestScene();
         var below = scene.AddImage("Below", scene.Root, Vector2.Zero, new Vector2(200, 200), Red);
         var hidden = scene.AddImage("Hidden", scene.Root, Vector2.Zero, new Vector2(200, 200), Blue);
         var other = scene.AddCanvas("Other");

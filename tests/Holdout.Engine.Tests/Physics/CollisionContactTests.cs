@@ -5,7 +5,7 @@ public class CollisionContactTests
     [Fact]
     public void A_box_resting_on_the_floor_reports_the_collision_every_step_on_both_sides()
     {
-        var run = new TestRun();
+        using var run = new TestRun();
         var log = new List<string>();
         run.Floor().AddComponent<ContactRecorder>(r => r.Log = log);
         var box = run.Body("Box", new Vector3(0f, 0.5f, 0f));
@@ -24,7 +24,7 @@ public class CollisionContactTests
     [Fact]
     public void The_collision_names_the_rigid_body_of_the_far_side()
     {
-        var run = new TestRun();
+        using var run = new TestRun();
         var pushed = new List<RigidBody?>();
         run.Floor().AddComponent<CollisionProbe>(p => p.Bodies = pushed);
         var box = run.Body("Box", new Vector3(0f, 0.5f, 0f));

@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests;
 
-public class DynamicsTests
+public class DynamicsTests : IDisposable
 {
     private readonly TestRun _run = new();
 
@@ -171,4 +171,6 @@ public class DynamicsTests
 
         Assert.Equal(10f, box.Object.Position.X, 0.001f);
     }
+
+    public void Dispose() => _run.Dispose();
 }

@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests;
 
-public class RaycastTests
+public class RaycastTests : IDisposable
 {
     private readonly TestRun _run = new();
     private static readonly Ray Down = new(new Vector3(0f, 10f, 0f), -Vector3.UnitY);
@@ -57,4 +57,6 @@ public class RaycastTests
         Assert.Equal("Crate", hit.Object.Name);
         Assert.Equal(1f, hit.Point.Y, 0.001f);
     }
+
+    public void Dispose() => _run.Dispose();
 }

@@ -47,7 +47,7 @@ public class ShapeResizeTests
         for (var step = 2; step <= 30; step++)
         {
             crate.Object.LocalScale = new Vector3(1f + 0.01f * step);
-            _run.Engine.Physics.Step(GameTime.DefaultFixedStep);
+            _run.Engine.Physics.Step(TimestepPolicy.Default.FixedStep);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests;
 
-public class TriggerContactTests
+public class TriggerContactTests : IDisposable
 {
     private readonly TestRun _run = new();
     private readonly List<string> _log = new();
@@ -161,4 +161,6 @@ public class TriggerContactTests
         Assert.Contains("begin:Zone>Neighbour", _log);
         Assert.DoesNotContain("begin:Zone>Stranger", _log);
     }
+
+    public void Dispose() => _run.Dispose();
 }

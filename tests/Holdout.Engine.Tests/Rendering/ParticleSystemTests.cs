@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests;
 
-public class ParticleSystemTests
+public class ParticleSystemTests : IDisposable
 {
     private readonly TestRun _run = new();
 
@@ -95,7 +95,7 @@ public class ParticleSystemTests
     {
         static Vector3[] Play()
         {
-            var run = new TestRun();
+            using var run = new TestRun();
             var obj = run.Engine.CreateObject("Sparks");
             var effect = obj.AddComponent<ParticleSystem>(p =>
             {
@@ -109,4 +109,6 @@ public class ParticleSystemTests
 
         Assert.Equal(Play(), Play());
     }
+
+    public void Dispose() => _run.Dispose();
 }

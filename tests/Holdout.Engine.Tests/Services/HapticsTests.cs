@@ -1,15 +1,18 @@
 namespace Holdout.Engine.Tests.Services;
 
-public class HapticsTests
+public class HapticsTests : IDisposable
 {
     private readonly RecordingHapticsDevice _device = new();
+    private GameEngine? _engine;
 
     private Haptics On(RuntimePlatform platform, bool enabled)
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(), Platform = platform, HapticsDevice = _device });
-        engine.Haptics.IsEnabled = enabled;
-        return engine.Haptics;
+        _engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(), Platform = platform, HapticsDevice = _device });
+        _engine.Haptics.IsEnabled = enabled;
+        return _engine.Haptics;
     }
+
+    public void Dispose() => _engine?.Dispose();
 
     [Theory]
     [InlineData(RuntimePlatform.IPhonePlayer, true, 1, 0)]

@@ -5,7 +5,7 @@ public class SocialNetworkTests
     [Fact]
     public void The_engine_starts_the_desktop_social_network_and_it_completes_at_once()
     {
-        var engine = FixedSteps.NewEngine();
+        using var engine = FixedSteps.NewEngine();
         var completed = false;
 
         engine.SocialNetwork.Initialise(() => completed = true);
@@ -17,7 +17,7 @@ public class SocialNetworkTests
     public void The_recording_social_network_completes_when_the_test_says_so()
     {
         var network = new RecordingSocialNetwork();
-        var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(), SocialNetwork = network });
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(), SocialNetwork = network });
         var completions = 0;
 
         engine.SocialNetwork.Initialise(() => completions++);

@@ -1,13 +1,15 @@
 namespace Holdout.Engine.Tests;
 
 /// <summary>A headless engine with a fixed seed, stepped at 60 frames a second.</summary>
-internal sealed class TestRun
+internal sealed class TestRun : IDisposable
 {
     public const float Frame = 1f / 60f;
 
     public TestRun() => Engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(new MemoryLogSink()) });
 
     public GameEngine Engine { get; }
+
+    public void Dispose() => Engine.Dispose();
 
     public void Frames(int count)
     {

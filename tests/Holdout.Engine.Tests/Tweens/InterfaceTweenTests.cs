@@ -7,7 +7,7 @@ public class InterfaceTweenTests
     [Fact]
     public void Interface_values_reach_their_ends_and_stop_with_their_component()
     {
-        var engine = FixedSteps.NewEngine();
+        using var engine = FixedSteps.NewEngine();
         var canvas = engine.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var hand = engine.CreateObject("Hand", canvas);

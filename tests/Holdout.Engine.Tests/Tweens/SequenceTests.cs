@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests.Tweens;
 
-public class SequenceTests
+public class SequenceTests : IDisposable
 {
     private readonly GameEngine _engine = FixedSteps.NewEngine();
     private readonly SceneObject _hand;
@@ -169,4 +169,6 @@ public class SequenceTests
         Assert.True(done);
         Assert.Equal((0f, 1f), (current.Volume, next.Volume));
     }
+
+    public void Dispose() => _engine.Dispose();
 }

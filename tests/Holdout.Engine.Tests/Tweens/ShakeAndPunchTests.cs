@@ -15,7 +15,7 @@ public class ShakeAndPunchTests
 
     private static List<Vector3> ShakeRun(int seed, Vector3 strength)
     {
-        var engine = new GameEngine(new EngineOptions { Seed = seed, Log = new Log() });
+        using var engine = new GameEngine(new EngineOptions { Seed = seed, Log = new Log() });
         var obj = engine.CreateObject("Item");
         obj.LocalPosition = new Vector3(2, 0, 4);
         obj.ShakePosition(0.6f, strength, vibrato: 20, randomness: 90f);
@@ -24,7 +24,7 @@ public class ShakeAndPunchTests
 
     private static List<Vector3> PunchScaleRun(float elasticity)
     {
-        var engine = FixedSteps.NewEngine();
+        using var engine = FixedSteps.NewEngine();
         var obj = engine.CreateObject("Item");
         obj.PunchScale(new Vector3(0.3f, 0.3f, 0.3f), 0.4f, vibrato: 10, elasticity: elasticity);
         return Record(engine, obj, o => o.LocalScale, 0.45f);
@@ -67,7 +67,7 @@ public class ShakeAndPunchTests
     [Fact]
     public void A_snapping_shake_only_visits_whole_positions()
     {
-        var engine = FixedSteps.NewEngine();
+        using var engine = FixedSteps.NewEngine();
         var obj = engine.CreateObject("Item");
         obj.ShakePosition(0.5f, new Vector3(3, 3, 0), vibrato: 10, snapping: true);
 
@@ -100,7 +100,7 @@ public class ShakeAndPunchTests
     [InlineData(false)]
     public void Rotation_shakes_and_punches_end_at_the_start_rotation(bool shake)
     {
-        var engine = FixedSteps.NewEngine();
+        using var engine = FixedSteps.NewEngine();
         var obj = engine.CreateObject("Marker");
         obj.LocalEulerAngles = new Vector3(0, 45, 0);
         var start = obj.LocalRotation;
@@ -117,7 +117,7 @@ public class ShakeAndPunchTests
     [Fact]
     public void A_jump_hops_to_its_end_and_peaks_at_its_power()
     {
-        var engine = FixedSteps.NewEngine();
+        using var engine = FixedSteps.NewEngine();
         var obj = engine.CreateObject("Item");
         obj.LocalPosition = new Vector3(4, 0, 0);
         obj.LocalJumpTo(Vector3.Zero, power: 5f, jumps: 1, duration: 0.4f).SetEase(Ease.Linear);

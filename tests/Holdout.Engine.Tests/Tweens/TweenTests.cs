@@ -1,6 +1,6 @@
 namespace Holdout.Engine.Tests.Tweens;
 
-public class TweenTests
+public class TweenTests : IDisposable
 {
     private readonly GameEngine _engine = FixedSteps.NewEngine();
     private readonly SceneObject _obj;
@@ -183,4 +183,6 @@ public class TweenTests
 
         Assert.Equal(1.5f, _obj.LocalScale.X, 3);
     }
+
+    public void Dispose() => _engine.Dispose();
 }

@@ -3,13 +3,16 @@ using Holdout.Game.Placement;
 
 namespace Holdout.Game.Tests.Placement;
 
-public class RecentringTests
+public class RecentringTests : IDisposable
 {
-    private static SceneObject SlicerWithCells(int cells)
+    private readonly GameEngine _engine = new(new EngineOptions { Seed = 1 });
+
+    public void Dispose() => _engine.Dispose();
+
+    private SceneObject SlicerWithCells(int cells)
     {
-        var engine = new GameEngine(new EngineOptions { Seed = 1 });
-        var slicer = engine.CreateObject("Slicer");
-        for (var i = 0; i < cells; i++) engine.CreateObject($"Cell{i}", slicer).LocalPosition = new Vector3(2 * i, 0, 0);
+        var slicer = _engine.CreateObject("Slicer");
+        for (var i = 0; i < cells; i++) _engine.CreateObject($"Cell{i}", slicer).LocalPosition = new Vector3(2 * i, 0, 0);
         return slicer;
     }
 

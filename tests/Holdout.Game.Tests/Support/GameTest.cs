@@ -5,13 +5,21 @@ namespace Holdout.Game.Tests.Support;
 
 /// <summary>
 /// Base of the game's tests: every case starts a fresh run (no listeners, flags false, no singletons) and
-/// drives a headless engine with an in-memory store and log, a fixed seed and 1/60 s frames.
+/// drives a headless engine with an in-memory store and log, a fixed seed and 1/60 s frames. Every engine a case
+/// makes is disposed of when the case ends.
 /// </summary>
-public abstract class GameTest
+public abstract class GameTest : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    private readonly List<GameEngine> _engines = new();
+
     protected GameTest() => GameRun.Reset();
+
+    public void Dispose()
+    {
+        foreach (var engine in _engines) engine.Dispose();
+    }
 
     protected MemoryLogSink LogSink { get; } = new();
     protected MemoryPersistentStore Store { get; } = new();
@@ -43,6 +51,7 @@ public abstract class GameTest
             HapticsDevice = HapticsDevice,
             AudioOutput = AudioOutput,
         });
+        _engines.Add(Engine);
         // In the game the framework components attach the run; a test may build a level scene without them.
         GameRun.Attach(Engine);
         return Engine;

@@ -27,7 +27,8 @@ public sealed class LevelFramingTests
     public void The_placing_view_shows_the_grid_the_doors_the_windows_and_the_people_above_the_tray(int number, int width, int height)
     {
         var level = ShippedLevels.Level(number);
-        var camera = PlacingCamera(number, width, height);
+        using var session = PlacingView(number, width, height);
+        var camera = session.Engine.Graphics.MainCamera!;
         var putBackHeight = ObjectSelectionManager.Instance!.putBackHeight;
 
         var barricade = LevelFraming.BarricadePoints(level).Select(p => camera.WorldToScreenPoint(p)).ToList();
@@ -48,7 +49,7 @@ public sealed class LevelFramingTests
     public void The_start_view_shows_the_whole_classroom_and_the_people(int number, int width, int height)
     {
         var level = ShippedLevels.Level(number);
-        var session = MainMenu(number, width, height);
+        using var session = MainMenu(number, width, height);
         var camera = session.Engine.Graphics.MainCamera!;
 
         Assert.Equal(CameraRigs.StartRigName, session.Engine.Graphics.ActiveRig?.Name);
@@ -97,7 +98,7 @@ public sealed class LevelFramingTests
     private static float FilledTrayCellHeight(int width, int height)
     {
         var level = ShippedLevels.Level(10);
-        var session = PlacingView(level.Number, width, height);
+        using var session = PlacingView(level.Number, width, height);
         session.RunUntil(() => ObjectSelectionManager.Instance is { availableForInteracting: true }, "the tray fill", budgetSeconds: 10f);
         // The last item's elastic scale runs on after the fill.
         session.Seconds(0.5f);
@@ -111,8 +112,6 @@ public sealed class LevelFramingTests
         var cell = camera.Object.Up * (2f * items[0].LossyScale.Y);
         return (camera.WorldToScreenPoint(items[0].Position + cell).Y - first.Y) / height;
     }
-
-    private static Camera PlacingCamera(int number, int width, int height) => PlacingView(number, width, height).Engine.Graphics.MainCamera!;
 
     private static GameSession MainMenu(int number, int width, int height)
     {

@@ -12,7 +12,7 @@ public sealed class LevelPlaythroughTests(ITestOutputHelper output)
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void The_solution_wins_the_level(int number)
     {
-        var run = new AutoplayedLevel(Playbook.Solution, number);
+        using var run = new AutoplayedLevel(Playbook.Solution, number);
         run.RunUntilReported(string.Format(GameManager.CompletedLabel, number));
         output.WriteLine($"level {number} won after {run.Session.Engine.Time.Time:0.0} s of game time");
 
@@ -24,7 +24,7 @@ public sealed class LevelPlaythroughTests(ITestOutputHelper output)
     [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
     public void The_wrong_solution_loses_the_level_three_seconds_after_the_break_in(int number)
     {
-        var run = new AutoplayedLevel(Playbook.WrongSolution, number);
+        using var run = new AutoplayedLevel(Playbook.WrongSolution, number);
         run.Session.RunUntil(() => GameManager.SimulationStarted, "the break-in", AutoplayedLevel.BudgetSeconds);
         var breakIn = run.Session.Engine.Time.Time;
         run.RunUntilReported(string.Format(GameManager.FailedLabel, number));

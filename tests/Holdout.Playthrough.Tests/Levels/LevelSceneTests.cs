@@ -24,7 +24,7 @@ public sealed class LevelSceneTests
     public void Each_description_builds_its_scene_with_what_the_level_code_expects(int number)
     {
         var level = ShippedLevels.Level(number);
-        var session = MainMenuOf(number);
+        using var session = MainMenuOf(number);
         // The scene's components start with the frame after its load.
         session.Step();
         var engine = session.Engine;
@@ -48,7 +48,7 @@ public sealed class LevelSceneTests
     public void The_grown_ups_stay_inside_the_room_through_their_fright(int number)
     {
         var level = ShippedLevels.Level(number);
-        var session = MainMenuOf(number);
+        using var session = MainMenuOf(number);
         session.Press("Button_StartGame");
 
         var persons = session.Engine.FindComponents<BasePerson>().Select(p => p.Object).ToList();
@@ -69,7 +69,7 @@ public sealed class LevelSceneTests
     public void Items_find_the_order_of_the_description_in_the_tray_once_it_has_filled()
     {
         var level = ShippedLevels.Level(10);
-        var session = MainMenuOf(level.Number);
+        using var session = MainMenuOf(level.Number);
         session.Press("Button_StartGame");
         session.RunUntil(() => ObjectSelectionManager.Instance is { availableForInteracting: true }, "the tray fill", budgetSeconds: 10f);
 

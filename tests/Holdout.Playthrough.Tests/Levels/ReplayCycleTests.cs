@@ -9,7 +9,7 @@ public sealed class ReplayCycleTests
     [Fact]
     public void After_the_last_level_the_levels_play_again_from_the_first_scene_while_the_numbers_count_on()
     {
-        var run = new AutoplayedLevel(Playbook.Solution, ShippedLevels.Count);
+        using var run = new AutoplayedLevel(Playbook.Solution, ShippedLevels.Count);
         Assert.Equal(ShippedLevels.Count, run.Session.Engine.Scenes.Active.BuildIndex);
         run.RunUntilReported(string.Format(GameManager.CompletedLabel, 10));
 

@@ -23,7 +23,7 @@ public sealed class InputFuzzTests(ITestOutputHelper output)
     {
         var seed = SeedOf(level);
         output.WriteLine($"level {level}: input and game seed {seed}");
-        var run = new FuzzedLevel(level, seed);
+        using var run = new FuzzedLevel(level, seed);
 
         var problems = run.Play(FramesPerLevel);
 
@@ -40,9 +40,9 @@ public sealed class InputFuzzTests(ITestOutputHelper output)
     public void The_same_seed_plays_the_same_run_again()
     {
         const int level = 4;
-        var first = new FuzzedLevel(level, SeedOf(level));
+        using var first = new FuzzedLevel(level, SeedOf(level));
         first.Play(FramesPerLevel / 4);
-        var second = new FuzzedLevel(level, SeedOf(level));
+        using var second = new FuzzedLevel(level, SeedOf(level));
         second.Play(FramesPerLevel / 4);
 
         Assert.NotEmpty(first.Journal);

@@ -15,7 +15,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void A_first_run_wins_level_1_and_the_next_button_brings_level_2()
     {
-        var run = new AutoplayedLevel(Playbook.Solution);
+        using var run = new AutoplayedLevel(Playbook.Solution);
         var session = run.Session;
         session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
         Assert.Equal((1, "Level 1"), (session.Engine.Scenes.Active.BuildIndex, LevelDisplay(session)));
@@ -43,7 +43,7 @@ public sealed class LevelFlowTests
     [InlineData(7)]
     public void A_lost_level_shows_the_failure_screen_three_seconds_after_the_break_in_and_retry_reloads_it(int level)
     {
-        var run = new AutoplayedLevel(Playbook.WrongSolution, level);
+        using var run = new AutoplayedLevel(Playbook.WrongSolution, level);
         var session = run.Session;
         var breakIns = new List<float>();
         TovraObserver.OnScenePrepareForLose.Subscribe(() => breakIns.Add(session.Engine.Time.Time));

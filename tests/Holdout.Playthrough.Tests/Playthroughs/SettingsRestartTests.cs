@@ -21,13 +21,13 @@ public sealed class SettingsRestartTests : IDisposable
     {
         foreach (var expected in new[] { 0f, 1f })
         {
-            var session = Launch();
+            using var session = Launch();
             session.Seconds(1f);
             session.Press("Button_Settings");
             session.Press(session.Part(toggle).Find("Track")!);
             Assert.Empty(session.Errors);
 
-            var restarted = Launch();
+            using var restarted = Launch();
             restarted.Seconds(1f);
             restarted.Press("Button_Settings");
             Assert.Equal(expected, restarted.Part(toggle).GetComponent<Slider>()!.Value);
@@ -38,12 +38,12 @@ public sealed class SettingsRestartTests : IDisposable
     [Fact]
     public void Turning_the_sound_effects_off_silences_the_next_run_from_its_start()
     {
-        var session = Launch();
+        using var session = Launch();
         session.Seconds(1f);
         session.Press("Button_Settings");
         session.Press(session.Part("Toggle_SoundFX").Find("Track")!);
 
-        var restarted = Launch();
+        using var restarted = Launch();
         restarted.Seconds(1f);
 
         Assert.Equal(0f, restarted.Engine.Audio.MasterVolume);

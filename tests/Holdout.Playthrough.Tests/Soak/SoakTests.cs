@@ -9,7 +9,8 @@ namespace Holdout.Playthrough.Tests.Soak;
 /// <summary>
 /// Levels 1 to 30 played in one run by the autoplayer, three times round the ten scenes: nothing is logged as an
 /// error, nothing throws, and each visit of a scene finds the same listeners, handlers and live objects as the
-/// visits before it, and the same heap from the second round on (the first round makes the screens it caches).
+/// visits before it, and the same heap from the second round on (the first round makes the screens it caches). The
+/// process's working set, where native memory shows, stays as flat from the second round to the third.
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
@@ -17,12 +18,14 @@ public sealed class SoakTests(ITestOutputHelper output)
     private const int Scenes = 10;
     /// <summary>What the heap may differ by between visits of a scene: the log and the reports a run keeps grow a little.</summary>
     private const long HeapToleranceBytes = 256 * 1024;
+    /// <summary>What the working set of a round may grow by: the runtime's own code and heap reservations move it by a few megabytes.</summary>
+    private const long WorkingSetToleranceBytes = 8 * 1024 * 1024;
 
     [Fact]
     public void Thirty_levels_in_one_run_leak_nothing_across_scene_loads()
     {
         var clock = Stopwatch.StartNew();
-        var run = new AutoplayedLevel(Playbook.Solution);
+        using var run = new AutoplayedLevel(Playbook.Solution);
         var session = run.Session;
         Print($"soak of levels 1 to {Levels}, seed {session.Seed}");
         var figures = new List<SceneFigures>();
@@ -48,7 +51,14 @@ public sealed class SoakTests(ITestOutputHelper output)
             Assert.True(Math.Abs(third.HeapBytes - second.HeapBytes) <= HeapToleranceBytes,
                 $"scene {first.BuildIndex}: the heap went from {second.HeapBytes} bytes at level {second.Level} to {third.HeapBytes} at level {third.Level}");
         }
+        var (secondRound, thirdRound) = (RoundWorkingSet(figures, 1), RoundWorkingSet(figures, 2));
+        Assert.True(thirdRound - secondRound <= WorkingSetToleranceBytes,
+            $"the working set grew from {secondRound / 1048576.0:0.0} MB over the second round to {thirdRound / 1048576.0:0.0} MB over the third");
     }
+
+    /// <summary>The mean working set over the visits of round <paramref name="round"/> (0 is the first), less noisy than one visit.</summary>
+    private static double RoundWorkingSet(List<SceneFigures> figures, int round) =>
+        figures.Skip(round * Scenes).Take(Scenes).Average(f => f.WorkingSetBytes);
 
     private void Print(string line)
     {

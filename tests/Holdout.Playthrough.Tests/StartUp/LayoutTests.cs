@@ -25,7 +25,7 @@ public sealed class LayoutTests
     [MemberData(nameof(ScreensAtSizes))]
     public void Every_button_lies_inside_the_window_and_no_text_is_too_small(int width, int height, string screen)
     {
-        var run = new GameSession(width: width, height: height);
+        using var run = new GameSession(width: width, height: height);
         run.Stack.AllScreensPop();
         run.Stack.QueuePush(new UIScreen.Id(screen));
         run.Step();

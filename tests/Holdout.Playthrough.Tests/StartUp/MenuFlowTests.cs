@@ -7,9 +7,11 @@ using Holdout.Playthrough.Tests.Support;
 namespace Holdout.Playthrough.Tests.StartUp;
 
 /// <summary>The menus of the real build, pressed through the interface with the mouse.</summary>
-public sealed class MenuFlowTests
+public sealed class MenuFlowTests : IDisposable
 {
     private readonly GameSession _run = new();
+
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void Play_shows_the_game_screen_and_reports_the_start_of_level_1()

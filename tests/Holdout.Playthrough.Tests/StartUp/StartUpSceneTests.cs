@@ -14,7 +14,7 @@ public sealed class StartUpSceneTests
     [Fact]
     public void The_framework_survives_the_load_of_the_first_level_and_the_main_menu_is_the_only_screen()
     {
-        var run = new GameSession();
+        using var run = new GameSession();
 
         Assert.Equal(1, run.Engine.Scenes.Active.BuildIndex);
         var root = Assert.Single(run.Engine.Scenes.Persistent.RootObjects);
@@ -28,7 +28,7 @@ public sealed class StartUpSceneTests
     [Fact]
     public void The_desktop_configuration_runs_at_60_frames_and_loops_from_the_first_level()
     {
-        var run = new GameSession();
+        using var run = new GameSession();
 
         Assert.Equal(60, run.Engine.Time.TargetFrameRate);
         Assert.Equal(1, TovraLevelLoader.Instance!.LoopFromSceneIndex);
@@ -40,7 +40,7 @@ public sealed class StartUpSceneTests
     [MemberData(nameof(ScreenNames))]
     public void Every_template_builds_and_its_screen_finds_every_part(string name)
     {
-        var run = new GameSession();
+        using var run = new GameSession();
         run.Stack.AllScreensPop();
 
         run.Stack.QueuePush(new UIScreen.Id(name));
@@ -56,7 +56,7 @@ public sealed class StartUpSceneTests
     [Fact]
     public void Every_sound_effect_kind_has_a_clip()
     {
-        var run = new GameSession();
+        using var run = new GameSession();
         var audio = TovraAudio.Instance!;
 
         foreach (var kind in Enum.GetValues<SoundTypes>()) audio.PlaySound(kind, 1f);

@@ -10,7 +10,7 @@ namespace Holdout.Playthrough.Tests.Support;
 /// The real game with the autoplayer playing one of its playbooks through the interface and the touch library,
 /// started on a stored level or, with none given, on a fresh store as a first run would be.
 /// </summary>
-internal sealed class AutoplayedLevel
+internal sealed class AutoplayedLevel : IDisposable
 {
     /// <summary>More game time than any level takes: the start, the whole level time and the fall after a loss.</summary>
     public const float BudgetSeconds = 120f;
@@ -29,6 +29,8 @@ internal sealed class AutoplayedLevel
     }
 
     public GameSession Session { get; }
+
+    public void Dispose() => Session.Dispose();
 
     public IEnumerable<string> Reports => Session.Analytics.Events.Select(r => r.Label);
 

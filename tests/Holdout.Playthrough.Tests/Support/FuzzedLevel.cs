@@ -10,7 +10,7 @@ namespace Holdout.Playthrough.Tests.Support;
 /// It keeps what happened: the frames watched, the lifts out of the tray or off the grid, the drops, and a journal
 /// of each drop and screen change by frame that two runs of one seed must share.
 /// </summary>
-public sealed class FuzzedLevel
+public sealed class FuzzedLevel : IDisposable
 {
     private readonly List<string> _journal = new();
 
@@ -31,6 +31,8 @@ public sealed class FuzzedLevel
     }
 
     public GameSession Session { get; }
+
+    public void Dispose() => Session.Dispose();
     public FuzzInput Input { get; }
     public int ItemsToWatch { get; }
     public int FramesWatched { get; private set; }

@@ -10,9 +10,9 @@ namespace Holdout.Playthrough.Tests.Support;
 /// One headless run of the real game: the build list of the program, a store of the test's choosing (in memory, or
 /// a folder to restart on), a memory log, recording services, a fixed seed and 1/60 s frames. It steps frames,
 /// finds screens and their parts, presses them where a player would, and runs until something happens within a
-/// budget of game time, failing with what was on screen when it did not.
+/// budget of game time, failing with what was on screen when it did not. The test disposes of it, and with it the engine.
 /// </summary>
-public sealed class GameSession
+public sealed class GameSession : IDisposable
 {
     public const float Frame = 1f / 60f;
     public const int DefaultSeed = 20261223;
@@ -50,6 +50,8 @@ public sealed class GameSession
     public RecordingAnalytics Analytics { get; } = new();
     public RecordingHapticsDevice HapticsDevice { get; } = new();
     public RecordingAudioOutput? AudioOutput { get; }
+
+    public void Dispose() => Engine.Dispose();
 
     public IEnumerable<string> Errors => LogSink.Messages(LogLevel.Error);
 
