@@ -59,6 +59,8 @@ public static class LevelScene
         var view = new RigView(playView, engine.Screen);
         Tray(engine, level, playRig, gridVisual, view);
         Controls(engine, level, grid, view);
+        engine.CreateObject(nameof(PlacementHistory)).AddComponent<PlacementHistory>();
+        engine.CreateObject(nameof(KeyboardHand)).AddComponent<KeyboardHand>();
         engine.CreateObject(nameof(LevelManager)).AddComponent<LevelManager>(m =>
         {
             var timings = level.Timings;

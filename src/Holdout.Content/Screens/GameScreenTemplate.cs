@@ -24,6 +24,23 @@ public static class GameScreenTemplate
         // Esc during play opens the settings, as a desktop game's Esc pauses it; the settings' back button closes them.
         screen.Button_Settings.GetComponent<Button>()!.IsBackAction = true;
         CountdownDisplay.Add(root);
+        TakeBackButtons(root);
+    }
+
+    /// <summary>
+    /// Undo (Ctrl+Z, Backspace) and restart (R) in a column under the settings button, clear of the tray and the
+    /// classroom; restart is the failure screen's retry.
+    /// </summary>
+    private static void TakeBackButtons(SceneObject screen)
+    {
+        var size = InterfaceMetrics.SmallButton;
+        var top = -2f * InterfaceMetrics.Margin - InterfaceMetrics.IconButton;
+        var undo = Buttons.Labelled<Button_Undo>(screen, nameof(Button_Undo), "Undo", InterfacePalette.Calm, size, InterfaceMetrics.SmallFont);
+        undo.Rect().Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin, top), size);
+        Buttons.Shortcut(undo, new KeyPress(Key.Z, KeyModifiers.Control), new KeyPress(Key.Backspace));
+        var restart = Buttons.Labelled<Button_Retry>(screen, "Button_Restart", "Restart", InterfacePalette.Calm, size, InterfaceMetrics.SmallFont);
+        restart.Rect().Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin, top - size.Y - InterfaceMetrics.Gap), size);
+        Buttons.Shortcut(restart, new KeyPress(Key.R));
     }
 
     private static SceneObject DebugButtons(SceneObject screen)

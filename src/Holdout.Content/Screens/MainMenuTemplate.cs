@@ -28,6 +28,7 @@ public static class MainMenuTemplate
         Elements.Label(hint.Object, "Label", "Cover every door and window!", InterfaceMetrics.SmallFont, InterfacePalette.Paper);
         var play = Buttons.Labelled<Button_StartGame>(prompt, nameof(Button_StartGame), "PLAY", InterfacePalette.Play, InterfaceMetrics.BigButton, InterfaceMetrics.TitleFont);
         play.Rect().Pin(RectLayout.Bottom, new Vector2(0f, InterfaceMetrics.ButtonDepth), InterfaceMetrics.BigButton);
+        Buttons.PressedByEnter(play);
         return prompt;
     }
 

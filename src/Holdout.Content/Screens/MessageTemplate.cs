@@ -13,6 +13,8 @@ public static class MessageTemplate
     {
         var screen = ScreenRoot.Create<TScreen>(root);
         Cards.Message<TButton>(root, message);
+        // Enter presses the card's one button, as it presses the main menu's Play.
+        foreach (var action in root.GetComponentsInChildren<TButton>(includeInactive: true)) Buttons.PressedByEnter(action.Object);
         Displays.LevelBadge(root);
         return screen;
     }

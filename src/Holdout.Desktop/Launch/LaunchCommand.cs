@@ -68,11 +68,23 @@ internal sealed class LaunchCommand
         Description = "Step exactly 1/60 s of game time per drawn frame, so that --frames N lands on the same moment every run.",
     };
 
+    private readonly Option<string?> _record = new("--record")
+    {
+        Description = "Write this run to FILE as a replay: its seed, options, and every input with its frame and frame time.",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<string?> _replay = new("--replay")
+    {
+        Description = "Play the replay FILE back (with --headless, or in a window with --fixed-step) and check it ends as recorded.",
+        HelpName = "FILE",
+    };
+
     public LaunchCommand(Func<LaunchSettings, int> run)
     {
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
-            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
+            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep, _record, _replay,
         };
         _screenshot.Validators.Add(RequirePngPath);
         _dataDirectory.Validators.Add(RequireFolderName);
@@ -104,6 +116,8 @@ internal sealed class LaunchCommand
         Headless = parse.GetValue(_headless),
         Autoplay = parse.GetValue(_autoplay),
         FixedStep = parse.GetValue(_fixedStep),
+        RecordPath = parse.GetValue(_record) is { } record ? Path.GetFullPath(record) : null,
+        ReplayPath = parse.GetValue(_replay) is { } replay ? Path.GetFullPath(replay) : null,
     };
 
     private static WindowSize ReadSize(ArgumentResult result)
@@ -167,8 +181,22 @@ internal sealed class LaunchCommand
             result.AddError("choose one of --windowed and --fullscreen");
         if (result.GetValue(_headless) && result.GetValue(_fullscreen))
             result.AddError("--fullscreen needs a window; it cannot be used with --headless");
+        CheckReplay(result);
         if (result.GetResult(_screenshot) is null) return;
         if (result.GetValue(_headless)) result.AddError("--screenshot needs a window; it cannot be used with --headless");
         if (result.GetValue(_frames) is null) result.AddError("--screenshot needs --frames N, so that the program knows which frame is the last");
+    }
+
+    /// <summary>A replay brings its own seed, progress and input, and needs a clock that does not run on its own.</summary>
+    private void CheckReplay(CommandResult result)
+    {
+        if (result.GetResult(_replay) is null) return;
+        if (result.GetResult(_record) is not null) result.AddError("choose one of --record and --replay");
+        foreach (var taken in new Option[] { _level, _resetProgress, _seed, _autoplay, _size })
+        {
+            if (result.GetResult(taken) is { Implicit: false }) result.AddError($"{taken.Name} cannot be used with --replay, which takes it from the replay");
+        }
+        if (!result.GetValue(_headless) && !result.GetValue(_fixedStep))
+            result.AddError("--replay in a window needs --fixed-step (or use --headless), so that frames follow the replay's times");
     }
 }

@@ -27,4 +27,10 @@ internal sealed record LaunchSettings
 
     /// <summary>Steps the windowed game by exactly <see cref="Running.HeadlessRun.FrameTime"/> a frame instead of the real frame time.</summary>
     public bool FixedStep { get; init; }
+
+    /// <summary>Where this run is written as a replay; a full path.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The replay this run plays back instead of the player's input; a full path.</summary>
+    public string? ReplayPath { get; init; }
 }

@@ -4,6 +4,7 @@ using Holdout.Desktop.Drawing.Pictures;
 using Holdout.Desktop.Drawing.Scene;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Launch;
+using Holdout.Desktop.Replays;
 using Holdout.Desktop.Window;
 using Holdout.Engine;
 using static Raylib_cs.Raylib;
@@ -11,7 +12,7 @@ using static Raylib_cs.Raylib;
 namespace Holdout.Desktop.Running;
 
 /// <summary>The game in its window: input in, one engine frame (which draws), sound out, until the window is closed.</summary>
-internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IAudioMixer mixer)
+internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IAudioMixer mixer, RunTape tape)
 {
     public void Run()
     {
@@ -24,22 +25,21 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
         using var scene = new SceneDrawer(pictures, engine.Log);
         engine.Interface.TextMeasure = new FontTextMeasure(font);
         engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
-        var keys = new DesktopKeys(window) { BackAction = new InterfaceBackAction(engine.Interface) };
+        var keys = new DesktopKeys(window);
         var pointers = new DesktopPointerInput();
         var pacing = new FramePacing();
 
         window.ReportSize(engine.Screen);
+        tape.PrepareScreen(engine);
         engine.Boot();
 
         for (var frame = 1; !window.CloseRequested; frame++)
         {
-            var frameTime = settings.FixedStep ? HeadlessRun.FrameTime : GetFrameTime();
             var isLastFrame = frame == settings.FrameLimit;
 
-            // Input
-            window.ReportSize(engine.Screen);
+            // Input: the player's, or the replay's, which also sets the screen size the run had
             keys.Handle();
-            pointers.Feed(engine.Pointers, window.Mapping);
+            if (!tape.Feed(engine, FeedLive, out var frameTime)) break;
 
             // Update and draw: the engine's frame calls the renderer in its drawing phase
             pacing.Follow(engine.Time.TargetFrameRate);
@@ -52,6 +52,15 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
             audio?.Update();
 
             if (isLastFrame) break;
+        }
+        tape.Finish(engine);
+
+        float FeedLive()
+        {
+            window.ReportSize(engine.Screen);
+            DesktopKeyInput.Feed(engine.Keys);
+            pointers.Feed(engine.Pointers, window.Mapping);
+            return settings.FixedStep ? HeadlessRun.FrameTime : GetFrameTime();
         }
     }
 }

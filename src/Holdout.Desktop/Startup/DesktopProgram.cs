@@ -1,5 +1,6 @@
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Launch;
+using Holdout.Desktop.Replays;
 using Holdout.Desktop.Running;
 using Holdout.Engine;
 using Holdout.Hosting;
@@ -33,19 +34,18 @@ internal static class DesktopProgram
         log.Info($"Holdout starting; data folder {folder}");
         try
         {
-            if (settings.Headless)
-            {
-                using var engine = EngineSetup.Create(settings, folder, log, audioOutput: null);
-                HeadlessRun.Run(engine, settings);
-            }
-            else
-            {
-                // The engine tells the mixer about every voice from its first frame; the sound card, if any, asks it for sound.
-                var mixer = new VoiceMixer(DesktopAudioOutput.SampleRate);
-                using var engine = EngineSetup.Create(settings, folder, log, mixer);
-                new WindowedRun(engine, settings, mixer).Run();
-            }
-            return ExitCodes.Success;
+            var replay = settings.ReplayPath is { } replayPath ? ReplayFile.Read(replayPath, BuildId.Current) : null;
+            if (replay is not null) settings = settings with { WindowSize = RecordedSize(replay.Header) };
+            // A recording names the seed it ran with, so the run it replays is the same.
+            else if (settings.RecordPath is not null) settings = settings with { Seed = settings.Seed ?? Environment.TickCount };
+
+            // The engine tells the mixer about every voice from its first frame; the sound card, if any, asks it for sound.
+            var mixer = settings.Headless ? null : new VoiceMixer(DesktopAudioOutput.SampleRate);
+            using var engine = EngineSetup.Create(settings, folder, log, mixer, replay?.Header);
+            using var tape = Tape(settings, engine, replay);
+            if (mixer is null) HeadlessRun.Run(engine, settings, tape);
+            else new WindowedRun(engine, settings, mixer, tape).Run();
+            return replay is null ? ExitCodes.Success : ReplayCheck.Report(replay, engine, log);
         }
         catch (Exception e) when (e is not UserErrorException)
         {
@@ -53,4 +53,17 @@ internal static class DesktopProgram
             return ExitCodes.Fault;
         }
     }
+
+    private static RunTape Tape(LaunchSettings settings, GameEngine engine, ReplayFile? replay)
+    {
+        if (replay is not null) return new RunTape(new ReplayPlayback(replay.Frames), null);
+        if (settings.RecordPath is not { } path) return RunTape.None;
+        var options = new RecordedOptions(settings.StartLevel, settings.ResetProgress, settings.WindowSize.ToString(), settings.Autoplay, settings.FixedStep, settings.Headless);
+        var header = new ReplayHeader(ReplayJson.Version, BuildId.Current, settings.Seed!.Value, options, StoreSnapshot.Take(engine.Store, engine.Scenes.SceneCount));
+        return new RunTape(null, ReplayRecorder.Start(path, header));
+    }
+
+    private static WindowSize RecordedSize(ReplayHeader header) =>
+        WindowSize.TryParse(header.Options.Size, out var size, out var problem) ? size
+            : throw new UserErrorException($"--replay: the recorded window size cannot be used ({problem})");
 }

@@ -2,6 +2,7 @@ using Holdout.Content;
 using Holdout.Content.Autoplay;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Desktop.Launch;
+using Holdout.Desktop.Replays;
 using Holdout.Engine;
 using Holdout.Hosting;
 
@@ -13,22 +14,34 @@ namespace Holdout.Desktop.Startup;
 /// </summary>
 internal static class EngineSetup
 {
-    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput)
+    /// <param name="replay">
+    /// The header of a replay to play back: the run takes its seed and its stored values, in memory, so that a replay
+    /// never changes the player's saves or analytics.
+    /// </param>
+    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput, ReplayHeader? replay = null)
     {
-        var store = new FilePersistentStore(dataFolder, log);
         var scenes = BuildScenes();
-        if (settings.ResetProgress) StoredProgress.Reset(store, scenes.Count);
-        if (settings.StartLevel is { } level) StoredProgress.StartAt(store, level);
+        IPersistentStore store;
+        if (replay is null)
+        {
+            store = new FilePersistentStore(dataFolder, log);
+            if (settings.ResetProgress) StoredProgress.Reset(store, scenes.Count);
+            if (settings.StartLevel is { } level) StoredProgress.StartAt(store, level);
+        }
+        else
+        {
+            store = StoreSnapshot.Restore(replay.Store);
+        }
 
         var engine = new GameEngine(new EngineOptions
         {
-            Seed = settings.Seed ?? Environment.TickCount,
+            Seed = replay?.Seed ?? settings.Seed ?? Environment.TickCount,
             Platform = RuntimePlatformExtensions.Current(),
             Store = store,
             Log = log,
             Scenes = scenes,
             AudioOutput = audioOutput,
-            Analytics = new JsonLinesAnalytics(dataFolder, log),
+            Analytics = new ProgressionLabels(replay is null ? new JsonLinesAnalytics(dataFolder, log) : null),
         });
         if (settings.Autoplay)
         {

@@ -29,6 +29,7 @@ public sealed partial class GameEngine : IDisposable
         Graphics = new SceneGraphics();
         Touch = new TouchInput(this);
         Interface = new UserInterface();
+        Keyboard = new KeyboardInput(Interface);
         Physics = new PhysicsWorld();
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem(Time, options.AudioOutput);
@@ -50,6 +51,8 @@ public sealed partial class GameEngine : IDisposable
     public TimedCallScheduler TimedCalls { get; }
     public PointerFeed Pointers { get; } = new();
     public TouchInput Touch { get; }
+    public KeyFeed Keys { get; } = new();
+    public KeyboardInput Keyboard { get; }
     public SceneGraphics Graphics { get; }
     public UserInterface Interface { get; }
     public PhysicsWorld Physics { get; }
@@ -79,6 +82,7 @@ public sealed partial class GameEngine : IDisposable
         var pointerEvents = Pointers.TakeFrameEvents();
         Interface.HandlePointers(pointerEvents);
         Touch.HandlePointers(pointerEvents);
+        Keyboard.HandlePresses(Keys.TakeFrameEvents());
 
         Components.RunStarts();
 

@@ -8,21 +8,17 @@ public sealed class PointerFeed
 {
     public const int MouseFinger = -1;
 
-    private readonly List<PointerEvent> _pending = new();
-    private readonly List<PointerEvent> _frame = new();
+    private readonly FrameQueue<PointerEvent> _queue = new();
 
     internal PointerFeed() { }
 
-    public void Press(int finger, Vector2 position) => _pending.Add(new PointerEvent(finger, PointerPhase.Down, position));
-    public void Move(int finger, Vector2 position) => _pending.Add(new PointerEvent(finger, PointerPhase.Move, position));
-    public void Release(int finger, Vector2 position) => _pending.Add(new PointerEvent(finger, PointerPhase.Up, position));
+    public void Press(int finger, Vector2 position) => _queue.Add(new PointerEvent(finger, PointerPhase.Down, position));
+    public void Move(int finger, Vector2 position) => _queue.Add(new PointerEvent(finger, PointerPhase.Move, position));
+    public void Release(int finger, Vector2 position) => _queue.Add(new PointerEvent(finger, PointerPhase.Up, position));
+
+    /// <summary>The events given since the last frame, in order; a recording of the run reads them before the frame takes them.</summary>
+    public IReadOnlyList<PointerEvent> Pending => _queue.Pending;
 
     /// <summary>The events given since the last frame, in order; valid until the next frame.</summary>
-    internal IReadOnlyList<PointerEvent> TakeFrameEvents()
-    {
-        _frame.Clear();
-        _frame.AddRange(_pending);
-        _pending.Clear();
-        return _frame;
-    }
+    internal IReadOnlyList<PointerEvent> TakeFrameEvents() => _queue.TakeFrame();
 }

@@ -53,7 +53,13 @@ public sealed class UserInterface
     /// where a tap would land, at its centre: a popup over a screen keeps the screen's back button from being pressed.
     /// Whether one was found.
     /// </summary>
-    public bool PressBack()
+    public bool PressBack() => PressTopmost(button => button.IsBackAction);
+
+    /// <summary>Esc presses the back button; any other press the topmost reachable button it is a shortcut of. Whether one was pressed.</summary>
+    public bool PressShortcut(KeyPress press) =>
+        press == new KeyPress(Key.Escape) ? PressBack() : PressTopmost(button => button.Shortcuts.Contains(press));
+
+    private bool PressTopmost(Func<Button, bool> wanted)
     {
         _order.Collect(_entries);
         for (var i = _entries.Count - 1; i >= 0; i--)
@@ -61,7 +67,7 @@ public sealed class UserInterface
             var entry = _entries[i];
             if (!entry.State.Interactable || entry.State.Opacity <= 0f) continue;
             var target = PointerHandlers.FindTarget<IPointerClickHandler>(entry.Graphic.Object);
-            if (target?.GetComponent<Button>() is not { IsBackAction: true, Interactable: true, IsActiveAndEnabled: true } button) continue;
+            if (target?.GetComponent<Button>() is not { Interactable: true, IsActiveAndEnabled: true } button || !wanted(button)) continue;
             var tapped = TopOfCollectedAt(entry.HitBounds.Center);
             if (tapped is null || PointerHandlers.FindTarget<IPointerClickHandler>(tapped.Value.Graphic.Object) != target) continue;
             button.Click.Invoke();

@@ -22,6 +22,13 @@ public static class Buttons
     public static SceneObject Back(SceneObject parent) =>
         Labelled<Button_BackScreen>(parent, nameof(Button_BackScreen), "Back", InterfacePalette.Calm, InterfaceMetrics.Button);
 
+    /// <summary>Lets Enter press the button, when the keys are not placing an item.</summary>
+    public static void PressedByEnter(SceneObject button) => Shortcut(button, new KeyPress(Key.Enter));
+
+    /// <summary>Lets these key presses press the button while a tap could reach it.</summary>
+    public static void Shortcut(SceneObject button, params KeyPress[] presses) =>
+        (button.GetComponent<Button>() ?? throw new InvalidOperationException($"'{button.Name}' is not a button")).Shortcuts = presses;
+
     /// <summary>The round settings button: three bars on a white disc, pinned in the top-right corner.</summary>
     public static SceneObject Settings<TAction>(SceneObject parent, string name) where TAction : Component, new()
     {

@@ -16,6 +16,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Whether the desktop's back key (Esc) presses this button while a tap could reach it; see <see cref="UserInterface.PressBack"/>.</summary>
     public bool IsBackAction { get; set; }
 
+    /// <summary>Key presses that press this button while a tap could reach it, when no game key handler takes them; see <see cref="UserInterface.PressShortcut"/>.</summary>
+    public IReadOnlyList<KeyPress> Shortcuts { get; set; } = [];
+
     public InterfaceRect Rect => Object.Rect();
 
     public void OnPointerDown(PointerEventData eventData) => _held = Interactable;

@@ -48,6 +48,9 @@ public abstract class BaseItem : Component
     public int RotateCount { get; set; }
 
     /// <summary>The outline every item carries; shown while the item is in the hand and in the level's final highlight.</summary>
+    /// <summary>The item's body moves freely (thrown by the zombies), no longer held where it was placed.</summary>
+    public bool IsLoose => _rigidBody is { IsKinematic: false };
+
     public Outline Outline => _outline.Exists() ? _outline : throw new InvalidOperationException($"the item '{Name}' has no outline component");
 
     /// <summary>The child that carries the slicer colliders and the cells; turning the item turns it.</summary>

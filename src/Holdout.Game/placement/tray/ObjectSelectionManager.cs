@@ -46,6 +46,9 @@ public sealed class ObjectSelectionManager : Component
     /// <summary>Touches are handled from the end of the fill on.</summary>
     public bool availableForInteracting { get; private set; }
 
+    /// <summary>The fill's animation has ended (<see cref="TovraObserver.OnTrayAnimFinished"/>): the placing phase has begun.</summary>
+    public bool IsFilled { get; private set; }
+
     /// <summary>Row index the item in the hand was taken from; −1 when none.</summary>
     public int hitIndex { get; private set; } = -1;
 
@@ -125,7 +128,7 @@ public sealed class ObjectSelectionManager : Component
             item.Object.LocalJumpTo(Vector3.Zero, 5f, 1, 0.4f).SetEase(Ease.OutQuart);
             item.Object.LocalRotateTo(Vector3.Zero, 0.4f).SetEase(Ease.OutQuart);
             var scale = item.Object.ScaleTo(TrayScale, 0.4f).SetEase(Ease.InOutElastic);
-            if (i == items.Count - 1) scale.OnComplete(TovraObserver.OnTrayAnimFinished.Raise);
+            if (i == items.Count - 1) scale.OnComplete(FillFinished);
             item.Id = i;
             item.IsInTray = true;
             PlaySound(SoundTypes.Pickup, 0f);
@@ -141,6 +144,12 @@ public sealed class ObjectSelectionManager : Component
         widths.AddRange(Object.Children.Select(WidthOf));
         var places = TrayRow.LayOut(widths, _distance);
         for (var a = Object.ChildCount - 1; a >= 0; a--) Object.GetChild(a).LocalMoveXTo(places[a + 1], 0.4f).SetEase(Ease.OutQuart);
+    }
+
+    private void FillFinished()
+    {
+        IsFilled = true;
+        TovraObserver.OnTrayAnimFinished.Raise();
     }
 
     private void InitialiseForInteraction()
@@ -253,6 +262,35 @@ public sealed class ObjectSelectionManager : Component
         touchedObject = null;
     }
 
+    /// <summary>Lifts <paramref name="item"/> into the hand, from the row or off the floor, as a drag that picks it up does.</summary>
+    public void LiftIntoHand(BaseItem item)
+    {
+        if (!availableForInteracting || placingItem) return;
+        PickingObjects = true;
+        touchedObject = item;
+        CheckIfObjectHit();
+        touchedObject = null;
+    }
+
+    /// <summary>
+    /// Drops the item in the hand where it stands, if it may be dropped there; whether it was. For hands that bring
+    /// the item to rest on its cell themselves (the keys); a finger's let-go waits for the glide to end instead.
+    /// </summary>
+    public bool DropItemInHand()
+    {
+        if (ItemInHand is not { IsPlacable: true } held || _letGo is not null) return false;
+        Drop(held);
+        return true;
+    }
+
+    /// <summary>Puts a placed item back into the row: lifted off the floor and brought back, as the drag down to the tray does.</summary>
+    public void PutPlacedItemBack(BaseItem item)
+    {
+        if (!item.IsPlaced) return;
+        LiftIntoHand(item);
+        if (ItemInHand == item) PlaceObjectBack();
+    }
+
     private void Drop(BaseItem item)
     {
         // The hand is empty before the drop is announced: a drop that ends the level must find nothing left to let go.
@@ -268,8 +306,13 @@ public sealed class ObjectSelectionManager : Component
     private void FingerTap(Finger finger)
     {
         if (!availableForInteracting) return;
-        var item = ItemUnder(finger);
-        if (item is null || item.IsPlaced || !item.IsInTray) return;
+        if (ItemUnder(finger) is { } item) TurnInTray(item);
+    }
+
+    /// <summary>Turns a tray item a quarter, unless its last turn is still running.</summary>
+    public void TurnInTray(BaseItem item)
+    {
+        if (!availableForInteracting || item.IsPlaced || !item.IsInTray) return;
         var slicer = item.Slicer;
         if (Engine.Tweens.IsTweening(slicer)) return;
         item.Rotate();
@@ -289,7 +332,7 @@ public sealed class ObjectSelectionManager : Component
     }
 
     /// <summary>Brings the item in the hand back into the row, next to the first item on screen.</summary>
-    private void PlaceObjectBack()
+    public void PlaceObjectBack()
     {
         if (ItemInHand is { IsPlacable: true } item) PutBack(item);
     }

@@ -1,0 +1,17 @@
+namespace Holdout.Engine;
+
+/// <summary>The keys the game answers; the desktop program maps its keyboard onto these.</summary>
+public enum Key
+{
+    Tab,
+    Space,
+    Enter,
+    Escape,
+    Backspace,
+    Left,
+    Right,
+    Up,
+    Down,
+    R,
+    Z,
+}

@@ -1,0 +1,40 @@
+namespace Holdout.Engine;
+
+/// <summary>
+/// Hands each key press of the frame to the game's key handlers, latest added first, until one takes it; a press no
+/// handler takes goes to the interface, which presses the button it is a shortcut of (Esc: the back button).
+/// </summary>
+public sealed class KeyboardInput
+{
+    private readonly UserInterface _interface;
+    private readonly List<Func<KeyPress, bool>> _handlers = new();
+
+    internal KeyboardInput(UserInterface userInterface) => _interface = userInterface;
+
+    /// <summary>Handlers listening now; a soak compares them across scene loads to find leaks.</summary>
+    public int HandlerCount => _handlers.Count;
+
+    /// <summary>Adds a handler that answers whether it took the press.</summary>
+    public void AddHandler(Func<KeyPress, bool> handler) => _handlers.Add(handler);
+
+    public void RemoveHandler(Func<KeyPress, bool> handler) => _handlers.Remove(handler);
+
+    internal void HandlePresses(IReadOnlyList<KeyPress> presses)
+    {
+        foreach (var press in presses)
+        {
+            if (!TakenByHandler(press)) _interface.PressShortcut(press);
+        }
+    }
+
+    private bool TakenByHandler(KeyPress press)
+    {
+        // A handler may add or remove handlers while it answers; the ones listening when the press came are asked.
+        var listening = _handlers.ToArray();
+        for (var i = listening.Length - 1; i >= 0; i--)
+        {
+            if (listening[i](press)) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,200 @@
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Screens;
+
+namespace Holdout.Game.Placement;
+
+/// <summary>
+/// Placing with the keyboard alone. In the tray: Tab or Right picks the next item, Shift+Tab or Left the one before,
+/// Space turns it and Enter lifts it. In the hand: the arrow keys move the item one cell, with the drag's clamp to the
+/// play area and its climbing onto what lies below, Enter drops it and Esc puts it back. Everything goes through the
+/// tray's own lift, turn, drop and put-back, so the mouse can take over at any moment and hand back to the keys.
+/// </summary>
+public sealed class KeyboardHand : Component
+{
+    /// <summary>The outline of the tray item the keys have picked.</summary>
+    public Color selectionColor = new(1f, 0.85f, 0.1f);
+
+    private BaseItem? _highlighted;
+    private bool _holding;
+    private Vector2 _cell;
+    private int _liftedFrom;
+
+    /// <summary>The tray item Space turns and Enter lifts; none until the keys pick one.</summary>
+    public BaseItem? Selected { get; private set; }
+
+    /// <summary>The item in the hand is moved by the keys (the mouse has not taken it since).</summary>
+    public bool IsHolding => _holding;
+
+    /// <summary>The cell, as world x and z, the held item is moved to.</summary>
+    public Vector2 Cell => _cell;
+
+    protected override void OnEnable()
+    {
+        Engine.Keyboard.AddHandler(Take);
+        Engine.Touch.FingerDown += MouseTakesOver;
+    }
+
+    protected override void OnDisable()
+    {
+        Engine.Keyboard.RemoveHandler(Take);
+        Engine.Touch.FingerDown -= MouseTakesOver;
+        Highlight(null);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_holding && ItemInHand is not { } held) _holding = false;
+        else if (_holding && Engine.Touch.Fingers.Count == 0) Glide(ItemInHand!);
+        if (Selected is not null && !InTray(Selected)) Selected = null;
+    }
+
+    // Late, so that the selection's colour wins over the colour an item gives its own outline.
+    protected override void OnLateUpdate() => Highlight(Selected);
+
+    private static ObjectSelectionManager? Tray => ObjectSelectionManager.Instance;
+
+    private static RelativeTouchControls Controls => RelativeTouchControls.Instance
+        ?? throw new InvalidOperationException("the level has no drag controller");
+
+    private static BaseItem? ItemInHand => Controls.TargetPose?.GetComponent<BaseItem>();
+
+    /// <summary>Keys count only while the player may place: the game screen on top, the tray filled, no simulation yet.</summary>
+    private static bool IsPlacing(out ObjectSelectionManager tray)
+    {
+        tray = Tray!;
+        return GameManager.GameHasStarted && !GameManager.SimulationStarted && tray is { availableForInteracting: true, IsFilled: true }
+            && UIManager.I?.GetTopScreen()?.id == ScreenIds.Game;
+    }
+
+    private bool Take(KeyPress press)
+    {
+        if (!IsPlacing(out var tray)) return false;
+        return tray.placingItem ? TakeInHand(press, tray) : TakeInTray(press, tray);
+    }
+
+    private bool TakeInTray(KeyPress press, ObjectSelectionManager tray)
+    {
+        switch (press)
+        {
+            case { Key: Key.Tab, Modifiers: KeyModifiers.None } or { Key: Key.Right, Modifiers: KeyModifiers.None }:
+                Pick(tray, +1);
+                return true;
+            case { Key: Key.Tab, Modifiers: KeyModifiers.Shift } or { Key: Key.Left, Modifiers: KeyModifiers.None }:
+                Pick(tray, -1);
+                return true;
+            case { Key: Key.Space, Modifiers: KeyModifiers.None }:
+                if (Selected is not null) tray.TurnInTray(Selected);
+                return true;
+            case { Key: Key.Enter, Modifiers: KeyModifiers.None }:
+                if (Selected is { } chosen) Lift(tray, chosen);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private bool TakeInHand(KeyPress press, ObjectSelectionManager tray)
+    {
+        if (press.Modifiers != KeyModifiers.None || ItemInHand is not { } held) return false;
+        switch (press.Key)
+        {
+            case Key.Left: return Step(held, -1, 0);
+            case Key.Right: return Step(held, +1, 0);
+            case Key.Up: return Step(held, 0, +1);
+            case Key.Down: return Step(held, 0, -1);
+            case Key.Enter:
+                if (tray.DropItemInHand())
+                {
+                    _holding = false;
+                    // The keys go on from the row place the item was lifted from.
+                    var row = Row(tray);
+                    Selected = row.Count == 0 ? null : row[Math.Clamp(_liftedFrom, 0, row.Count - 1)];
+                }
+                return true;
+            // Esc is the interface's back key; it puts the item back only while the keys hold it.
+            case Key.Escape when _holding:
+                tray.PlaceObjectBack();
+                _holding = false;
+                if (InTray(held)) Selected = held;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void Pick(ObjectSelectionManager tray, int direction)
+    {
+        var row = Row(tray);
+        if (row.Count == 0) return;
+        var index = Selected is null ? (direction > 0 ? 0 : row.Count - 1) : (row.IndexOf(Selected) + direction + row.Count) % row.Count;
+        Selected = row[index];
+    }
+
+    private void Lift(ObjectSelectionManager tray, BaseItem item)
+    {
+        _liftedFrom = Row(tray).IndexOf(item);
+        tray.LiftIntoHand(item);
+        if (ItemInHand != item) return;
+        Selected = null;
+        _holding = true;
+        var position = item.Object.Position;
+        _cell = Clamped(item, new Vector2(SnapX(position.X), SnapZ(position.Z)));
+    }
+
+    /// <summary>Moves the held item's cell; an item the mouse left in the hand is taken over where it stands.</summary>
+    private bool Step(BaseItem held, int columns, int rows)
+    {
+        // The mouse moves the item while it is pressed.
+        if (Engine.Touch.Fingers.Count > 0) return true;
+        if (!_holding)
+        {
+            _holding = true;
+            var position = held.Object.Position;
+            _cell = new Vector2(SnapX(position.X), SnapZ(position.Z));
+        }
+        _cell = Clamped(held, _cell + new Vector2(columns * Controls.CellSizeX, rows * Controls.CellSizeZ));
+        return true;
+    }
+
+    /// <summary>As the drag moves an item: x and z glide toward the cell, the height rests on what lies below.</summary>
+    private void Glide(BaseItem held)
+    {
+        var controls = Controls;
+        var current = held.Object.Position;
+        var step = Engine.Time.DeltaTime;
+        var x = float.Lerp(current.X, _cell.X, Math.Clamp(step * controls.HorizontalSpeed, 0f, 1f));
+        var z = float.Lerp(current.Z, _cell.Y, Math.Clamp(step * controls.VerticalSpeed, 0f, 1f));
+        held.Object.Position = new Vector3(x, RestingHeight.Of(held.groundHitSensors, controls.CellSizeY), z);
+    }
+
+    private static Vector2 Clamped(BaseItem item, Vector2 cell)
+    {
+        var manager = GameManager.Instance ?? throw new InvalidOperationException("the keys need the level's game manager for its play area");
+        var x = DragAxis.LimitsX(manager.XPosBoundary, item.RotateCount, item.gridWidth).Clamp(cell.X);
+        var z = DragAxis.LimitsZ(manager.ZPosBoundary, item.RotateCount, item.gridWidth).Clamp(cell.Y);
+        return new Vector2(x, z);
+    }
+
+    private static float SnapX(float x) => GridRounding.SnapToCell(x / Controls.CellSizeX, Controls.CellSizeX);
+    private static float SnapZ(float z) => GridRounding.SnapToCell(z / Controls.CellSizeZ, Controls.CellSizeZ);
+
+    private void MouseTakesOver(Finger finger)
+    {
+        if (!finger.IsOverInterface) _holding = false;
+    }
+
+    private static List<BaseItem> Row(ObjectSelectionManager tray) =>
+        tray.Object.Children.Select(child => child.GetComponent<BaseItem>()).OfType<BaseItem>().ToList();
+
+    private static bool InTray(BaseItem item) => item.Exists() && item.IsInTray && Tray is { } tray && item.Object.Parent == tray.Object;
+
+    private void Highlight(BaseItem? item)
+    {
+        if (_highlighted != item && _highlighted is not null && _highlighted.Exists() && InTray(_highlighted)) _highlighted.Outline.Enabled = false;
+        _highlighted = item;
+        if (item is null) return;
+        item.Outline.Enabled = true;
+        item.SetOutlineColor(selectionColor);
+    }
+}

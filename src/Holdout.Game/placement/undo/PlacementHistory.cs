@@ -1,0 +1,52 @@
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+
+namespace Holdout.Game.Placement;
+
+/// <summary>
+/// Takes back placements, latest first: the last item dropped on the grid goes back into the tray exactly as dragging
+/// it down to the tray would take it. Only while the player may place: the tray has filled, nothing is in the hand
+/// and the simulation has not started.
+/// </summary>
+public sealed class PlacementHistory : Component
+{
+    private readonly List<BaseItem> _placed = new();
+
+    public static PlacementHistory? Instance => Singleton<PlacementHistory>.Instance;
+
+    /// <summary>The items on the grid, in the order they were dropped there.</summary>
+    public IReadOnlyList<BaseItem> Placed => _placed;
+
+    protected override void OnCreate()
+    {
+        if (!Singleton<PlacementHistory>.Claim(this)) return;
+        TovraObserver.OnObjectPlaced.Subscribe(Remember);
+        TovraObserver.OnObjectPlacedToTray.Subscribe(Lifted);
+    }
+
+    protected override void OnDestroy()
+    {
+        TovraObserver.OnObjectPlaced.Unsubscribe(Remember);
+        TovraObserver.OnObjectPlacedToTray.Unsubscribe(Lifted);
+    }
+
+    /// <summary>Puts the last placed item still on the grid back into the tray; whether there was one to take back.</summary>
+    public bool UndoLastPlacement()
+    {
+        if (GameManager.SimulationStarted || ObjectSelectionManager.Instance is not { availableForInteracting: true, IsFilled: true, placingItem: false } tray) return false;
+        // An item the zombies threw is no longer part of the barricade to take back.
+        var last = _placed.FindLast(item => item.Exists() && item.IsPlaced && !item.IsLoose);
+        if (last is null) return false;
+        tray.PutPlacedItemBack(last);
+        return true;
+    }
+
+    private void Remember(SceneObject item)
+    {
+        var placed = item.GetComponent<BaseItem>() ?? throw new InvalidOperationException($"'{item.Name}' was placed but is not an item");
+        _placed.Remove(placed);
+        _placed.Add(placed);
+    }
+
+    private void Lifted(SceneObject item) => _placed.RemoveAll(placed => placed.Object == item);
+}

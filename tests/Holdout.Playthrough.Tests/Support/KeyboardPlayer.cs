@@ -1,0 +1,70 @@
+using System.Numerics;
+using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Levels;
+using Holdout.Engine;
+using Holdout.Game.Placement;
+
+namespace Holdout.Playthrough.Tests.Support;
+
+/// <summary>Plays a level with the keys alone, as a player without a mouse would: each key press gets its own frame.</summary>
+internal sealed class KeyboardPlayer(GameSession session)
+{
+    /// <summary>Long enough for a turn, a glide to the next cell and a drop's snap to finish.</summary>
+    private const float SettleSeconds = 0.6f;
+
+    private const int MostPresses = 40;
+
+    public KeyboardHand Hand => session.Engine.FindComponent<KeyboardHand>() ?? throw new InvalidOperationException("the level has no keyboard hand");
+
+    public static ObjectSelectionManager Tray => ObjectSelectionManager.Instance ?? throw new InvalidOperationException("the level has no tray");
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        session.Engine.Keys.Press(key, modifiers);
+        session.Step();
+    }
+
+    /// <summary>Enter on the main menu, then waits until the tray has filled.</summary>
+    public void StartLevel()
+    {
+        session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
+        session.Seconds(0.5f);
+        Press(Key.Enter);
+        session.RunUntil(() => ObjectSelectionManager.Instance is { IsFilled: true }, "the tray's fill", budgetSeconds: 10f);
+    }
+
+    /// <summary>Tab to the item, Space for each turn, Enter to lift, arrows to the cell, Enter to drop.</summary>
+    public BaseItem Play(Move move, LevelGrid grid)
+    {
+        Repeat(Key.Tab, () => Hand.Selected?.Name == move.Item, $"the selection of '{move.Item}'");
+        var item = Hand.Selected!;
+        for (var turn = 0; turn < move.Turns; turn++)
+        {
+            Press(Key.Space);
+            session.Seconds(SettleSeconds);
+        }
+        Press(Key.Enter);
+        Assert.True(Hand.IsHolding, $"Enter did not lift '{move.Item}'");
+        MoveTo(grid.FloorCentre(move.Cell));
+        Press(Key.Enter);
+        Assert.True(item.IsPlaced, $"'{move.Item}' was not dropped at {move.Cell}");
+        session.Seconds(SettleSeconds);
+        return item;
+    }
+
+    /// <summary>Arrow keys until the held item's cell is over <paramref name="floor"/>, then waits for it to arrive.</summary>
+    public void MoveTo(Vector3 floor)
+    {
+        Repeat(Key.Right, () => Hand.Cell.X >= floor.X, "the move right");
+        Repeat(Key.Left, () => Hand.Cell.X <= floor.X, "the move left");
+        Repeat(Key.Up, () => Hand.Cell.Y >= floor.Z, "the move away");
+        Repeat(Key.Down, () => Hand.Cell.Y <= floor.Z, "the move nearer");
+        session.Seconds(SettleSeconds);
+    }
+
+    private void Repeat(Key key, Func<bool> done, string what)
+    {
+        for (var i = 0; i < MostPresses && !done(); i++) Press(key);
+        Assert.True(done(), $"{what} did not happen within {MostPresses} presses of {key}");
+    }
+}
