@@ -47,6 +47,11 @@ screenshot_is_not_blank() {
 log_has_no_error() {
   [[ -f $work/window/holdout.log ]] && ! grep -E '(^| )error:' "$work/window/holdout.log"
 }
+log_starts_with_the_version_and_platform() {
+  local version first
+  version=$("${holdout[@]}" --version) && first=$(head -n 1 "$work/window/holdout.log") \
+    && [[ $first =~ info:\ Holdout\ ${version//./\\.}\ on\ .+,\ \.NET ]] || { echo "   --version: $version; first line: $first"; return 1; }
+}
 
 # Without a window: a fixed step, and --level stored before the start-up scene reads it.
 headless_run_stores_the_start_level() {
@@ -67,6 +72,7 @@ check "the window opens, runs 120 frames and exits 0" window_ran
 check "the screenshot is the window's size, 540x960" screenshot_is_window_sized
 check "the screenshot is not a blank frame" screenshot_is_not_blank
 check "holdout.log has no error line" log_has_no_error
+check "holdout.log starts with the version and the platform" log_starts_with_the_version_and_platform
 check "a headless run stores the --level it was given" headless_run_stores_the_start_level
 check "with no display the program says so and exits 1" no_display_is_explained
 
