@@ -1,11 +1,19 @@
 #!/usr/bin/env bash
 # Runs the real program in a virtual X display: the window opens, draws a frame that is not blank,
 # saves it, and exits cleanly; plus the headless run and the message for a missing display.
+# Usage: .ci/window-smoke-test.sh [PROGRAM]: by default the Release build of the source, run with dotnet;
+# given a program (a published build), the same checks run on it.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-dotnet build src/Holdout.Desktop -c Release --nologo -v quiet
-holdout=(timeout 120 dotnet src/Holdout.Desktop/bin/Release/net10.0/holdout.dll)
+if (($#)); then
+  holdout=(timeout 120 "$(realpath "$1")")
+  name="published build smoke test"
+else
+  dotnet build src/Holdout.Desktop -c Release --nologo -v quiet
+  holdout=(timeout 120 dotnet src/Holdout.Desktop/bin/Release/net10.0/holdout.dll)
+  name="window smoke test"
+fi
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 passed=0
@@ -39,6 +47,11 @@ screenshot_is_not_blank() {
 log_has_no_error() {
   [[ -f $work/window/holdout.log ]] && ! grep -E '(^| )error:' "$work/window/holdout.log"
 }
+log_starts_with_the_version_and_platform() {
+  local version first
+  version=$("${holdout[@]}" --version) && first=$(head -n 1 "$work/window/holdout.log") \
+    && [[ $first =~ info:\ Holdout\ ${version//./\\.}\ on\ .+,\ \.NET ]] || { echo "   --version: $version; first line: $first"; return 1; }
+}
 
 # Without a window: a fixed step, and --level stored before the start-up scene reads it.
 headless_run_stores_the_start_level() {
@@ -59,8 +72,9 @@ check "the window opens, runs 120 frames and exits 0" window_ran
 check "the screenshot is the window's size, 540x960" screenshot_is_window_sized
 check "the screenshot is not a blank frame" screenshot_is_not_blank
 check "holdout.log has no error line" log_has_no_error
+check "holdout.log starts with the version and the platform" log_starts_with_the_version_and_platform
 check "a headless run stores the --level it was given" headless_run_stores_the_start_level
 check "with no display the program says so and exits 1" no_display_is_explained
 
-echo "window smoke test: $passed passed, $failed failed"
+echo "$name: $passed passed, $failed failed"
 ((failed == 0))

@@ -31,7 +31,7 @@ internal static class DesktopProgram
         using var logFile = FileLogSink.TryOpen(folder, out var logProblem);
         var log = logFile is null ? new Log(new ConsoleLogSink()) : new Log(new ConsoleLogSink(), logFile);
         if (logProblem is not null) log.Warning($"could not write {FileLogSink.FileName} in {folder} ({logProblem}); logging to the console only");
-        log.Info($"Holdout starting; data folder {folder}");
+        log.Info($"{ProgramIdentity.Describe()}; data folder {folder}");
         try
         {
             var replay = settings.ReplayPath is { } replayPath ? ReplayFile.Read(replayPath, BuildId.Current) : null;
