@@ -101,6 +101,7 @@ public static class LevelScene
         var parent = engine.CreateObject("Tray Parent", playRig);
         parent.LocalPosition = layout.ParentPosition;
         parent.LocalScale = new Vector3(layout.Scale);
+        TrayShelf.Build(engine, playRig, view, layout);
         var tray = engine.CreateObject(TrayName, parent);
         tray.LocalPosition = new Vector3(TrayLayout.FirstItemX, 0f, 0f);
         tray.AddComponent<ObjectSelectionManager>(t =>

@@ -9,6 +9,12 @@ public static class StartCaption
 {
     public const string Title = "HOLDOUT";
     public const string Subtitle = "Barricade the classroom!";
+    public const float TitleSize = 80f;
+    private const float TitleHeight = 100f;
+
+    /// <summary>The title's middle under the top edge: clear of the level display above it.</summary>
+    private const float TitleFromTop = 170f;
+
     private static readonly Vector2 ReferenceResolution = new(ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
 
     public static SceneObject Build(GameEngine engine)
@@ -19,9 +25,10 @@ public static class StartCaption
         caption.AddComponent<CanvasScaler>(scaler => scaler.ReferenceResolution = ReferenceResolution);
         // Scaled as the rest of the interface is, so that a wide window does not blow the title up past the room.
         caption.AddComponent<CanvasScalerExtension>();
-        Line(caption, "Title Shade", Title, 88f, Templates.Palette.CaptionShade, new Vector2(4f, -134f), 110f);
-        Line(caption, "Title", Title, 88f, Templates.Palette.CaptionInk, new Vector2(0f, -130f), 110f);
-        Line(caption, "Subtitle", Subtitle, 30f, Templates.Palette.CaptionInk, new Vector2(0f, -228f), 44f);
+        Line(caption, "Title Shade", Title, TitleSize, Templates.Palette.CaptionShade, new Vector2(4f, -TitleFromTop - 4f), TitleHeight);
+        Line(caption, "Title", Title, TitleSize, Templates.Palette.CaptionInk, new Vector2(0f, -TitleFromTop), TitleHeight);
+        Line(caption, "Subtitle Shade", Subtitle, 30f, Templates.Palette.CaptionShade, new Vector2(2f, -TitleFromTop - 94f), 44f);
+        Line(caption, "Subtitle", Subtitle, 30f, Templates.Palette.CaptionInk, new Vector2(0f, -TitleFromTop - 92f), 44f);
         return caption;
     }
 

@@ -6,10 +6,15 @@ namespace Holdout.Content.Screens;
 
 /// <summary>
 /// The main menu over the level's start view: the header, and in the lower part of the window the start prompt the
-/// configuration picks (a big Play button, or an area to drag or swipe on). The level's own caption fills the top.
+/// configuration picks (a big Play button, or an area to drag or swipe on) under the people. The level's own caption
+/// fills the top.
 /// </summary>
 public static class MainMenuTemplate
 {
+    /// <summary>The start prompt keeps to the bottom of the window, under the people of the start view.</summary>
+    public const float StartPromptFromBottom = 40f;
+    public const float StartPromptHeight = 200f;
+
     public static void Build(SceneObject root)
     {
         var screen = ScreenRoot.Create<MainMenuScreen>(root);
@@ -22,7 +27,7 @@ public static class MainMenuTemplate
     private static SceneObject StartPrompt(SceneObject screen)
     {
         var prompt = Elements.Node(screen, nameof(MainMenuScreen.Container_StartGame));
-        prompt.Rect().Pin(RectLayout.Bottom, new Vector2(0f, 150f), new Vector2(InterfaceMetrics.CardWidth, 200f));
+        prompt.Rect().Pin(RectLayout.Bottom, new Vector2(0f, StartPromptFromBottom), new Vector2(InterfaceMetrics.CardWidth, StartPromptHeight));
         var hint = Elements.Shape(prompt, "Hint", InterfacePalette.Badge, ImageShape.Circle);
         hint.Rect.Pin(RectLayout.Top, Vector2.Zero, new Vector2(400f, 56f));
         Elements.Label(hint.Object, "Label", "Cover every door and window!", InterfaceMetrics.SmallFont, InterfacePalette.Paper);

@@ -13,6 +13,8 @@ public static class Palette
     public static readonly Color GrassStripe = Color.FromBytes(104, 168, 78);
     public static readonly Color Path = Color.FromBytes(214, 198, 168);
     public static readonly Color Skirting = Color.FromBytes(140, 96, 64);
+    public static readonly Color Shelf = Color.FromBytes(214, 160, 104);
+    public static readonly Color TrayPanel = Color.FromBytes(72, 92, 130);
     public static readonly Color WallTop = Color.FromBytes(250, 246, 236);
     public static readonly Color FloorSeam = Color.FromBytes(170, 112, 66);
     public static readonly Color Tile = Color.FromBytes(255, 255, 255, 46);

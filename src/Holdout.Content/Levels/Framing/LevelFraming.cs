@@ -21,7 +21,8 @@ public static class LevelFraming
     /// <summary>The tray takes the bottom of the placing view, and the level display with the level timer under it its top.</summary>
     public static readonly FrameMargins PlayMargins = new(Sides: 0.05f, Bottom: 0.3f, Top: 0.17f);
 
-    public static readonly FrameMargins StartMargins = new(Sides: 0.01f, Bottom: 0.04f, Top: 0.03f);
+    /// <summary>The main menu's start prompt takes the bottom of the start view, so that it covers nobody.</summary>
+    public static readonly FrameMargins StartMargins = new(Sides: 0.01f, Bottom: 0.27f, Top: 0.03f);
 
     public static readonly FrameMargins EndMargins = new(Sides: 0.04f, Bottom: 0.08f, Top: 0.13f);
 

@@ -1,0 +1,48 @@
+using Holdout.Content.Levels.Framing;
+using Holdout.Content.Templates;
+using Holdout.Content.Templates.Furniture;
+using Holdout.Engine;
+using Holdout.Game.Behaviours;
+using Holdout.Game.Placement;
+
+namespace Holdout.Content.Levels;
+
+/// <summary>
+/// What the tray's furniture stands on: a wooden shelf right under the row and a calm panel behind it, both hanging from
+/// the placing rig across the whole width of the view, so that the tray reads as a strip of its own in front of the
+/// room at every window shape instead of furniture standing about on the floor or the grass. It shows only while
+/// the player places furniture.
+/// </summary>
+public static class TrayShelf
+{
+    public const string Name = "Tray Shelf";
+
+    /// <summary>How many item levels the panel reaches above the shelf: the tallest tray item and a little air.</summary>
+    public const float PanelLevels = 2.4f;
+
+    public static SceneObject Build(GameEngine engine, SceneObject playRig, RigView view, TrayLayout layout)
+    {
+        var screen = engine.Screen;
+        var shelf = engine.CreateObject(Name, playRig);
+        var level = FurnitureFrame.Cell * ObjectSelectionManager.TrayScale.Y * layout.Scale;
+        var top = layout.ParentPosition.Y - level;
+        var width = view.WidthAt(TrayLayout.Depth) * 1.2f;
+        var board = new Vector3(width, 0.18f * level, 1.3f * level);
+        var panelDepth = TrayLayout.Depth + 0.9f * level;
+        // The panel runs from below the window's bottom edge to a little over the tallest item, at its own depth.
+        var bottom = view.LocalPointAt(Vector2.Zero, panelDepth).Y - level;
+        // In a short window the panel stops under the people, who stand over the bottom margin of the placing view.
+        var highest = view.LocalPointAt(new Vector2(0f, LevelFraming.PlayMargins.Bottom * screen.Height - 4f), panelDepth).Y;
+        var panelTop = MathF.Min((top + PanelLevels * level) * panelDepth / TrayLayout.Depth, highest);
+        var panelWidth = view.WidthAt(panelDepth) * 1.2f;
+        Parts.Draw(shelf, Name,
+        [
+            Parts.Box(new Vector3(0f, top - board.Y / 2f, TrayLayout.Depth), board),
+            Parts.Box(new Vector3(0f, top - board.Y * 1.5f, TrayLayout.Depth - board.Z / 2f), new Vector3(width, board.Y * 2f, 0.06f * level), 1),
+            Parts.Box(new Vector3(0f, (bottom + panelTop) / 2f, panelDepth), new Vector3(panelWidth, panelTop - bottom, 0.05f * level), 2),
+            Parts.Box(new Vector3(0f, panelTop, panelDepth - 0.03f * level), new Vector3(panelWidth, 0.1f * level, 0.05f * level), 1),
+        ], Palette.Solid("Shelf", Palette.Shelf), Palette.Solid("Shelf Edge", Palette.Skirting), Palette.Solid("Tray Panel", Palette.TrayPanel));
+        shelf.AddComponent<ShownWhilePlacing>();
+        return shelf;
+    }
+}

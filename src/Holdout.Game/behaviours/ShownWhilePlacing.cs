@@ -1,0 +1,30 @@
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+
+namespace Holdout.Game.Behaviours;
+
+/// <summary>Draws its object's renderers only from the start of play to the start of the simulation: the tray's shelf, which has no place in the start or the end view.</summary>
+public sealed class ShownWhilePlacing : Component
+{
+    protected override void OnStart()
+    {
+        SetShown(false);
+        TovraObserver.OnGameStart.Subscribe(Show);
+        TovraObserver.OnSimulationStarted.Subscribe(Hide);
+    }
+
+    protected override void OnDestroy()
+    {
+        TovraObserver.OnGameStart.Unsubscribe(Show);
+        TovraObserver.OnSimulationStarted.Unsubscribe(Hide);
+    }
+
+    private void Show() => SetShown(true);
+
+    private void Hide() => SetShown(false);
+
+    private void SetShown(bool shown)
+    {
+        foreach (var renderer in Object.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Enabled = shown;
+    }
+}
