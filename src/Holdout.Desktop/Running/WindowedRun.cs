@@ -25,7 +25,8 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
         engine.Interface.TextMeasure = new FontTextMeasure(font);
         engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
         var keys = new DesktopKeys(window) { BackAction = new InterfaceBackAction(engine.Interface) };
-        var pointers = new DesktopPointerInput();
+        // While the built-in player plays, its finger is the only one: a person's clicks would fight it for the items.
+        var pointers = settings.Autoplay ? null : new DesktopPointerInput();
         var pacing = new FramePacing();
 
         window.ReportSize(engine.Screen);
@@ -39,7 +40,7 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
             // Input
             window.ReportSize(engine.Screen);
             keys.Handle();
-            pointers.Feed(engine.Pointers, window.Mapping);
+            pointers?.Feed(engine.Pointers, window.Mapping);
 
             // Update and draw: the engine's frame calls the renderer in its drawing phase
             pacing.Follow(engine.Time.TargetFrameRate);
