@@ -26,7 +26,8 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
         engine.Interface.TextMeasure = new FontTextMeasure(font);
         engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
         var keys = new DesktopKeys(window);
-        var pointers = new DesktopPointerInput();
+        // While the built-in player plays, its finger is the only one: a person's clicks would fight it for the items.
+        var pointers = settings.Autoplay ? null : new DesktopPointerInput();
         var pacing = new FramePacing();
 
         window.ReportSize(engine.Screen);
@@ -59,7 +60,7 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
         {
             window.ReportSize(engine.Screen);
             DesktopKeyInput.Feed(engine.Keys);
-            pointers.Feed(engine.Pointers, window.Mapping);
+            pointers?.Feed(engine.Pointers, window.Mapping);
             return settings.FixedStep ? HeadlessRun.FrameTime : GetFrameTime();
         }
     }

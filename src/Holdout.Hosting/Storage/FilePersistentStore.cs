@@ -76,11 +76,11 @@ public sealed class FilePersistentStore : IPersistentStore
         {
             if (Directory.Exists(Path)) Directory.Move(Path, aside);
             else File.Move(Path, aside);
-            _log.Warning($"[Store] {Path} is unreadable ({problem}); it was moved to {aside} and the game starts from the default settings");
+            _log.Warning($"[Store] {Path} cannot be used ({problem}); it was moved to {aside} and the game starts from the default settings");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"[Store] {Path} is unreadable ({problem}) and could not be moved aside ({e.Message}); the game starts from the default settings");
+            _log.Warning($"[Store] {Path} cannot be used ({problem}) and could not be moved aside ({e.Message}); the game starts from the default settings");
         }
     }
 

@@ -35,6 +35,18 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_store_of_another_name_keeps_its_values_apart_in_the_same_folder()
+    {
+        Open().SetInt("LevelNumber", 3);
+        var other = new FilePersistentStore(_folder, new Log(_log), "other-set.json");
+        other.SetInt("LevelNumber", 8);
+
+        Assert.Equal(3, Open().GetInt("LevelNumber"));
+        Assert.Equal(8, new FilePersistentStore(_folder, new Log(_log), "other-set.json").GetInt("LevelNumber"));
+        Assert.True(File.Exists(Path.Combine(_folder, "other-set.json")));
+    }
+
+    [Fact]
     public void A_deleted_key_reads_its_default_after_a_restart()
     {
         var store = Open();
