@@ -67,13 +67,20 @@ internal sealed class LaunchCommand
         Description = "Step exactly 1/60 s of game time per drawn frame, so that --frames N lands on the same moment every run.",
     };
 
+    private readonly Option<string?> _msaa = new("--msaa")
+    {
+        Description = "Smooth edges with four samples a pixel (on) or not (off); by default on unless the renderer is a software one.",
+        HelpName = "on|off",
+    };
+
     public LaunchCommand(Func<LaunchSettings, int> run)
     {
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
-            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
+            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep, _msaa,
         };
         _screenshot.Validators.Add(RequirePngPath);
+        _msaa.Validators.Add(RequireOnOrOff);
         Command.Validators.Add(CheckCombinations);
         Command.SetAction(parse => run(Read(parse)));
     }
@@ -102,6 +109,7 @@ internal sealed class LaunchCommand
         Headless = parse.GetValue(_headless),
         Autoplay = parse.GetValue(_autoplay),
         FixedStep = parse.GetValue(_fixedStep),
+        Multisampling = parse.GetValue(_msaa) is { } msaa ? msaa == On : null,
     };
 
     private static WindowSize ReadSize(ArgumentResult result)
@@ -119,6 +127,14 @@ internal sealed class LaunchCommand
         var option = ((OptionResult)result.Parent!).Option.Name;
         result.AddError($"{option}: '{text}' is not a whole number from 1 up");
         return null;
+    }
+
+    private const string On = "on", Off = "off";
+
+    private static void RequireOnOrOff(OptionResult result)
+    {
+        var value = result.GetValueOrDefault<string?>();
+        if (value is not (On or Off)) result.AddError($"--msaa: '{value}' is neither {On} nor {Off}");
     }
 
     private static void RequirePngPath(OptionResult result)

@@ -27,4 +27,7 @@ internal sealed record LaunchSettings
 
     /// <summary>Steps the windowed game by exactly <see cref="Running.HeadlessRun.FrameTime"/> a frame instead of the real frame time.</summary>
     public bool FixedStep { get; init; }
+
+    /// <summary>Four samples a pixel on or off; null leaves it to the renderer (off on a software one).</summary>
+    public bool? Multisampling { get; init; }
 }
