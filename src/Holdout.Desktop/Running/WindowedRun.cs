@@ -10,18 +10,32 @@ using static Raylib_cs.Raylib;
 
 namespace Holdout.Desktop.Running;
 
-/// <summary>The game in its window: input in, one engine frame (which draws), sound out, until the window is closed.</summary>
-internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IAudioMixer mixer)
+/// <summary>
+/// The game in its window: input in, one engine frame (which draws), sound out, until the window is closed. The engine is
+/// made, its sounds rendered and its start-up scene built on a worker while the window, the font and the drawing open.
+/// </summary>
+internal sealed class WindowedRun(Task<GameEngine> preparing, Log log, LaunchSettings settings, IAudioMixer mixer)
 {
+    /// <summary>Makes and boots the engine on a worker, for a window of the size asked for; nothing draws until it is joined.</summary>
+    public static Task<GameEngine> PrepareEngine(LaunchSettings settings, Func<GameEngine> create) => Task.Run(() =>
+    {
+        var engine = create();
+        engine.Screen.Resize(settings.WindowSize.Width, settings.WindowSize.Height);
+        engine.Boot();
+        return engine;
+    });
+
     public void Run()
     {
-        RaylibLog.SendTo(engine.Log);
+        RaylibLog.SendTo(log);
         using var window = GameWindow.Open(settings);
-        using var font = InterfaceFont.Load(engine.Log);
-        using var audio = DesktopAudioOutput.Open(engine.Log);
+        using var font = InterfaceFont.Load(log);
+        using var audio = DesktopAudioOutput.Open(log);
         if (audio is not null) audio.Mixer = mixer;
         using var pictures = new SpriteTextures();
-        using var scene = new SceneDrawer(pictures, engine.Log);
+        using var scene = new SceneDrawer(pictures, log);
+        // A fault while the engine was made (a broken level file among them) surfaces here as itself.
+        var engine = preparing.GetAwaiter().GetResult();
         engine.Interface.TextMeasure = new FontTextMeasure(font);
         engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
         var keys = new DesktopKeys(window) { BackAction = new InterfaceBackAction(engine.Interface) };
@@ -29,7 +43,6 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
         var pacing = new FramePacing();
 
         window.ReportSize(engine.Screen);
-        engine.Boot();
 
         for (var frame = 1; !window.CloseRequested; frame++)
         {
@@ -50,6 +63,8 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
 
             // Sound
             audio?.Update();
+
+            if (frame == 1) engine.Log.Info($"first frame shown {ProcessClock.MillisecondsSinceStart():0} ms after the program started");
 
             if (isLastFrame) break;
         }
