@@ -24,6 +24,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["physics"] = PhysicsBenchmark.Run,
     ["frame"] = FrameBenchmark.Run,
     ["scale"] = ScaleBenchmark.Run,
+    ["startup"] = StartupBenchmark.Run,
     ["draw"] = () => DrawBenchmark.Run(screenshot),
 };
 

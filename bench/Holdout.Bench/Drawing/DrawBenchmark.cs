@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Holdout.Content;
 using Holdout.Content.Autoplay;
 using Holdout.Content.LevelDescriptions;
@@ -13,16 +14,19 @@ using static Raylib_cs.Raylib;
 namespace Holdout.Bench.Drawing;
 
 /// <summary>
-/// Frames of level 5 played by the built-in player (its losing moves, so that the level lasts the whole run) in a real window (run it under xvfb-run): the engine's step with our
-/// drawing of the scene and interface, next to a bare loop drawing the same boxes, so the ratio shows what the engine
-/// and our drawing add. With a screenshot path the last engine frame is saved, which is how the drawing's look is checked.
+/// The drawing phase of level 10, played by the built-in player with its losing moves (so that the level lasts the whole
+/// run), in a real window (run it under xvfb-run). Each frame the engine steps untimed, then the same scene is drawn
+/// twice and each drawing timed with its swap: by the game's scene drawer (batches that send only what moved) and by a
+/// bare loop of one library call per part with the same lighting shader and outline hulls. The window opens four times,
+/// without and with four samples a pixel in turns; the bare loop runs in the windows without, and the game's drawing in
+/// both, which gives what the samples cost. With a screenshot path the first window's last frame is saved, drawn whole.
 /// </summary>
 internal static class DrawBenchmark
 {
-    private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 600;
+    private const int WarmUpFrames = 60;
+    private const int MeasuredFrames = 300;
     private const float Frame = 1f / 60f;
-    private const int Level = 5;
+    private const int Level = 10;
 
     public static void Run(string? screenshotPath)
     {
@@ -36,39 +40,72 @@ internal static class DrawBenchmark
         var dataFolder = Directory.CreateTempSubdirectory("holdout-draw-bench-").FullName;
         using var engine = EngineSetup.Create(new LaunchSettings { StartLevel = Level, Seed = 1 }, dataFolder, log, audioOutput: null);
         Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), Playbook.WrongSolution);
-        using var window = GameWindow.Open(new LaunchSettings());
-        using var font = InterfaceFont.Load(log);
-        using var pictures = new SpriteTextures();
-        using var scene = new SceneDrawer(pictures, log);
-        engine.Interface.TextMeasure = new FontTextMeasure(font);
-        engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
-        window.ReportSize(engine.Screen);
-        engine.Boot();
 
-        var figures = FrameTimer.Measure(() =>
+        var game = new List<double>();
+        var bare = new List<double>();
+        var gameWithSamples = new List<double>();
+        var parts = 0;
+        var booted = false;
+        foreach (var multisampling in new[] { false, true, false, true })
         {
-            BeginDrawing();
-            engine.Step(Frame);
-            EndDrawing();
-        }, WarmUpFrames, MeasuredFrames);
-        Report.Line("draw.frame.median_ms", figures.MedianMs);
-        Report.Line("draw.frame.p99_ms", figures.P99Ms);
-        Report.Line("draw.fps", 1000.0 / figures.MedianMs);
-        Report.Line("draw.alloc_bytes_per_frame", figures.AllocatedBytesPerRun);
+            using var window = GameWindow.Open(new LaunchSettings { Multisampling = multisampling });
+            using var font = InterfaceFont.Load(log);
+            using var pictures = new SpriteTextures();
+            using var scene = new SceneDrawer(pictures, log);
+            using var bareScene = new BareScene(log);
+            engine.Interface.TextMeasure = new FontTextMeasure(font);
+            window.ReportSize(engine.Screen);
+            if (!booted) engine.Boot();
+            booted = true;
 
-        if (screenshotPath is not null)
-        {
-            BeginDrawing();
-            engine.Step(Frame);
-            window.SaveScreenshot(Path.GetFullPath(screenshotPath));
-            EndDrawing();
+            for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
+            {
+                engine.Step(Frame);
+                var measured = frame >= WarmUpFrames;
+                var gameMs = TimeFrame(() => scene.Draw(engine));
+                if (measured) (multisampling ? gameWithSamples : game).Add(gameMs);
+                if (multisampling) continue;
+                var bareMs = TimeFrame(() => bareScene.Draw(engine));
+                if (measured) bare.Add(bareMs);
+                parts = bareScene.Parts;
+            }
+            if (screenshotPath is not null && !multisampling && game.Count == MeasuredFrames) SaveWholeFrame(engine, scene, font, pictures, window, screenshotPath);
         }
 
-        using var bare = new BareBoxes(engine);
-        var bareFigures = FrameTimer.Measure(bare.Frame, WarmUpFrames, MeasuredFrames);
-        Report.Line("draw.boxes", bare.Count);
-        Report.Line("draw.bare.frame.median_ms", bareFigures.MedianMs);
-        Report.Line("draw.bare.fps", 1000.0 / bareFigures.MedianMs);
+        var gameMedian = Median(game);
+        var bareMedian = Median(bare);
+        var samplesMedian = Median(gameWithSamples);
+        Report.Line("draw.parts", parts);
+        Report.Line("draw.frame.median_ms", gameMedian);
+        Report.Line("draw.bare.median_ms", bareMedian);
+        Report.Line("draw.ratio", gameMedian / bareMedian);
+        Report.Line("draw.frame.msaa_median_ms", samplesMedian);
+        Report.Line("draw.msaa_cost_ratio", samplesMedian / gameMedian);
         Directory.Delete(dataFolder, recursive: true);
+    }
+
+    private static double TimeFrame(Action draw)
+    {
+        var start = Stopwatch.GetTimestamp();
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.SkyBlue);
+        draw();
+        EndDrawing();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The frame as the program draws it, sky and interface included, to check the drawing's look.</summary>
+    private static void SaveWholeFrame(GameEngine engine, SceneDrawer scene, InterfaceFont font, SpriteTextures pictures, GameWindow window, string path)
+    {
+        BeginDrawing();
+        new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window)).Draw(engine);
+        window.SaveScreenshot(Path.GetFullPath(path));
+        EndDrawing();
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 }

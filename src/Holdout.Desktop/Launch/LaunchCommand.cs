@@ -80,14 +80,22 @@ internal sealed class LaunchCommand
         HelpName = "FILE",
     };
 
+    private readonly Option<string?> _msaa = new("--msaa")
+    {
+        Description = "Smooth edges with four samples a pixel (on) or not (off); by default on unless the renderer is a software one.",
+        HelpName = "on|off",
+    };
+
     public LaunchCommand(Func<LaunchSettings, int> run)
     {
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
-            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep, _record, _replay,
+            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
+            _record, _replay, _msaa,
         };
         _screenshot.Validators.Add(RequirePngPath);
         _dataDirectory.Validators.Add(RequireFolderName);
+        _msaa.Validators.Add(RequireOnOrOff);
         Command.Validators.Add(CheckCombinations);
         Command.SetAction(parse => run(Read(parse)));
     }
@@ -118,6 +126,7 @@ internal sealed class LaunchCommand
         FixedStep = parse.GetValue(_fixedStep),
         RecordPath = parse.GetValue(_record) is { } record ? Path.GetFullPath(record) : null,
         ReplayPath = parse.GetValue(_replay) is { } replay ? Path.GetFullPath(replay) : null,
+        Multisampling = parse.GetValue(_msaa) is { } msaa ? msaa == On : null,
     };
 
     private static WindowSize ReadSize(ArgumentResult result)
@@ -151,6 +160,14 @@ internal sealed class LaunchCommand
     private static void RequireFolderName(OptionResult result)
     {
         if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError("--data-dir needs a folder name");
+    }
+
+    private const string On = "on", Off = "off";
+
+    private static void RequireOnOrOff(OptionResult result)
+    {
+        var value = result.GetValueOrDefault<string?>();
+        if (value is not (On or Off)) result.AddError($"--msaa: '{value}' is neither {On} nor {Off}");
     }
 
     private static void RequirePngPath(OptionResult result)

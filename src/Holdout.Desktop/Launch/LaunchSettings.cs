@@ -33,4 +33,7 @@ internal sealed record LaunchSettings
 
     /// <summary>The replay this run plays back instead of the player's input; a full path.</summary>
     public string? ReplayPath { get; init; }
+
+    /// <summary>Four samples a pixel on or off; null leaves it to the renderer (off on a software one).</summary>
+    public bool? Multisampling { get; init; }
 }

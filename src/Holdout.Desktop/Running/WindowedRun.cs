@@ -4,25 +4,41 @@ using Holdout.Desktop.Drawing.Pictures;
 using Holdout.Desktop.Drawing.Scene;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Launch;
-using Holdout.Desktop.Replays;
 using Holdout.Desktop.Window;
 using Holdout.Engine;
 using static Raylib_cs.Raylib;
 
 namespace Holdout.Desktop.Running;
 
-/// <summary>The game in its window: input in, one engine frame (which draws), sound out, until the window is closed.</summary>
-internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IAudioMixer mixer, RunTape tape)
+/// <summary>
+/// The game in its window: input in, one engine frame (which draws), sound out, until the window is closed. The engine is
+/// made, its sounds rendered and its start-up scene built on a worker while the window, the font and the drawing open.
+/// </summary>
+internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSettings settings, IAudioMixer mixer)
 {
-    public void Run()
+    /// <summary>Makes and boots the run on a worker, for a window of the size asked for; nothing draws until it is joined.</summary>
+    public static Task<PreparedRun> Prepare(LaunchSettings settings, Func<PreparedRun> create) => Task.Run(() =>
     {
-        RaylibLog.SendTo(engine.Log);
+        var run = create();
+        run.Engine.Screen.Resize(settings.WindowSize.Width, settings.WindowSize.Height);
+        run.Tape.PrepareScreen(run.Engine);
+        run.Engine.Boot();
+        return run;
+    });
+
+    /// <summary>Plays until the window closes, the frame limit or the replay's end; the run is the caller's to release.</summary>
+    public PreparedRun Run()
+    {
+        RaylibLog.SendTo(log);
         using var window = GameWindow.Open(settings);
-        using var font = InterfaceFont.Load(engine.Log);
-        using var audio = DesktopAudioOutput.Open(engine.Log);
+        using var font = InterfaceFont.Load(log);
+        using var audio = DesktopAudioOutput.Open(log);
         if (audio is not null) audio.Mixer = mixer;
         using var pictures = new SpriteTextures();
-        using var scene = new SceneDrawer(pictures, engine.Log);
+        using var scene = new SceneDrawer(pictures, log);
+        // A fault while the engine was made (a broken level file among them) surfaces here as itself.
+        var run = preparing.GetAwaiter().GetResult();
+        var (engine, tape) = (run.Engine, run.Tape);
         engine.Interface.TextMeasure = new FontTextMeasure(font);
         engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
         var keys = new DesktopKeys(window);
@@ -31,8 +47,6 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
         var pacing = new FramePacing();
 
         window.ReportSize(engine.Screen);
-        tape.PrepareScreen(engine);
-        engine.Boot();
 
         for (var frame = 1; !window.CloseRequested; frame++)
         {
@@ -52,9 +66,12 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
             // Sound
             audio?.Update();
 
+            if (frame == 1) engine.Log.Info($"first frame shown {ProcessClock.MillisecondsSinceStart():0} ms after the program started");
+
             if (isLastFrame) break;
         }
         tape.Finish(engine);
+        return run;
 
         float FeedLive()
         {

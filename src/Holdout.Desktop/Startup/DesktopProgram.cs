@@ -39,13 +39,17 @@ internal static class DesktopProgram
             // A recording names the seed it ran with, so the run it replays is the same.
             else if (settings.RecordPath is not null) settings = settings with { Seed = settings.Seed ?? Environment.TickCount };
 
+            if (settings.Headless)
+            {
+                using var headless = Prepare(settings, folder, log, audioOutput: null, replay);
+                HeadlessRun.Run(headless.Engine, settings, headless.Tape);
+                return Outcome(replay, headless.Engine, log);
+            }
             // The engine tells the mixer about every voice from its first frame; the sound card, if any, asks it for sound.
-            var mixer = settings.Headless ? null : new VoiceMixer(DesktopAudioOutput.SampleRate);
-            using var engine = EngineSetup.Create(settings, folder, log, mixer, replay?.Header);
-            using var tape = Tape(settings, engine, replay);
-            if (mixer is null) HeadlessRun.Run(engine, settings, tape);
-            else new WindowedRun(engine, settings, mixer, tape).Run();
-            return replay is null ? ExitCodes.Success : ReplayCheck.Report(replay, engine, log);
+            var mixer = new VoiceMixer(DesktopAudioOutput.SampleRate);
+            var preparing = WindowedRun.Prepare(settings, () => Prepare(settings, folder, log, mixer, replay));
+            using var windowed = new WindowedRun(preparing, log, settings, mixer).Run();
+            return Outcome(replay, windowed.Engine, log);
         }
         catch (Exception e) when (e is not UserErrorException)
         {
@@ -53,6 +57,15 @@ internal static class DesktopProgram
             return ExitCodes.Fault;
         }
     }
+
+    private static PreparedRun Prepare(LaunchSettings settings, string folder, Log log, IAudioOutput? audioOutput, ReplayFile? replay)
+    {
+        var engine = EngineSetup.Create(settings, folder, log, audioOutput, replay?.Header);
+        return new PreparedRun(engine, Tape(settings, engine, replay));
+    }
+
+    private static int Outcome(ReplayFile? replay, GameEngine engine, Log log) =>
+        replay is null ? ExitCodes.Success : ReplayCheck.Report(replay, engine, log);
 
     private static RunTape Tape(LaunchSettings settings, GameEngine engine, ReplayFile? replay)
     {

@@ -1,3 +1,4 @@
+using Holdout.Desktop.Drawing;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Launch;
 using Holdout.Desktop.Startup;
@@ -14,12 +15,26 @@ internal sealed class GameWindow : IDisposable
 
     private GameWindow() { }
 
-    /// <summary>Opens the window; a <see cref="UserErrorException"/> when the display refuses it. Ask <see cref="DisplayCheck"/> first.</summary>
+    /// <summary>
+    /// Opens the window; a <see cref="UserErrorException"/> when the display refuses it. Ask <see cref="DisplayCheck"/> first.
+    /// Smoothed edges (four samples a pixel) are asked for on a graphics card and left off on a software renderer, unless
+    /// the settings say; the renderer is known only once a window is open, so the choice opens a hidden one first and
+    /// opens it again with the samples when it finds a graphics card.
+    /// </summary>
     public static GameWindow Open(LaunchSettings settings)
     {
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
-        InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
-        if (!IsWindowReady()) throw new UserErrorException(DisplayCheck.Problem);
+        var multisampling = settings.Multisampling ?? false;
+        InitWindow(settings, multisampling, hidden: settings.Multisampling is null);
+        if (settings.Multisampling is null)
+        {
+            var renderer = GraphicsRenderer.CurrentName();
+            if (renderer is not null && !GraphicsRenderer.IsSoftware(renderer))
+            {
+                CloseWindow();
+                InitWindow(settings, multisampling: true, hidden: false);
+            }
+            else ClearWindowState(ConfigFlags.HiddenWindow);
+        }
 
         var window = new GameWindow();
         SetExitKey(KeyboardKey.Null); // Esc is the interface's back action
@@ -27,6 +42,14 @@ internal sealed class GameWindow : IDisposable
         WindowIcon.Apply();
         if (settings.Fullscreen) window.ToggleFullscreen();
         return window;
+    }
+
+    private static void InitWindow(LaunchSettings settings, bool multisampling, bool hidden)
+    {
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow
+            | (multisampling ? ConfigFlags.Msaa4xHint : 0) | (hidden ? ConfigFlags.HiddenWindow : 0));
+        Raylib.InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
+        if (!IsWindowReady()) throw new UserErrorException(DisplayCheck.Problem);
     }
 
     /// <summary>The window's close button was pressed.</summary>

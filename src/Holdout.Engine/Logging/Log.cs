@@ -13,9 +13,13 @@ public sealed class Log
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>One entry at a time: the program logs from a worker while its window opens, and the sinks are not shared-safe.</summary>
     public void Write(LogLevel level, string message)
     {
         var entry = new LogEntry(level, message);
-        foreach (var sink in _sinks) sink.Write(entry);
+        lock (_sinks)
+        {
+            foreach (var sink in _sinks) sink.Write(entry);
+        }
     }
 }

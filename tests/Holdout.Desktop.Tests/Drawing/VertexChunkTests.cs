@@ -91,5 +91,46 @@ public class VertexChunkTests
         Assert.Equal(before, chunk.Positions);
     }
 
+    [Fact]
+    public void A_frame_like_the_last_leaves_nothing_to_send_and_a_moved_part_is_the_only_span_rewritten()
+    {
+        var chunk = new VertexChunk(16, 16);
+        var still = Part(Matrix4x4.CreateTranslation(1f, 0f, 0f));
+        var moving = Part(Matrix4x4.CreateTranslation(0f, 2f, 0f));
+        chunk.TryAppend(Slanted, still, 0f);
+        chunk.TryAppend(Top, moving, 0f);
+        Assert.Equal((0, 7), (chunk.DirtyVertices.Start, chunk.DirtyVertices.End));
+        chunk.MarkUploaded();
+
+        chunk.Clear();
+        chunk.TryAppend(Slanted, still, 0f);
+        chunk.TryAppend(Top, moving, 0f);
+        Assert.True(chunk.DirtyVertices.IsEmpty && chunk.DirtyIndices.IsEmpty);
+
+        chunk.Clear();
+        chunk.TryAppend(Slanted, still, 0f);
+        chunk.TryAppend(Top, moving with { World = Matrix4x4.CreateTranslation(0f, 5f, 0f) }, 0f);
+        Assert.Equal((3, 7), (chunk.DirtyVertices.Start, chunk.DirtyVertices.End));
+        Assert.Equal((3, 9), (chunk.DirtyIndices.Start, chunk.DirtyIndices.End));
+        AssertClose(RaylibSpace.Point(Vector3.Transform(RaylibSpace.Point(Top.Positions[0]), Matrix4x4.CreateTranslation(0f, 5f, 0f))), chunk.Positions[3]);
+    }
+
+    [Fact]
+    public void A_part_that_moves_up_the_chunk_when_one_before_it_goes_is_written_at_its_new_place()
+    {
+        var chunk = new VertexChunk(16, 16);
+        var top = Part(Matrix4x4.CreateTranslation(0f, 2f, 0f));
+        chunk.TryAppend(Slanted, Part(Matrix4x4.Identity), 0f);
+        chunk.TryAppend(Top, top, 0f);
+        chunk.MarkUploaded();
+
+        chunk.Clear();
+        chunk.TryAppend(Top, top, 0f);
+
+        Assert.Equal((0, 4), (chunk.DirtyVertices.Start, chunk.DirtyVertices.End));
+        Assert.Equal([0, 1, 2, 0, 2, 3], chunk.Indices[..6]);
+        AssertClose(RaylibSpace.Point(Vector3.Transform(RaylibSpace.Point(Top.Positions[0]), top.World)), chunk.Positions[0]);
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

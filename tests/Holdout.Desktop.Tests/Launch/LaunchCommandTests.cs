@@ -48,6 +48,15 @@ public class LaunchCommandTests
         Assert.True(settings.FixedStep);
     }
 
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--msaa", "on" }, true)]
+    [InlineData(new[] { "--msaa", "off" }, false)]
+    public void Smoothed_edges_are_left_to_the_renderer_unless_forced(string[] args, bool? expected)
+    {
+        Assert.Equal(expected, Settings(args).Multisampling);
+    }
+
     [Fact]
     public void Headless_runs_take_a_frame_limit()
     {
@@ -71,6 +80,7 @@ public class LaunchCommandTests
     [InlineData("--screenshot out.bmp --frames 5", "--screenshot needs a file name ending in .png")]
     [InlineData("--headless --frames 5 --screenshot out.png", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--screenshot /no-such-folder/out.png --frames 5", "--screenshot: the folder /no-such-folder does not exist")]
+    [InlineData("--msaa maybe", "--msaa: 'maybe' is neither on nor off")]
     [InlineData("--speed 2", "'--speed'")]
     public void A_bad_command_line_is_refused_with_a_message_that_names_the_problem(string commandLine, string expected)
     {

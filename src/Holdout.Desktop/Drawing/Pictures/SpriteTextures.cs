@@ -28,11 +28,15 @@ internal sealed class SpriteTextures : IDisposable
         return name is not null && _named.TryGetValue(name, out texture);
     }
 
+    /// <summary>
+    /// The smaller sizes are made here on the processor and sent with the picture: a software renderer takes about a tenth
+    /// of a second to make its first ones itself, on the way to the first frame.
+    /// </summary>
     private static Texture2D Upload(Image image)
     {
+        ImageMipmaps(ref image);
         var texture = LoadTextureFromImage(image);
         UnloadImage(image);
-        GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }

@@ -51,7 +51,10 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>A batch, already in world space; what each vertex carries says how it looks.</summary>
-    public void Draw(Mesh batch) => DrawMesh(batch, _material, Matrix4x4.Identity);
+    public void Draw(Mesh batch) => Draw(batch, Matrix4x4.Identity);
+
+    /// <summary>A mesh placed by a model matrix of the window library's (column vectors).</summary>
+    public void Draw(Mesh mesh, Matrix4x4 model) => DrawMesh(mesh, _material, model);
 
     /// <summary>The material takes its shader with it, unless that is the library's own.</summary>
     public void Dispose() => UnloadMaterial(_material);

@@ -5,7 +5,8 @@ namespace Holdout.Desktop.Drawing.Scene.Batching;
 
 /// <summary>
 /// Parts gathered into a <see cref="VertexBatch"/> and drawn with one call per chunk, each through a dynamic mesh on the
-/// graphics card made the first time a frame needs that chunk and refilled, as far as the chunk is used, every flush.
+/// graphics card made the first time a frame needs that chunk; a flush sends only the span of the chunk that was
+/// rewritten, so parts that stayed where they were are not sent again.
 /// </summary>
 internal sealed unsafe class MeshBatch : IDisposable
 {
@@ -47,16 +48,21 @@ internal sealed unsafe class MeshBatch : IDisposable
 
     private static void Upload(RaylibMesh mesh, VertexChunk chunk)
     {
-        Update(mesh, RaylibMesh.VboIdIndexVertices, chunk.Positions, chunk.VertexCount);
-        Update(mesh, RaylibMesh.VboIdIndexNormals, chunk.Normals, chunk.VertexCount);
-        Update(mesh, RaylibMesh.VboIdIndexColors, chunk.Colors, chunk.VertexCount);
-        Update(mesh, RaylibMesh.VboIdIndexTexCoords, chunk.DissolveAndOutline, chunk.VertexCount);
-        Update(mesh, RaylibMesh.VboIdIndexIndices, chunk.Indices, chunk.IndexCount);
+        var vertices = chunk.DirtyVertices;
+        if (!vertices.IsEmpty)
+        {
+            Update(mesh, RaylibMesh.VboIdIndexVertices, chunk.Positions, vertices);
+            Update(mesh, RaylibMesh.VboIdIndexNormals, chunk.Normals, vertices);
+            Update(mesh, RaylibMesh.VboIdIndexColors, chunk.Colors, vertices);
+            Update(mesh, RaylibMesh.VboIdIndexTexCoords, chunk.DissolveAndOutline, vertices);
+        }
+        if (!chunk.DirtyIndices.IsEmpty) Update(mesh, RaylibMesh.VboIdIndexIndices, chunk.Indices, chunk.DirtyIndices);
+        chunk.MarkUploaded();
     }
 
-    private static void Update<T>(RaylibMesh mesh, int buffer, T[] data, int count) where T : unmanaged
+    private static void Update<T>(RaylibMesh mesh, int buffer, T[] data, DirtyRange range) where T : unmanaged
     {
-        fixed (T* first = data) UpdateMeshBuffer(mesh, buffer, first, count * sizeof(T), 0);
+        fixed (T* first = data) UpdateMeshBuffer(mesh, buffer, first + range.Start, range.Length * sizeof(T), range.Start * sizeof(T));
     }
 
     public void Dispose()

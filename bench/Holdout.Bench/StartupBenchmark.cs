@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Holdout.Desktop.Startup;
+
+namespace Holdout.Bench;
+
+/// <summary>
+/// How long after its start the program shows its first frame, beside a bare program that opens the same window with
+/// the same library and draws one frame. Each side runs as its own process, in turns (program, bare, program, bare …), on
+/// a fresh data folder every time; each reports the time from the operating system's start of its process to the end of
+/// its first frame: the program in holdout.log, the bare one on its output. Run it under xvfb-run.
+/// </summary>
+public static partial class StartupBenchmark
+{
+    private const int Runs = 7;
+
+    public static void Run()
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine("startup: skipped, no display; run it under xvfb-run -a");
+            return;
+        }
+        var game = new List<double>();
+        var bare = new List<double>();
+        // A first pair warms the disk cache and is not counted.
+        for (var run = 0; run <= Runs; run++)
+        {
+            var gameMs = GameFirstFrame();
+            var bareMs = BareFirstFrame();
+            if (run == 0) continue;
+            game.Add(gameMs);
+            bare.Add(bareMs);
+        }
+        var gameMedian = Median(game);
+        var bareMedian = Median(bare);
+        Report.Line("startup.first_frame_ms", gameMedian);
+        Report.Line("startup.bare_first_frame_ms", bareMedian);
+        Report.Line("startup.ratio", gameMedian / bareMedian);
+    }
+
+    private static double GameFirstFrame()
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("holdout-startup-bench-").FullName;
+        try
+        {
+            RunToEnd(Path.Combine(AppContext.BaseDirectory, "holdout"), "--data-dir", dataFolder, "--frames", "1");
+            var log = File.ReadAllText(Path.Combine(dataFolder, "holdout.log"));
+            var shown = FirstFrameLine().Match(log);
+            if (!shown.Success) throw new InvalidOperationException($"startup: the program's log has no first-frame line:\n{log}");
+            return double.Parse(shown.Groups[1].Value, CultureInfo.InvariantCulture);
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    private static double BareFirstFrame() =>
+        double.Parse(RunToEnd(Path.Combine(AppContext.BaseDirectory, "Holdout.BareWindow")).Trim().Split('\n')[^1], CultureInfo.InvariantCulture);
+
+    private static string RunToEnd(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(program, args) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {program}");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{program} exited with {process.ExitCode}: {errors.Result}");
+        return output.Result;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    [GeneratedRegex(@"first frame shown (\d+) ms after the program started")]
+    private static partial Regex FirstFrameLine();
+}
