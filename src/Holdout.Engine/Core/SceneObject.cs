@@ -100,6 +100,7 @@ public sealed partial class SceneObject
             parent._children.Add(this);
             MoveToScene(parent.Scene);
         }
+        MarkWorldPoseStale();
 
         if (keepWorldPose)
         {
@@ -134,6 +135,7 @@ public sealed partial class SceneObject
         if (Parent is null) Scene.RemoveRoot(this);
         else Parent._children.Remove(this);
         Parent = null;
+        MarkWorldPoseStale();
     }
 
     internal void MarkDead()
