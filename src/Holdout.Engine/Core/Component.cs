@@ -48,13 +48,27 @@ public abstract class Component
     public void StopRoutine(Routine? routine) => Engine.Routines.Stop(routine);
     public void StopAllRoutines() => Engine.Routines.StopAll(this);
 
+    /// <summary>Calls <paramref name="call"/> once, after <paramref name="delay"/> seconds of game time, unless the component is destroyed first.</summary>
+    public void Invoke(Action call, float delay) => Engine.TimedCalls.Schedule(this, call, delay, period: 0f);
+
+    public void InvokeRepeating(Action call, float firstDelay, float period) =>
+        Engine.TimedCalls.Schedule(this, call, firstDelay, RepeatingPeriod(period));
+
     /// <summary>Calls the parameterless method named <paramref name="methodName"/> once, after <paramref name="delay"/> seconds of game time.</summary>
     public void Invoke(string methodName, float delay) => Engine.TimedCalls.Schedule(this, methodName, delay, period: 0f);
-    public void InvokeRepeating(string methodName, float firstDelay, float period)
-    {
-        if (period <= 0f) throw new ArgumentOutOfRangeException(nameof(period), period, "a repeating call needs a period above zero");
-        Engine.TimedCalls.Schedule(this, methodName, firstDelay, period);
-    }
+
+    public void InvokeRepeating(string methodName, float firstDelay, float period) =>
+        Engine.TimedCalls.Schedule(this, methodName, firstDelay, RepeatingPeriod(period));
+
+    public void CancelInvoke() => Engine.TimedCalls.CancelAll(this);
+    public void CancelInvoke(string methodName) => Engine.TimedCalls.Cancel(this, methodName);
+    public void CancelInvoke(Action call) => Engine.TimedCalls.Cancel(this, call);
+    public bool IsInvoking(string methodName) => Engine.TimedCalls.IsScheduled(this, methodName);
+    public bool IsInvoking(Action call) => Engine.TimedCalls.IsScheduled(this, call);
+
+    private static float RepeatingPeriod(float period) =>
+        period > 0f ? period : throw new ArgumentOutOfRangeException(nameof(period), period, "a repeating call needs a period above zero");
+
     /// <summary>
     /// Takes charge of a listener the component subscribed to a notification that outlives it: the engine runs
     /// <paramref name="release"/> once, when the component is disabled or destroyed as <paramref name="lifetime"/> says,
@@ -65,10 +79,6 @@ public abstract class Component
         if (IsDestroyed) throw new InvalidOperationException($"the destroyed component {GetType().Name} on '{Object.Name}' cannot take a listener");
         (_ownedListeners ??= new()).Add((release, lifetime));
     }
-
-    public void CancelInvoke() => Engine.TimedCalls.CancelAll(this);
-    public void CancelInvoke(string methodName) => Engine.TimedCalls.Cancel(this, methodName);
-    public bool IsInvoking(string methodName) => Engine.TimedCalls.IsScheduled(this, methodName);
 
     /// <summary>Once, when the component is made on an active object (or when its object first becomes active).</summary>
     protected virtual void OnCreate() { }

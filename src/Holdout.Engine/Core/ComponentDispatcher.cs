@@ -153,6 +153,7 @@ public sealed class ComponentDispatcher
         if (component.IsCreated) component.CallDestroy();
         component.ReleaseListeners(destroying: true);
         component.IsDestroyed = true;
+        component.Engine.Registry.Remove(component);
         _needsCompaction = true;
     }
 

@@ -1,6 +1,9 @@
 namespace Holdout.Engine;
 
-/// <summary>Look-ups over the scene graph of the active and the persistent scene.</summary>
+/// <summary>
+/// Look-ups over the active objects of the active and the persistent scene, in scene order. By tag and by type they
+/// read the live registry; by name they walk the scene.
+/// </summary>
 public sealed partial class GameEngine
 {
     public SceneObject? FindByName(string name)
@@ -10,39 +13,14 @@ public sealed partial class GameEngine
         return found;
     }
 
-    public SceneObject? FindWithTag(string tag)
-    {
-        SceneObject? found = null;
-        Visit(obj => { if (found is null && obj.Tag == tag) found = obj; });
-        return found;
-    }
+    public SceneObject? FindWithTag(string tag) => Registry.FirstWithTag(tag);
 
-    public List<SceneObject> FindAllWithTag(string tag)
-    {
-        var found = new List<SceneObject>();
-        Visit(obj => { if (obj.Tag == tag) found.Add(obj); });
-        return found;
-    }
+    public List<SceneObject> FindAllWithTag(string tag) => Registry.AllWithTag(tag);
 
     /// <summary>Every component of type <typeparamref name="T"/> on active objects, in scene order.</summary>
-    public List<T> FindComponents<T>() where T : class
-    {
-        var found = new List<T>();
-        Visit(obj =>
-        {
-            foreach (var component in obj.ComponentList)
-            {
-                if (!component.IsDestroyed && component is T match) found.Add(match);
-            }
-        });
-        return found;
-    }
+    public List<T> FindComponents<T>() where T : class => Registry.Components<T>();
 
-    public T? FindComponent<T>() where T : class
-    {
-        var all = FindComponents<T>();
-        return all.Count > 0 ? all[0] : null;
-    }
+    public T? FindComponent<T>() where T : class => Registry.FirstComponent<T>();
 
     /// <summary>Every live object, active or not, of the active and the persistent scene.</summary>
     public int CountLiveObjects()

@@ -6,6 +6,8 @@ public sealed partial class GameEngine
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<(SceneObject Target, double At)> _delayedDestroys = new();
     private readonly List<Component> _pendingComponentDestroys = new();
+    private readonly Dictionary<ObjectTemplate, TemplateMakeup> _makeups = new();
+    private readonly Scene _templateStudies = new(int.MinValue, "Template studies");
 
     /// <summary>Makes an empty object; without a parent it joins the scene being built, else the active scene.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
@@ -34,6 +36,27 @@ public sealed partial class GameEngine
         var copy = CreateObject(template.Name + " (Clone)", parent);
         template.Build(copy);
         return copy;
+    }
+
+    /// <summary>
+    /// What the copies of <paramref name="template"/> carry, learnt once from a study copy built inactive outside every
+    /// scene: none of its components is ever created, so it runs no callback and touches nothing of the run.
+    /// </summary>
+    public TemplateMakeup MakeupOf(ObjectTemplate template)
+    {
+        if (_makeups.TryGetValue(template, out var known)) return known;
+        var study = Construct(() =>
+        {
+            var root = new SceneObject(this, template.Name, _templateStudies);
+            _templateStudies.AddRoot(root);
+            root.SetActive(false);
+            template.Build(root);
+            return root;
+        });
+        var makeup = TemplateMakeup.Of(study);
+        DestroyNow(study);
+        _makeups.Add(template, makeup);
+        return makeup;
     }
 
     /// <summary>Builds objects with their creation callbacks held back until the whole build is done.</summary>

@@ -24,6 +24,7 @@ public sealed partial class GameEngine : IDisposable
         Routines = new RoutineScheduler(this);
         TimedCalls = new TimedCallScheduler(Time);
         Scenes = new SceneLoader(this);
+        Registry = new SceneRegistry(Scenes);
         Scenes.Initialise();
         foreach (var scene in options.Scenes) Scenes.Add(scene);
         Graphics = new SceneGraphics();
@@ -45,6 +46,7 @@ public sealed partial class GameEngine : IDisposable
     public Log Log { get; }
     public IPersistentStore Store { get; }
     public SceneLoader Scenes { get; }
+    internal SceneRegistry Registry { get; }
     public TemplateRegistry Resources { get; } = new();
     public ComponentDispatcher Components { get; }
     public RoutineScheduler Routines { get; }

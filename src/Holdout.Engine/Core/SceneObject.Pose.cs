@@ -1,17 +1,52 @@
 namespace Holdout.Engine;
 
-/// <summary>The pose: local position, rotation and scale relative to the parent, and the world pose derived from them.</summary>
+/// <summary>
+/// The pose: local position, rotation and scale relative to the parent, and the world pose derived from them. The
+/// world pose is computed once and kept until a local pose on the way to the root changes or the object moves to
+/// another parent; a changed object marks itself and everything below it.
+/// </summary>
 public sealed partial class SceneObject
 {
+    private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
 
-    public Vector3 LocalPosition { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    // Kept so that a clean object has clean ancestors: a changed object that is already marked has a marked sub-tree.
+    private bool _worldPoseStale = true;
+    private bool _worldToLocalStale = true;
+    private Matrix4x4 _localToWorld;
+    private Matrix4x4 _worldToLocal;
+    private Quaternion _worldRotation;
+    private Vector3 _lossyScale;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkWorldPoseStale();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkWorldPoseStale();
+        }
+    }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            MarkWorldPoseStale();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (z, then x, then y applied), each in [0, 360).</summary>
@@ -26,12 +61,24 @@ public sealed partial class SceneObject
     {
         get
         {
-            var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            RefreshWorldPose();
+            return _localToWorld;
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            RefreshWorldPose();
+            if (_worldToLocalStale)
+            {
+                _worldToLocal = Matrix4x4.Invert(_localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                _worldToLocalStale = false;
+            }
+            return _worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
@@ -41,7 +88,11 @@ public sealed partial class SceneObject
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        get
+        {
+            RefreshWorldPose();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -52,7 +103,14 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The world scale, ignoring the skew a rotated parent with uneven scale would add.</summary>
-    public Vector3 LossyScale => Parent is null ? LocalScale : LocalScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            RefreshWorldPose();
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -77,4 +135,32 @@ public sealed partial class SceneObject
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * EulerAngles.ToQuaternion(eulerDegrees);
 
     public void Translate(Vector3 worldOffset) => Position += worldOffset;
+
+    /// <summary>The local pose of this object or an ancestor changed, or the object has a new parent.</summary>
+    private void MarkWorldPoseStale()
+    {
+        if (_worldPoseStale) return;
+        _worldPoseStale = true;
+        foreach (var child in _children) child.MarkWorldPoseStale();
+    }
+
+    private void RefreshWorldPose()
+    {
+        if (!_worldPoseStale) return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (Parent is null)
+        {
+            _localToWorld = local;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _localToWorld = local * Parent.LocalToWorld;
+            _worldRotation = Parent.Rotation * _localRotation;
+            _lossyScale = _localScale * Parent.LossyScale;
+        }
+        _worldPoseStale = false;
+        _worldToLocalStale = true;
+    }
 }

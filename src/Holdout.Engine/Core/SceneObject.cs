@@ -12,17 +12,29 @@ public sealed partial class SceneObject
     private readonly List<SceneObject> _children = new();
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
+    private string _tag = Untagged;
 
     internal SceneObject(GameEngine engine, string name, Scene scene)
     {
         Engine = engine;
         Name = name;
         Scene = scene;
+        engine.Registry.Add(this);
     }
 
     public GameEngine Engine { get; }
     public string Name { get; set; }
-    public string Tag { get; set; } = Untagged;
+
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            var old = _tag;
+            _tag = value;
+            Engine.Registry.TagChanged(this, old);
+        }
+    }
     public string Layer { get; set; } = DefaultLayer;
 
     /// <summary>The scene the object belongs to; its root decides it.</summary>
@@ -100,6 +112,7 @@ public sealed partial class SceneObject
             parent._children.Add(this);
             MoveToScene(parent.Scene);
         }
+        MarkWorldPoseStale();
 
         if (keepWorldPose)
         {
@@ -134,10 +147,12 @@ public sealed partial class SceneObject
         if (Parent is null) Scene.RemoveRoot(this);
         else Parent._children.Remove(this);
         Parent = null;
+        MarkWorldPoseStale();
     }
 
     internal void MarkDead()
     {
+        if (_activeInHierarchy) Engine.Registry.Remove(this);
         IsAlive = false;
         _activeInHierarchy = false;
     }
@@ -147,9 +162,14 @@ public sealed partial class SceneObject
         var shouldBeActive = _activeSelf && (Parent?._activeInHierarchy ?? true);
         if (shouldBeActive == _activeInHierarchy) return;
         _activeInHierarchy = shouldBeActive;
-        if (shouldBeActive) Engine.Components.ObjectActivated(this);
+        if (shouldBeActive)
+        {
+            Engine.Registry.Add(this);
+            Engine.Components.ObjectActivated(this);
+        }
         else
         {
+            Engine.Registry.Remove(this);
             Engine.Components.ObjectDeactivated(this);
             Engine.Routines.StopAllOf(this);
         }

@@ -2,8 +2,8 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// What the desktop program draws, owned by the engine: cameras, renderers, particle systems, outlines, lights,
-/// the sky box and the ambient light. Lists hold every live component of their kind in creation order; the
-/// drawing takes those that are enabled on active objects.
+/// the sky box and the ambient light. Lists hold every live component of their kind in creation order, registered by
+/// the components themselves; the drawing takes those that are enabled on active objects.
 /// </summary>
 public sealed class SceneGraphics
 {
@@ -11,12 +11,12 @@ public sealed class SceneGraphics
 
     internal SceneGraphics() { }
 
-    public List<Camera> Cameras { get; } = new();
-    public List<CameraRig> Rigs { get; } = new();
-    public List<Renderer> Renderers { get; } = new();
-    public List<ParticleSystem> ParticleSystems { get; } = new();
-    public List<Outline> Outlines { get; } = new();
-    public List<DirectionalLight> Lights { get; } = new();
+    public GraphicsList<Camera> Cameras { get; } = new();
+    public GraphicsList<CameraRig> Rigs { get; } = new();
+    public GraphicsList<Renderer> Renderers { get; } = new();
+    public GraphicsList<ParticleSystem> ParticleSystems { get; } = new();
+    public GraphicsList<Outline> Outlines { get; } = new();
+    public GraphicsList<DirectionalLight> Lights { get; } = new();
 
     /// <summary>The scene's sky; none clears to the main camera's background colour.</summary>
     public Material? SkyBox { get; set; }
@@ -41,7 +41,17 @@ public sealed class SceneGraphics
     }
 
     /// <summary>The first active light; the desktop draws with one sun.</summary>
-    public DirectionalLight? Sun => Lights.Find(static light => light.IsActiveAndEnabled);
+    public DirectionalLight? Sun
+    {
+        get
+        {
+            foreach (var light in Lights)
+            {
+                if (light.IsActiveAndEnabled) return light;
+            }
+            return null;
+        }
+    }
 
     /// <summary>The rig the cameras follow: the highest priority among the active rigs, the last activated among equals.</summary>
     public CameraRig? ActiveRig

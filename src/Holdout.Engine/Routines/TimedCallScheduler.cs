@@ -3,7 +3,10 @@ using System.Reflection;
 
 namespace Holdout.Engine;
 
-/// <summary>Timed calls by name: once after a delay, or repeating with a first delay and a period.</summary>
+/// <summary>
+/// Timed calls of a component: once after a delay, or repeating with a first delay and a period. A call given as a
+/// delegate is checked by the compiler; a call by a method's name is found by reflection, for the rules that name it.
+/// </summary>
 public sealed class TimedCallScheduler
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Methods = new();
@@ -18,6 +21,9 @@ public sealed class TimedCallScheduler
         var call = method.CreateDelegate<Action>(owner);
         _calls.Add(new TimedCall(owner, methodName, call, _time.PreciseTime + delay, period));
     }
+
+    internal void Schedule(Component owner, Action call, float delay, float period) =>
+        _calls.Add(new TimedCall(owner, methodName: null, call, _time.PreciseTime + delay, period));
 
     internal void CancelAll(Component owner)
     {
@@ -35,11 +41,29 @@ public sealed class TimedCallScheduler
         }
     }
 
+    /// <summary>Cancels the owner's calls of <paramref name="action"/>: the same method on the same object, however it was scheduled.</summary>
+    internal void Cancel(Component owner, Action action)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.Owner == owner && call.Call == action) call.IsCancelled = true;
+        }
+    }
+
     internal bool IsScheduled(Component owner, string methodName)
     {
         foreach (var call in _calls)
         {
             if (!call.IsCancelled && call.Owner == owner && call.MethodName == methodName) return true;
+        }
+        return false;
+    }
+
+    internal bool IsScheduled(Component owner, Action action)
+    {
+        foreach (var call in _calls)
+        {
+            if (!call.IsCancelled && call.Owner == owner && call.Call == action) return true;
         }
         return false;
     }

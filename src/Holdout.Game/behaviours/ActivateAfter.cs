@@ -12,7 +12,7 @@ public sealed class ActivateAfter : Component
 
     protected override void OnStart()
     {
-        InvokeRepeating(nameof(Activate), FirstActivationSeconds, activateAfterSeconds);
+        InvokeRepeating(Activate, FirstActivationSeconds, activateAfterSeconds);
         TovraObserver.OnGameFail.Subscribe(this, OnGameFail);
         TovraObserver.OnGameComplete.Subscribe(this, OnGameFail);
     }

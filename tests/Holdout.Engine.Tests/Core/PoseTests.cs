@@ -9,6 +9,59 @@ public class PoseTests : IDisposable
     private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
+    /// <summary>The world matrix built afresh from the local poses up to the root, to compare a kept one with.</summary>
+    private static Matrix4x4 WalkedLocalToWorld(SceneObject obj)
+    {
+        var world = Matrix4x4.Identity;
+        for (var node = obj; node is not null; node = node.Parent)
+        {
+            world *= Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition);
+        }
+        return world;
+    }
+
+    [Theory]
+    [InlineData("move the root")]
+    [InlineData("turn the middle")]
+    [InlineData("scale the middle")]
+    [InlineData("move the middle to the other root")]
+    [InlineData("move the leaf to the other root without its world pose")]
+    [InlineData("move the leaf to the scene root")]
+    [InlineData("set the leaf's world position")]
+    public void A_kept_world_pose_follows_every_change_on_the_way_to_the_root(string change)
+    {
+        var root = _engine.CreateObject("root");
+        root.Position = new Vector3(1, 2, 3);
+        var middle = _engine.CreateObject("middle", root);
+        middle.LocalEulerAngles = new Vector3(0, 90, 0);
+        middle.LocalPosition = new Vector3(0, 0, 4);
+        var leaf = _engine.CreateObject("leaf", middle);
+        leaf.LocalPosition = new Vector3(2, 0, 0);
+        var other = _engine.CreateObject("other");
+        other.LocalEulerAngles = new Vector3(30, 0, 0);
+        other.LocalScale = new Vector3(2, 2, 2);
+        // Reads fill what every level keeps.
+        _ = (leaf.Position, leaf.Rotation, leaf.LossyScale, leaf.WorldToLocal);
+
+        switch (change)
+        {
+            case "move the root": root.Position += new Vector3(5, 0, 0); break;
+            case "turn the middle": middle.Rotate(new Vector3(0, 45, 0)); break;
+            case "scale the middle": middle.LocalScale = new Vector3(1, 3, 1); break;
+            case "move the middle to the other root": middle.SetParent(other); break;
+            case "move the leaf to the other root without its world pose": leaf.SetParent(other, keepWorldPose: false); break;
+            case "move the leaf to the scene root": leaf.SetParent(null, keepWorldPose: false); break;
+            default: leaf.Position = new Vector3(-3, 7, 1); break;
+        }
+
+        var walked = WalkedLocalToWorld(leaf);
+        Near(walked.Translation, leaf.Position);
+        Near(walked.Translation, leaf.LocalToWorld.Translation);
+        Near(Vector3.TransformNormal(Vector3.UnitZ, walked) / leaf.LossyScale.Z, leaf.Forward);
+        Near(Vector3.UnitX, leaf.InverseTransformPoint(leaf.TransformPoint(Vector3.UnitX)));
+        Near(Vector3.Zero, leaf.InverseTransformPoint(walked.Translation));
+    }
+
     [Fact]
     public void A_child_follows_its_parents_position_rotation_and_scale()
     {

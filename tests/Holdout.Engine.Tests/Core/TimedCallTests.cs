@@ -9,29 +9,58 @@ public class TimedCallTests : IDisposable
     private sealed class Counter : Component
     {
         public List<int> Frames { get; } = new();
-        private void Tick() => Frames.Add(Engine.Time.FrameCount);
+        public void Tick() => Frames.Add(Engine.Time.FrameCount);
+        public void Tack() => Frames.Add(-Engine.Time.FrameCount);
     }
 
     private Counter MakeCounter() => _run.Engine.CreateObject("counter").AddComponent<Counter>();
 
-    [Fact]
-    public void A_call_by_name_runs_once_after_its_delay()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_call_runs_once_after_its_delay(bool byName)
     {
         var counter = MakeCounter();
-        counter.Invoke("Tick", 0.5f);
-        Assert.True(counter.IsInvoking("Tick"));
+        if (byName) counter.Invoke(nameof(Counter.Tick), 0.5f);
+        else counter.Invoke(counter.Tick, 0.5f);
+        Assert.True(byName ? counter.IsInvoking(nameof(Counter.Tick)) : counter.IsInvoking(counter.Tick));
         _run.Frames(60);
         Assert.Equal([30], counter.Frames);
-        Assert.False(counter.IsInvoking("Tick"));
+        Assert.False(byName ? counter.IsInvoking(nameof(Counter.Tick)) : counter.IsInvoking(counter.Tick));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_repeating_call_runs_after_its_first_delay_and_then_every_period(bool byName)
+    {
+        var counter = MakeCounter();
+        if (byName) counter.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.25f);
+        else counter.InvokeRepeating(counter.Tick, 0.1f, 0.25f);
+        _run.Frames(60);
+        Assert.Equal([6, 21, 36, 51], counter.Frames);
     }
 
     [Fact]
-    public void A_repeating_call_runs_after_its_first_delay_and_then_every_period()
+    public void Cancelling_one_call_leaves_the_components_other_calls()
     {
         var counter = MakeCounter();
-        counter.InvokeRepeating("Tick", 0.1f, 0.25f);
-        _run.Frames(60);
-        Assert.Equal([6, 21, 36, 51], counter.Frames);
+        counter.Invoke(counter.Tick, 0.1f);
+        counter.Invoke(nameof(Counter.Tick), 0.2f);
+        counter.Invoke(counter.Tack, 0.3f);
+
+        counter.CancelInvoke(counter.Tick);
+        _run.Frames(30);
+
+        Assert.Equal([-18], counter.Frames);
+    }
+
+    [Fact]
+    public void A_repeating_call_without_a_period_is_refused()
+    {
+        var counter = MakeCounter();
+        Assert.Throws<ArgumentOutOfRangeException>(() => counter.InvokeRepeating(counter.Tick, 0f, 0f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => counter.InvokeRepeating(nameof(Counter.Tick), 0f, -1f));
     }
 
     [Fact]

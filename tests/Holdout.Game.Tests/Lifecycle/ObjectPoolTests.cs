@@ -112,6 +112,33 @@ public sealed class ObjectPoolTests : GameTest
         Assert.Null(ObjectPooler.Instance.GetObject<Spark>(includeChild: false));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Typed_look_ups_ask_the_template_so_a_pool_without_copies_or_with_its_first_copy_destroyed_is_found(bool madeCopies)
+    {
+        var pool = ObjectPooler.Instance.CreatePool(Confetti, madeCopies ? 2 : 0, willGrow: true)!;
+        if (madeCopies)
+        {
+            pool.GetPooledObjects()[0].Destroy();
+            Step();
+        }
+
+        Assert.Same(pool, ObjectPooler.Instance.GetPool<Burst>());
+        Assert.Equal([pool], ObjectPooler.Instance.GetPools<Burst>());
+    }
+
+    [Fact]
+    public void A_typed_copy_comes_from_a_pool_that_has_none_yet_by_growing_it()
+    {
+        var pool = ObjectPooler.Instance.CreatePool(Alert, 0, willGrow: true)!;
+
+        var copy = ObjectPooler.Instance.GetObject<Spark>(includeChild: true)!;
+
+        Assert.Same(copy, Assert.Single(pool.GetPooledObjects()));
+        Assert.NotNull(copy.GetComponentInChildren<Spark>());
+    }
+
     [Fact]
     public void Hiding_all_pools_skips_copies_destroyed_with_their_scene()
     {

@@ -244,6 +244,32 @@ public sealed class UIManagerTests : ScreenTest
         Assert.Throws<InvalidCastException>(() => Manager.GetScreen<GameScreen>(A));
     }
 
+    [Theory]
+    [InlineData("id", "Screen_A")]
+    [InlineData("id and data", "Screen_A")]
+    [InlineData("id and callback", "Screen_A")]
+    [InlineData("id, data and callback", "Screen_A")]
+    [InlineData("full form without a template", "Screen_B")]
+    [InlineData("full form with a template", "Screen_C")]
+    public void The_short_pushes_make_the_screen_from_Screen_and_its_name_and_only_the_full_form_uses_the_default_template(string form, string expected)
+    {
+        var withDefault = new UIScreen.Id("A", defaultTemplateName: "Screen_B");
+        var data = new UIScreen.Data();
+        PushedDelegate callback = _ => Calls.Add("callback");
+        switch (form)
+        {
+            case "id": Manager.QueuePush(withDefault); break;
+            case "id and data": Manager.QueuePush(withDefault, data); break;
+            case "id and callback": Manager.QueuePush(withDefault, callback); break;
+            case "id, data and callback": Manager.QueuePush(withDefault, data, callback); break;
+            case "full form without a template": Manager.QueuePush(withDefault, data, null, callback); break;
+            default: Manager.QueuePush(withDefault, data, "Screen_C", callback); break;
+        }
+
+        Assert.Equal(expected, Manager.GetTopScreen()!.TemplateName);
+        Assert.Equal(withDefault, Manager.GetTopScreen()!.id);
+    }
+
     [Fact]
     public void A_second_manager_neither_takes_the_place_of_the_first_nor_is_destroyed_and_none_is_left_when_the_first_goes()
     {

@@ -39,7 +39,7 @@ public sealed class ObjectPooler
             ? pool.GetObject()
             : throw new KeyNotFoundException($"[ObjectPooler] there is no pool named '{name}'.");
 
-    /// <summary>A copy from the first pool whose copies carry a T (with <paramref name="includeChild"/>, on them or below).</summary>
+    /// <summary>A copy from the first pool whose template carries a T (with <paramref name="includeChild"/>, on its root or below).</summary>
     public SceneObject? GetObject<T>(bool includeChild) where T : class =>
         objectPools.Values.FirstOrDefault(pool => Carries<T>(pool, includeChild))?.GetObject();
 
@@ -59,11 +59,7 @@ public sealed class ObjectPooler
         foreach (var pool in objectPools.Values) pool.HideAll();
     }
 
-    // A template is a builder, so its components are known from what it built: the pool's first copy.
-    private static bool Carries<T>(ObjectPool pool, bool includeChild) where T : class
-    {
-        var copies = pool.GetPooledObjects();
-        if (copies.Count == 0 || !copies[0].Exists()) return false;
-        return includeChild ? copies[0].GetComponentInChildren<T>(includeInactive: true) is not null : copies[0].GetComponent<T>() is not null;
-    }
+    // Asked of the template, not of a copy: a pool may have no copies, or lose them with their scene.
+    private static bool Carries<T>(ObjectPool pool, bool includeChild) where T : class =>
+        GameRun.Engine.MakeupOf(pool.GetPooledObject()).Has<T>(includeChild);
 }

@@ -51,15 +51,20 @@ public sealed partial class UIManager : Component
         foreach (var child in canvas.Object.Children.ToArray()) child.Destroy();
     }
 
-    public void QueuePush(UIScreen.Id? id) => QueuePush(id, null, null, null);
+    public void QueuePush(UIScreen.Id? id) => QueuePush(id, null, callback: null);
 
-    public void QueuePush(UIScreen.Id? id, UIScreen.Data? data) => QueuePush(id, data, null, null);
+    public void QueuePush(UIScreen.Id? id, UIScreen.Data? data) => QueuePush(id, data, callback: null);
 
-    public void QueuePush(UIScreen.Id? id, PushedDelegate? callback) => QueuePush(id, null, null, callback);
+    public void QueuePush(UIScreen.Id? id, PushedDelegate? callback) => QueuePush(id, null, callback);
 
-    public void QueuePush(UIScreen.Id? id, UIScreen.Data? data, PushedDelegate? callback) => QueuePush(id, data, null, callback);
+    /// <summary>Queues a push of <paramref name="id"/> made from the template "Screen_" and its name, whatever template the identifier names.</summary>
+    public void QueuePush(UIScreen.Id? id, UIScreen.Data? data, PushedDelegate? callback)
+    {
+        if (id is null) return;
+        QueuePush(id, data, TemplatePrefix + id.name, callback);
+    }
 
-    /// <summary>Queues a push of <paramref name="id"/> from <paramref name="templateName"/> ("Screen_" and the name when none is given).</summary>
+    /// <summary>Queues a push of <paramref name="id"/> from <paramref name="templateName"/>; with none, from the identifier's default template ("Screen_" and the name when it has none either).</summary>
     public void QueuePush(UIScreen.Id? id, UIScreen.Data? data, string? templateName, PushedDelegate? callback)
     {
         if (id is null) return;
