@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Holdout.Engine;
-using Xunit.Abstractions;
 
 namespace Holdout.Desktop.Tests.Saves;
 
