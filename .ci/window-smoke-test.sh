@@ -48,7 +48,7 @@ log_has_no_error() {
   [[ -f $work/window/holdout.log ]] && ! grep -E '(^| )error:' "$work/window/holdout.log"
 }
 log_starts_with_the_version_and_platform() {
-  local version first
+  local version="" first=""
   version=$("${holdout[@]}" --version) && first=$(head -n 1 "$work/window/holdout.log") \
     && [[ $first =~ info:\ Holdout\ ${version//./\\.}\ on\ .+,\ \.NET ]] || { echo "   --version: $version; first line: $first"; return 1; }
 }

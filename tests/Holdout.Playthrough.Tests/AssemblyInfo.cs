@@ -1,2 +1,2 @@
 // The game keeps its phase news, flags and singletons static, so runs of the real build take turns.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text.Json;
 using Holdout.Engine;
 using Holdout.Hosting;
-using Xunit.Abstractions;
 
 namespace Holdout.Desktop.Tests.Saves;
 

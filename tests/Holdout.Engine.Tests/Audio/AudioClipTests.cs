@@ -9,7 +9,7 @@ public class AudioClipTests
         var clip = new AudioClip("Chime", making.Task, sampleRate: 4);
 
         var reading = Task.Run(() => clip.Length);
-        await Task.Delay(50);
+        await Task.Delay(50, TestContext.Current.CancellationToken);
         Assert.False(reading.IsCompleted);
         making.SetResult([0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f]);
 

@@ -109,7 +109,7 @@ public sealed class StoreTests : IDisposable
         else if (what == "a folder") Directory.CreateDirectory(PrefsPath);
         else File.CreateSymbolicLink(PrefsPath, "/dev/zero");
 
-        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(10));
+        var store = await Task.Run(Open, TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
 
         Assert.Equal(1, store.GetInt("LevelNumber", 1));
         Assert.Contains("not a regular file", Assert.Single(_log.Messages(LogLevel.Warning)));

@@ -1,7 +1,6 @@
 using Holdout.Content.Autoplay;
 using Holdout.Game.Lifecycle;
 using Holdout.Playthrough.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Holdout.Playthrough.Tests.Levels;
 

@@ -1,6 +1,5 @@
 using Holdout.Content.LevelDescriptions;
 using Holdout.Playthrough.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Holdout.Playthrough.Tests.Playthroughs;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Holdout.Content.Autoplay;
 using Holdout.Game.Lifecycle;
 using Holdout.Playthrough.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Holdout.Playthrough.Tests.Soak;
 

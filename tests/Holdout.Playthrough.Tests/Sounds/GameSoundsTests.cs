@@ -40,7 +40,7 @@ public class GameSoundsTests
     [Fact]
     public void The_bank_holds_exactly_the_listed_keys()
     {
-        Assert.Equal(Clips.Select(row => (string)row[0]).Order(), Bank.Keys.Order());
+        Assert.Equal(Clips.Select(row => row.Data.Item1).Order(), Bank.Keys.Order());
     }
 
     [Fact]
