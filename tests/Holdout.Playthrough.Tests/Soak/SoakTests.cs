@@ -15,7 +15,10 @@ public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int Levels = 30;
     private const int Scenes = 10;
-    /// <summary>What the heap may differ by between visits of a scene: the log and the reports a run keeps grow a little.</summary>
+    /// <summary>
+    /// What the heap may grow by between visits of a scene: the log and the reports a run keeps grow a little. Only
+    /// growth counts: the sound bank renders on workers, so on a busy machine an early visit can still hold its buffers.
+    /// </summary>
     private const long HeapToleranceBytes = 256 * 1024;
     /// <summary>What the working set of a round may grow by: the runtime's own code and heap reservations move it by a few megabytes.</summary>
     private const long WorkingSetToleranceBytes = 8 * 1024 * 1024;
@@ -47,7 +50,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             var first = visits.First();
             Assert.All(visits, visit => Assert.True(visit.Counts == first.Counts, $"scene {first.BuildIndex}: level {first.Level} had {first.Counts}, level {visit.Level} had {visit.Counts}"));
             var (second, third) = (visits.ElementAt(1), visits.ElementAt(2));
-            Assert.True(Math.Abs(third.HeapBytes - second.HeapBytes) <= HeapToleranceBytes,
+            Assert.True(third.HeapBytes - second.HeapBytes <= HeapToleranceBytes,
                 $"scene {first.BuildIndex}: the heap went from {second.HeapBytes} bytes at level {second.Level} to {third.HeapBytes} at level {third.Level}");
         }
         var (secondRound, thirdRound) = (RoundWorkingSet(figures, 1), RoundWorkingSet(figures, 2));
