@@ -8,20 +8,7 @@ dotnet build src/Holdout.Desktop -c Release --nologo -v quiet
 holdout=(timeout 120 dotnet src/Holdout.Desktop/bin/Release/net10.0/holdout.dll)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-passed=0
-failed=0
-
-check() {
-  local name=$1
-  shift
-  if "$@"; then
-    echo "ok: $name"
-    passed=$((passed + 1))
-  else
-    echo "FAILED: $name"
-    failed=$((failed + 1))
-  fi
-}
+source .ci/checks.sh
 
 # The window: 120 frames, the last one saved.
 window_ran() {

@@ -67,11 +67,16 @@ internal sealed class LaunchCommand
         Description = "Step exactly 1/60 s of game time per drawn frame, so that --frames N lands on the same moment every run.",
     };
 
+    private readonly Option<bool> _printLayout = new("--print-layout")
+    {
+        Description = "Print where the Play button, the tray's items and the grid's cells are on the screen for the level and window size (window pixels from the top left), then exit; needs no display.",
+    };
+
     public LaunchCommand(Func<LaunchSettings, int> run)
     {
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
-            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
+            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep, _printLayout,
         };
         _screenshot.Validators.Add(RequirePngPath);
         Command.Validators.Add(CheckCombinations);
@@ -102,6 +107,7 @@ internal sealed class LaunchCommand
         Headless = parse.GetValue(_headless),
         Autoplay = parse.GetValue(_autoplay),
         FixedStep = parse.GetValue(_fixedStep),
+        PrintLayout = parse.GetValue(_printLayout),
     };
 
     private static WindowSize ReadSize(ArgumentResult result)
@@ -147,6 +153,8 @@ internal sealed class LaunchCommand
     {
         if (result.GetValue(_windowed) && result.GetValue(_fullscreen))
             result.AddError("choose one of --windowed and --fullscreen");
+        if (result.GetValue(_printLayout) && (result.GetValue(_autoplay) || result.GetResult(_screenshot) is not null))
+            result.AddError("--print-layout plays the level itself; it cannot be used with --autoplay or --screenshot");
         if (result.GetResult(_screenshot) is null) return;
         if (result.GetValue(_headless)) result.AddError("--screenshot needs a window; it cannot be used with --headless");
         if (result.GetValue(_frames) is null) result.AddError("--screenshot needs --frames N, so that the program knows which frame is the last");

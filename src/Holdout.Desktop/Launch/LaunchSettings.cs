@@ -27,4 +27,7 @@ internal sealed record LaunchSettings
 
     /// <summary>Steps the windowed game by exactly <see cref="Running.HeadlessRun.FrameTime"/> a frame instead of the real frame time.</summary>
     public bool FixedStep { get; init; }
+
+    /// <summary>Prints the screen points of the level's placing view instead of playing; see <see cref="Running.LayoutPrint"/>.</summary>
+    public bool PrintLayout { get; init; }
 }

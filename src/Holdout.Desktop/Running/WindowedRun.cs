@@ -25,7 +25,7 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
         engine.Interface.TextMeasure = new FontTextMeasure(font);
         engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
         var keys = new DesktopKeys(window) { BackAction = new InterfaceBackAction(engine.Interface) };
-        var pointers = new DesktopPointerInput();
+        using var pointers = new DesktopPointerInput();
         var pacing = new FramePacing();
 
         window.ReportSize(engine.Screen);

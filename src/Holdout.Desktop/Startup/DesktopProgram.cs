@@ -13,7 +13,7 @@ internal static class DesktopProgram
         try
         {
             // Asked first: the window library aborts the process without a display, and nothing else should start before.
-            if (!settings.Headless && !DisplayCheck.HasDisplay()) throw new UserErrorException(DisplayCheck.Problem);
+            if (!settings.Headless && !settings.PrintLayout && !DisplayCheck.HasDisplay()) throw new UserErrorException(DisplayCheck.Problem);
             var folder = DataFolderSetup.Prepare(settings.DataDirectory);
             return RunLogged(settings, folder);
         }
@@ -32,7 +32,11 @@ internal static class DesktopProgram
         log.Info($"Holdout starting; data folder {folder}");
         try
         {
-            if (settings.Headless)
+            if (settings.PrintLayout)
+            {
+                LayoutPrint.Run(EngineSetup.Create(settings, folder, log, audioOutput: null), settings, Console.Out);
+            }
+            else if (settings.Headless)
             {
                 HeadlessRun.Run(EngineSetup.Create(settings, folder, log, audioOutput: null), settings);
             }
