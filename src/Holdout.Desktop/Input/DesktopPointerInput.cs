@@ -4,16 +4,22 @@ using static Raylib_cs.Raylib;
 
 namespace Holdout.Desktop.Input;
 
-/// <summary>Feeds the engine's pointers from the window: the left mouse button is finger -1, touches keep their own ids.</summary>
-internal sealed class DesktopPointerInput
+/// <summary>
+/// Feeds the engine's pointers from the window: the left mouse button is finger -1, touches keep their own ids. Where the
+/// X server's own button events can be heard, a click too quick for the window's frame-by-frame state still counts.
+/// </summary>
+internal sealed class DesktopPointerInput : IDisposable
 {
     private readonly PointerTracker _tracker = new();
     private readonly List<PointerContact> _contacts = new();
+    private readonly X11ButtonEvents? _buttonEvents = X11ButtonEvents.TryOpen();
+    private readonly UnseenClicks _unseenClicks = new();
 
     public void Feed(PointerFeed feed, ScreenMapping mapping)
     {
         _contacts.Clear();
-        _contacts.Add(new PointerContact(PointerFeed.MouseFinger, mapping.ToEngine(GetMousePosition()), IsMouseButtonDown(MouseButton.Left)));
+        var mouseDown = IsMouseButtonDown(MouseButton.Left);
+        _contacts.Add(new PointerContact(PointerFeed.MouseFinger, mapping.ToEngine(GetMousePosition()), mouseDown, UnseenClick(mouseDown)));
         for (var i = 0; i < GetTouchPointCount(); i++)
             _contacts.Add(new PointerContact(GetTouchPointId(i), mapping.ToEngine(GetTouchPosition(i)), IsDown: true));
 
@@ -26,5 +32,15 @@ internal sealed class DesktopPointerInput
                 case PointerPhase.Up: feed.Release(change.Finger, change.Position); break;
             }
         }
+    }
+
+    public void Dispose() => _buttonEvents?.Dispose();
+
+    /// <summary>The server hears every client's clicks; only those on this window, while it has the focus, are the player's.</summary>
+    private bool UnseenClick(bool mouseDown)
+    {
+        if (_buttonEvents is null) return false;
+        var changes = _buttonEvents.Drain();
+        return IsWindowFocused() && IsCursorOnScreen() && _unseenClicks.Update(changes, mouseDown);
     }
 }

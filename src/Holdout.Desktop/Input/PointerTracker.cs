@@ -34,7 +34,13 @@ internal sealed class PointerTracker
     private void Track(PointerContact contact)
     {
         var wasHeld = _held.TryGetValue(contact.Finger, out var lastPosition);
-        if (contact.IsDown && !wasHeld) Add(contact, PointerPhase.Down);
+        if (contact.UnseenClick && !contact.IsDown && !wasHeld)
+        {
+            // Given as a press and a release in one frame, so that the click reaches the interface and the fingers.
+            Add(contact, PointerPhase.Down);
+            Add(contact, PointerPhase.Up);
+        }
+        else if (contact.IsDown && !wasHeld) Add(contact, PointerPhase.Down);
         else if (contact.IsDown && contact.Position != lastPosition) Add(contact, PointerPhase.Move);
         else if (!contact.IsDown && wasHeld) Add(contact, PointerPhase.Up);
 

@@ -86,12 +86,17 @@ internal sealed class LaunchCommand
         HelpName = "on|off",
     };
 
+    private readonly Option<bool> _printLayout = new("--print-layout")
+    {
+        Description = "Print where the Play button, the tray's items and the grid's cells are on the screen for the level and window size (window pixels from the top left), then exit; needs no display.",
+    };
+
     public LaunchCommand(Func<LaunchSettings, int> run)
     {
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
             _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
-            _record, _replay, _msaa,
+            _record, _replay, _msaa, _printLayout,
         };
         _screenshot.Validators.Add(RequirePngPath);
         _dataDirectory.Validators.Add(RequireFolderName);
@@ -127,6 +132,7 @@ internal sealed class LaunchCommand
         RecordPath = parse.GetValue(_record) is { } record ? Path.GetFullPath(record) : null,
         ReplayPath = parse.GetValue(_replay) is { } replay ? Path.GetFullPath(replay) : null,
         Multisampling = parse.GetValue(_msaa) is { } msaa ? msaa == On : null,
+        PrintLayout = parse.GetValue(_printLayout),
     };
 
     private static WindowSize ReadSize(ArgumentResult result)
@@ -199,6 +205,8 @@ internal sealed class LaunchCommand
         if (result.GetValue(_headless) && result.GetValue(_fullscreen))
             result.AddError("--fullscreen needs a window; it cannot be used with --headless");
         CheckReplay(result);
+        if (result.GetValue(_printLayout) && (result.GetValue(_autoplay) || result.GetResult(_screenshot) is not null))
+            result.AddError("--print-layout plays the level itself; it cannot be used with --autoplay or --screenshot");
         if (result.GetResult(_screenshot) is null) return;
         if (result.GetValue(_headless)) result.AddError("--screenshot needs a window; it cannot be used with --headless");
         if (result.GetValue(_frames) is null) result.AddError("--screenshot needs --frames N, so that the program knows which frame is the last");

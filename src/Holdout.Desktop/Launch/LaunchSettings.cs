@@ -36,4 +36,7 @@ internal sealed record LaunchSettings
 
     /// <summary>Four samples a pixel on or off; null leaves it to the renderer (off on a software one).</summary>
     public bool? Multisampling { get; init; }
+
+    /// <summary>Prints the screen points of the level's placing view instead of playing; see <see cref="Running.LayoutPrint"/>.</summary>
+    public bool PrintLayout { get; init; }
 }

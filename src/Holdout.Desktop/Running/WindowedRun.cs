@@ -43,7 +43,7 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
         engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
         var keys = new DesktopKeys(window);
         // While the built-in player plays, its finger is the only one: a person's clicks would fight it for the items.
-        var pointers = settings.Autoplay ? null : new DesktopPointerInput();
+        using var pointers = settings.Autoplay ? null : new DesktopPointerInput();
         var pacing = new FramePacing();
 
         window.ReportSize(engine.Screen);

@@ -15,7 +15,7 @@ internal static class DesktopProgram
         try
         {
             // Asked first: the window library aborts the process without a display, and nothing else should start before.
-            if (!settings.Headless && DisplayCheck.WhyNoWindow() is { } noWindow) throw new UserErrorException(noWindow);
+            if (!settings.Headless && !settings.PrintLayout && DisplayCheck.WhyNoWindow() is { } noWindow) throw new UserErrorException(noWindow);
             var folder = DataFolderSetup.Prepare(settings.DataDirectory);
             return RunLogged(settings, folder);
         }
@@ -39,6 +39,12 @@ internal static class DesktopProgram
             // A recording names the seed it ran with, so the run it replays is the same.
             else if (settings.RecordPath is not null) settings = settings with { Seed = settings.Seed ?? Environment.TickCount };
 
+            if (settings.PrintLayout)
+            {
+                using var layout = EngineSetup.Create(settings, folder, log, audioOutput: null);
+                LayoutPrint.Run(layout, settings, Console.Out);
+                return ExitCodes.Success;
+            }
             if (settings.Headless)
             {
                 using var headless = Prepare(settings, folder, log, audioOutput: null, replay);

@@ -55,4 +55,15 @@ public class PointerTrackerTests
 
         Assert.Equal([new PointerEvent(0, PointerPhase.Down, new Vector2(7, 7))], events);
     }
+
+    [Fact]
+    public void A_click_no_frame_saw_comes_as_a_press_and_a_release_in_one_frame()
+    {
+        Frame(MouseAt(10, 10, down: false));
+
+        var events = Frame(new PointerContact(Mouse, new Vector2(20, 30), IsDown: false, UnseenClick: true));
+
+        Assert.Equal([new PointerEvent(Mouse, PointerPhase.Down, new Vector2(20, 30)), new PointerEvent(Mouse, PointerPhase.Up, new Vector2(20, 30))], events);
+        Assert.Empty(Frame(MouseAt(20, 30, down: false)));
+    }
 }

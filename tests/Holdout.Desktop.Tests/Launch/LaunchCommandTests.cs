@@ -81,6 +81,7 @@ public class LaunchCommandTests
     [InlineData("--headless --frames 5 --screenshot out.png", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--screenshot /no-such-folder/out.png --frames 5", "--screenshot: the folder /no-such-folder does not exist")]
     [InlineData("--msaa maybe", "--msaa: 'maybe' is neither on nor off")]
+    [InlineData("--print-layout --autoplay", "--print-layout plays the level itself; it cannot be used with --autoplay or --screenshot")]
     [InlineData("--speed 2", "'--speed'")]
     public void A_bad_command_line_is_refused_with_a_message_that_names_the_problem(string commandLine, string expected)
     {

@@ -11,19 +11,8 @@ namespace Holdout.Playthrough.Tests.Levels;
 /// <summary>What the player sees of every level once the camera has arrived at the placing view, in a tall and a wide window.</summary>
 public sealed class LevelFramingTests
 {
-    public static TheoryData<int, int, int> LevelsAndWindows()
-    {
-        var data = new TheoryData<int, int, int>();
-        foreach (var number in Enumerable.Range(1, ShippedLevels.Count))
-        {
-            data.Add(number, ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
-            data.Add(number, 1280, 720);
-        }
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(LevelsAndWindows))]
+    [MemberData(nameof(ShippedLevels.InTallAndWideWindows), MemberType = typeof(ShippedLevels))]
     public void The_placing_view_shows_the_grid_the_doors_the_windows_and_the_people_above_the_tray(int number, int width, int height)
     {
         var level = ShippedLevels.Level(number);
@@ -45,7 +34,7 @@ public sealed class LevelFramingTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelsAndWindows))]
+    [MemberData(nameof(ShippedLevels.InTallAndWideWindows), MemberType = typeof(ShippedLevels))]
     public void The_start_view_shows_the_whole_classroom_and_the_people(int number, int width, int height)
     {
         var level = ShippedLevels.Level(number);
@@ -62,7 +51,7 @@ public sealed class LevelFramingTests
     }
 
     [Theory]
-    [MemberData(nameof(LevelsAndWindows))]
+    [MemberData(nameof(ShippedLevels.InTallAndWideWindows), MemberType = typeof(ShippedLevels))]
     public void The_end_view_shows_the_barricade_the_far_wall_and_every_person_with_the_yard_kept_to_the_edges(int number, int width, int height)
     {
         var level = ShippedLevels.Level(number);

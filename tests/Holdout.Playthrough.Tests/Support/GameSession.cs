@@ -8,7 +8,7 @@ namespace Holdout.Playthrough.Tests.Support;
 
 /// <summary>
 /// One headless run of the real game: the build list of the program, a store of the test's choosing (in memory, or
-/// a folder to restart on), a memory log, recording services, a fixed seed and 1/60 s frames. It steps frames,
+/// a folder to restart on), a memory log, recording services, a fixed seed and 1/60 s frames unless told otherwise. It steps frames,
 /// finds screens and their parts, presses them where a player would, and runs until something happens within a
 /// budget of game time, failing with what was on screen when it did not. The test disposes of it, and with it the engine.
 /// </summary>
@@ -21,8 +21,10 @@ public sealed class GameSession : IDisposable
 
     /// <param name="store">The store to play on; a fresh memory store when left out.</param>
     /// <param name="recordSounds">Off for long runs, where a record of every sound would grow without end.</param>
-    public GameSession(IPersistentStore? store = null, int seed = DefaultSeed, bool recordSounds = true, int width = 540, int height = 960)
+    /// <param name="frameTime">The game time of every frame: a slow machine draws fewer frames than 1/60 s allows, a fast one more.</param>
+    public GameSession(IPersistentStore? store = null, int seed = DefaultSeed, bool recordSounds = true, int width = 540, int height = 960, float frameTime = Frame)
     {
+        FrameTime = frameTime;
         GameRun.Reset();
         Store = store ?? new MemoryPersistentStore();
         Seed = seed;
@@ -44,6 +46,7 @@ public sealed class GameSession : IDisposable
     }
 
     public GameEngine Engine { get; }
+    public float FrameTime { get; }
     public IPersistentStore Store { get; }
     public int Seed { get; }
     public MemoryLogSink LogSink { get; } = new();
@@ -66,13 +69,13 @@ public sealed class GameSession : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Step(Frame);
+            Engine.Step(FrameTime);
             var top = TopScreen;
             if (top is not null && (_screensShown.Count == 0 || _screensShown[^1] != top)) _screensShown.Add(top);
         }
     }
 
-    public void Seconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
+    public void Seconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 
     /// <summary>The names of the screens on the stack, the settings over the others where it is open.</summary>
     public string[] Screens() => StackOrder.Where(id => Stack.GetScreen(id) is not null).Select(id => id.name).ToArray();
@@ -80,7 +83,7 @@ public sealed class GameSession : IDisposable
     /// <summary>Steps until <paramref name="condition"/> holds; fails naming <paramref name="what"/> when it has not within <paramref name="budgetSeconds"/> of game time.</summary>
     public void RunUntil(Func<bool> condition, string what, float budgetSeconds)
     {
-        var frames = (int)MathF.Ceiling(budgetSeconds / Frame);
+        var frames = (int)MathF.Ceiling(budgetSeconds / FrameTime);
         for (var i = 0; i < frames && !condition(); i++) Step();
         if (!condition())
         {

@@ -1,0 +1,183 @@
+#!/usr/bin/env bash
+# Plays the real program through the real mouse in a virtual X display, at real frame time, as a new player would:
+# level 1 won by one item dragged onto the door and let go at once; level 3 not won by one chair on one half of its
+# double door, its two-cell table lifted by its middle, and won once the table covers the other half.
+# The screen points come from the program itself (--print-layout); no pixel position is written here.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+# The whole test runs in one virtual display of its own: the program's window and this script's mouse share it.
+if [[ -z ${HOLDOUT_PLAY_DISPLAY:-} ]]; then
+  exec xvfb-run -a -s "-screen 0 1280x1024x24" env HOLDOUT_PLAY_DISPLAY=1 bash "$0" "$@"
+fi
+
+dotnet build src/Holdout.Desktop -c Release --nologo -v quiet >/dev/null
+holdout=(dotnet src/Holdout.Desktop/bin/Release/net10.0/holdout.dll)
+size=540x960
+work=$(mktemp -d)
+game=""
+stop_game() {
+  if [[ -n $game ]] && kill -0 "$game" 2>/dev/null; then
+    kill "$game" 2>/dev/null || true
+    wait "$game" 2>/dev/null || true
+  fi
+  game=""
+}
+trap 'stop_game; rm -rf "$work"' EXIT
+source .ci/checks.sh
+
+# Waits until the command succeeds, trying every 0.2 s; false after the given seconds.
+wait_for() {
+  local seconds=$1
+  shift
+  local deadline=$((SECONDS + seconds))
+  until "$@"; do
+    ((SECONDS < deadline)) || return 1
+    sleep 0.2
+  done
+}
+
+# --- the program's own layout of level N: "play X Y", "ready S", "item ID X Y MX MY", "cell C R X Y", "opening T K C R L"
+layout() {
+  local level=$1
+  "${holdout[@]}" --print-layout --level "$level" --size "$size" --data-dir "$work/layout$level" >"$work/layout$level.txt" 2>&1 \
+    && grep -q '^ready ' "$work/layout$level.txt" || { cat "$work/layout$level.txt"; return 1; }
+}
+point() { awk -v what="$2" '$1 == what { print $2, $3; exit }' "$work/layout$1.txt"; }
+ready_seconds() { awk '$1 == "ready" { print $2; exit }' "$work/layout$1.txt"; }
+item_point() { awk -v id="$2" '$1 == "item" && $2 == id { print $3, $4; exit }' "$work/layout$1.txt"; }
+item_middle() { awk -v id="$2" '$1 == "item" && $2 == id { print $5, $6; exit }' "$work/layout$1.txt"; }
+cell_point() { awk -v c="$2" -v r="$3" '$1 == "cell" && $2 == c && $3 == r { print $4, $5; exit }' "$work/layout$1.txt"; }
+opening_cell() { awk -v t="$2" -v k="$3" '$1 == "opening" && $2 == t && $3 == k { print $4, $5; exit }' "$work/layout$1.txt"; }
+
+# --- the program in its window, on a fresh data folder
+window=""
+runs=0
+start_level() {
+  local level=$1
+  stop_game
+  runs=$((runs + 1))
+  data="$work/play$runs"
+  "${holdout[@]}" --level "$level" --size "$size" --data-dir "$data" >"$work/game$runs.out" 2>&1 &
+  game=$!
+  window=""
+  wait_for 60 find_window || { echo "   no window for process $game"; cat "$work/game$runs.out"; return 1; }
+}
+find_window() { window=$(xdotool search --pid "$game" 2>/dev/null | head -1) && [[ -n $window ]]; }
+
+reported() { [[ -f $data/analytics.jsonl ]] && grep -q "\"$1\"" "$data/analytics.jsonl"; }
+
+# A button is held a quarter of a second, many frames even on a loaded machine.
+press_at() { xdotool mousemove --window "$window" "$1" "$2" sleep 0.1 mousedown 1 sleep 0.25; }
+release() { xdotool mouseup 1; }
+# Moves the pointer with the button held, in small steps at about real frame pace.
+move_to() {
+  local x0 y0 x1=$1 y1=$2 steps=12
+  read -r x0 y0 < <(xdotool getmouselocation --shell | awk -F= '/^X=/ { x = $2 } /^Y=/ { y = $2 } END { print x, y }')
+  read -r wx wy < <(xdotool getwindowgeometry --shell "$window" | awk -F= '/^X=/ { x = $2 } /^Y=/ { y = $2 } END { print x, y }')
+  for ((i = 1; i <= steps; i++)); do
+    xdotool mousemove --window "$window" $(((x0 - wx) + (x1 - (x0 - wx)) * i / steps)) $(((y0 - wy) + (y1 - (y0 - wy)) * i / steps)) sleep 0.016
+  done
+}
+# Lifts the item at a point of the tray straight up past the tray's threshold, then takes it to a point.
+drag_from_tray() {
+  press_at "$1" "$2"
+  move_to "$1" $(($2 - 320))
+  move_to "$3" "$4"
+}
+
+# Presses Play until the level has started, then waits as long as the tray takes to fill (game time, from the layout).
+play_pressed() {
+  local level=$1 x y
+  read -r x y < <(point "$level" play)
+  attempt() { press_at "$x" "$y"; release; wait_for 3 reported "Level$level Started"; }
+  wait_for 60 attempt || return 1
+  sleep "$(ready_seconds "$level")"
+  sleep 1
+}
+
+# The share of the pixels around a window point that are close to a colour, in percent.
+colour_share() {
+  local x=$1 y=$2 colour=$3 shot="$work/shot.png"
+  import -window "$window" "$shot"
+  convert "$shot" -crop 40x40+$((x - 20))+$((y - 30)) +repage -fuzz 18% -fill black +opaque "$colour" -fill white -opaque "$colour" \
+    -format '%[fx:round(100*mean)]' info:
+}
+shows_colour() { (($(colour_share "$1" "$2" "$3") >= 20)); }
+
+# A click as quick as a touchpad's tap, its press and release in one go: the Play button takes it all the same.
+a_quick_click_starts_level_1() {
+  layout 1 && start_level 1 || return 1
+  local x y
+  read -r x y < <(point 1 play)
+  # The menu takes a moment to come up; the first quick click after it has must start the level.
+  wait_for 60 menu_shown 1 || return 1
+  xdotool mousemove --window "$window" "$x" "$y" sleep 0.2 click 1
+  wait_for 3 reported "Level1 Started"
+}
+
+# The button is drawn and stands still: around its middle the picture holds its label's many shades (the loading
+# picture before the menu is one flat colour) and is the same in two shots taken a moment apart.
+menu_shown() {
+  local x y
+  read -r x y < <(point "$1" play)
+  crop() { import -window "$window" "$work/menu.png" 2>/dev/null && convert "$work/menu.png" -crop 80x40+$((x - 40))+$((y - 20)) +repage "$1"; }
+  crop "$work/menu1.png" && sleep 0.4 && crop "$work/menu2.png" || return 1
+  (($(convert "$work/menu1.png" -format %k info:) > 8)) && [[ $(compare -metric AE "$work/menu1.png" "$work/menu2.png" null: 2>&1) == 0 ]]
+}
+
+# --- level 1: the door's cell takes a desk flicked onto it and let go at once
+level_1_is_won_by_a_flicked_drop() {
+  layout 1 && start_level 1 && play_pressed 1 || return 1
+  local ix iy cx cy
+  read -r ix iy < <(item_point 1 desk-blue)
+  read -r cx cy < <(cell_point 1 $(opening_cell 1 door 0))
+  drag_from_tray "$ix" "$iy" "$cx" "$cy"
+  release
+  wait_for 15 reported "Level1 Completed"
+}
+
+# --- level 3: one chair on one half of the double door wins nothing; the table lifted by its middle closes the other half
+level_3_started() { layout 3 && start_level 3 && play_pressed 3; }
+
+one_chair_on_half_the_double_door_does_not_win() {
+  local ix iy cx cy
+  read -r ix iy < <(item_point 3 chair-green)
+  read -r cx cy < <(cell_point 3 $(opening_cell 3 double-door 0))
+  drag_from_tray "$ix" "$iy" "$cx" "$cy"
+  release
+  # The chair stands on the door's left half...
+  wait_for 5 shows_colour "$cx" "$cy" "#4CB944" || { echo "   no green chair at $cx,$cy"; return 1; }
+  # ...and the level goes on.
+  ! wait_for 4 reported "Level3 Completed"
+}
+
+# Lifting the table leaves the chair where it waits: only the items after it in the row close the gap.
+the_table_lifts_by_its_middle_and_with_the_chair_closes_the_door() {
+  level_3_started || return 1
+  local mx my rx ry ix iy lx ly
+  read -r mx my < <(item_middle 3 table-red)
+  read -r rx ry < <(cell_point 3 $(opening_cell 3 double-door 1))
+  drag_from_tray "$mx" "$my" "$rx" "$ry"
+  local lifted=0
+  wait_for 5 shows_colour "$rx" "$ry" "#E63946" || lifted=1
+  release
+  ((lifted == 0)) || { echo "   the table did not come to $rx,$ry"; return 1; }
+  ! wait_for 2 reported "Level3 Completed" || { echo "   won with half the door open"; return 1; }
+  read -r ix iy < <(item_point 3 chair-green)
+  read -r lx ly < <(cell_point 3 $(opening_cell 3 double-door 0))
+  drag_from_tray "$ix" "$iy" "$lx" "$ly"
+  release
+  wait_for 15 reported "Level3 Completed"
+}
+
+check "a quick click, press and release at once, starts level 1" a_quick_click_starts_level_1
+check "level 1 is won by a desk flicked onto the door and let go at once" level_1_is_won_by_a_flicked_drop
+if check "level 3 opens in its window and starts" level_3_started; then
+  check "level 3: one chair on one half of the double door does not win" one_chair_on_half_the_double_door_does_not_win
+fi
+check "level 3: the table lifts by its middle, and with the chair it closes the door and wins" the_table_lifts_by_its_middle_and_with_the_chair_closes_the_door
+stop_game
+
+echo "window play test: $passed passed, $failed failed"
+((failed == 0))

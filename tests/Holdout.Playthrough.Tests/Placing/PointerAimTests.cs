@@ -1,0 +1,45 @@
+using System.Numerics;
+using Holdout.Content.LevelDescriptions;
+using Holdout.Engine;
+using Holdout.Game.Placement;
+using Holdout.Playthrough.Tests.Levels;
+using Holdout.Playthrough.Tests.Support;
+
+namespace Holdout.Playthrough.Tests.Placing;
+
+/// <summary>The mouse on every shipped level: whichever tray slot an item is lifted from, the drop preview marks the cell under the pointer.</summary>
+public sealed class PointerAimTests
+{
+    [Theory]
+    [MemberData(nameof(ShippedLevels.InTallAndWideWindows), MemberType = typeof(ShippedLevels))]
+    public void The_drop_preview_marks_the_cell_under_the_pointer_for_every_tray_slot(int level, int width, int height)
+    {
+        var play = new PointerPlay(level, width, height);
+        var area = play.Level.PlayArea;
+        GridCell[] aims = [new(0, 0), new(area.Columns - 1, area.Rows - 1), new(area.Columns / 2, area.Rows / 2), new(area.Columns - 1, 0)];
+        var slots = play.ItemsInView();
+        Assert.NotEmpty(slots);
+        foreach (var item in slots)
+        {
+            play.Session.RunUntil(() => !play.Engine.Tweens.IsTweening(PointerPlay.Tray.Object) && !PointerPlay.Tray.Object.Children.Any(child => play.Engine.Tweens.IsTweening(child)),
+                "the row standing still", budgetSeconds: 2f);
+            play.Lift(item);
+            foreach (var aim in aims)
+            {
+                play.MoveTo(play.ScreenOf(aim), frames: 8);
+                play.Session.Seconds(0.6f);
+                var previewed = PreviewCells(play, item);
+                Assert.True(previewed.Contains(aim),
+                    $"level {level} at {width}x{height}: '{item.Name}' pointed at {aim} shows its preview on {string.Join(", ", previewed)}");
+            }
+            // Back into the row, for the next slot.
+            play.MoveTo(new Vector2(play.Pointer.X, PointerPlay.Tray.putBackHeight - 40f), frames: 8);
+            play.Release();
+            Assert.True(item.IsInTray, $"'{item.Name}' did not go back into the tray");
+        }
+    }
+
+    /// <summary>The grid cells under the item's ground markers: the green cells the player sees.</summary>
+    private static List<GridCell> PreviewCells(PointerPlay play, BaseItem item) =>
+        item._groundCheckers.Where(checker => checker.Object.ActiveInHierarchy).Select(checker => play.CellOf(checker.Object.Position)).ToList();
+}

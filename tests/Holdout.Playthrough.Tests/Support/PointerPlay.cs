@@ -1,0 +1,118 @@
+using System.Numerics;
+using Holdout.Content.Autoplay;
+using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Levels;
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+using Holdout.Playthrough.Tests.Levels;
+
+namespace Holdout.Playthrough.Tests.Support;
+
+/// <summary>
+/// A level of the real game at its placing view, played with the mouse frame by frame at the session's frame time,
+/// as a player's hand moves it: press, move in steps, hold still, let go.
+/// </summary>
+internal sealed class PointerPlay
+{
+    private const float LiftStepPixels = 24f;
+
+    public PointerPlay(int level, int width = ScreenInfo.DefaultWidth, int height = ScreenInfo.DefaultHeight, float frameTime = GameSession.Frame)
+    {
+        Level = ShippedLevels.Level(level);
+        var store = new MemoryPersistentStore();
+        store.SetInt(TovraLevel.LevelNumberKey, level);
+        store.SetInt(TovraLevel.LevelNumberFakeKey, level);
+        Session = new GameSession(store, width: width, height: height, frameTime: frameTime, recordSounds: false);
+        Session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
+        Session.Press("Button_StartGame");
+        Session.RunUntil(() => PlacingLayout.IsReadyForPlacing(Engine), "the placing view with a filled tray", budgetSeconds: 15f);
+    }
+
+    public GameSession Session { get; }
+    public LevelDescription Level { get; }
+    public LevelGrid Grid => new(Level.PlayArea);
+    public GameEngine Engine => Session.Engine;
+    public Vector2 Pointer { get; private set; }
+
+    public static ObjectSelectionManager Tray => ObjectSelectionManager.Instance!;
+
+    public BaseItem Item(string id) =>
+        Engine.FindAllWithTag(Game.Behaviours.Const.TAG_FURNITURE).Select(o => o.GetComponent<BaseItem>()!).Single(item => item.Name == id);
+
+    /// <summary>The items of the row in view, left to right.</summary>
+    public IReadOnlyList<BaseItem> ItemsInView() =>
+        Tray.Object.Children.Select(child => child.GetComponent<BaseItem>()!)
+            .Where(item => ScreenOf(CellCentre(item)).X is var x && x > 0f && x < Engine.Screen.Width)
+            .OrderBy(item => ScreenOf(CellCentre(item)).X)
+            .ToList();
+
+    public Vector2 ScreenOf(Vector3 world)
+    {
+        var screen = Engine.Graphics.MainCamera!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Where the player sees the floor centre of a grid cell.</summary>
+    public Vector2 ScreenOf(GridCell cell) => ScreenOf(Grid.FloorCentre(cell));
+
+    /// <summary>The grid cell an item's first cell stands over.</summary>
+    public GridCell CellOf(Vector3 position) =>
+        new((int)MathF.Round((position.X - Level.PlayArea.XBoundary.Low) / Grid.CellSize), (int)MathF.Round((Level.PlayArea.ZBoundary.High - position.Z) / Grid.CellSize));
+
+    /// <summary>Scrolls the row with a horizontal drag until the item stands in the middle of the screen.</summary>
+    public void ScrollIntoView(BaseItem item)
+    {
+        var at = ScreenOf(CellCentre(item));
+        var middle = Engine.Screen.Width / 2f;
+        if (at.X > middle * 0.3f && at.X < middle * 1.7f) return;
+        Press(new Vector2(middle, at.Y));
+        MoveTo(new Vector2(middle + middle - at.X, at.Y), frames: 12);
+        Session.Seconds(0.5f);
+        Release();
+        Session.RunUntil(() => !Engine.Tweens.IsTweening(Tray.Object), "the row standing still", budgetSeconds: 2f);
+    }
+
+    /// <summary>Presses on the item's first cell in the row and drags up until it leaves the row; the button stays down.</summary>
+    public void Lift(BaseItem item)
+    {
+        var down = ScreenOf(CellCentre(item));
+        Press(down);
+        while (RelativeTouchControls.Instance!.TargetPose != item.Object)
+        {
+            if (Pointer.Y - down.Y > Tray._dragThreshold * 2f) throw new InvalidOperationException($"dragging '{item.Name}' up did not lift it");
+            MoveTo(Pointer + new Vector2(0f, LiftStepPixels), frames: 1);
+        }
+    }
+
+    public void Press(Vector2 at)
+    {
+        Pointer = at;
+        Engine.Pointers.Press(PointerFeed.MouseFinger, at);
+        Session.Step();
+    }
+
+    /// <summary>Moves the pointer in even steps over <paramref name="frames"/> frames.</summary>
+    public void MoveTo(Vector2 to, int frames)
+    {
+        var from = Pointer;
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Pointer = Vector2.Lerp(from, to, frame / (float)frames);
+            Engine.Pointers.Move(PointerFeed.MouseFinger, Pointer);
+            Session.Step();
+        }
+    }
+
+    public void Release()
+    {
+        Engine.Pointers.Release(PointerFeed.MouseFinger, Pointer);
+        Session.Step();
+    }
+
+    private static Vector3 CellCentre(BaseItem item)
+    {
+        var cell = item.grids[0];
+        return cell.Object.TransformPoint(cell.GetComponent<BoxCollider>()?.Center ?? Vector3.Zero);
+    }
+}
