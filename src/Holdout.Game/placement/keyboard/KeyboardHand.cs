@@ -12,6 +12,9 @@ namespace Holdout.Game.Placement;
 /// </summary>
 public sealed class KeyboardHand : Component
 {
+    /// <summary>The part of the screen's width a picked item is kept in; the row scrolls to bring it there.</summary>
+    private const float ViewMargin = 0.15f;
+
     /// <summary>The outline of the tray item the keys have picked.</summary>
     public Color selectionColor = new(1f, 0.85f, 0.1f);
 
@@ -129,6 +132,16 @@ public sealed class KeyboardHand : Component
         if (row.Count == 0) return;
         var index = Selected is null ? (direction > 0 ? 0 : row.Count - 1) : (row.IndexOf(Selected) + direction + row.Count) % row.Count;
         Selected = row[index];
+        ShowInRow(tray, Selected);
+    }
+
+    private void ShowInRow(ObjectSelectionManager tray, BaseItem item)
+    {
+        if (Engine.Graphics.MainCamera is not { } camera) return;
+        var width = Engine.Screen.Width;
+        var x = camera.WorldToScreenPoint(item.Object.Position).X;
+        if (x >= width * ViewMargin && x <= width * (1f - ViewMargin)) return;
+        tray.ScrollRow(width / 2f - x);
     }
 
     private void Lift(ObjectSelectionManager tray, BaseItem item)
@@ -138,8 +151,19 @@ public sealed class KeyboardHand : Component
         if (ItemInHand != item) return;
         Selected = null;
         _holding = true;
-        var position = item.Object.Position;
-        _cell = Clamped(item, new Vector2(SnapX(position.X), SnapZ(position.Z)));
+        var floor = FloorUnder(item.Object.Position);
+        _cell = Clamped(item, new Vector2(SnapX(floor.X), SnapZ(floor.Y)));
+    }
+
+    /// <summary>The floor point (x, z) seen behind <paramref name="position"/>: a lifted item rises from where it shows in the tray.</summary>
+    private Vector2 FloorUnder(Vector3 position)
+    {
+        if (Engine.Graphics.MainCamera is not { } camera) return new Vector2(position.X, position.Z);
+        var screen = camera.WorldToScreenPoint(position);
+        var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        if (ray.Direction.Y >= 0f) return new Vector2(position.X, position.Z);
+        var floor = ray.GetPoint(-ray.Origin.Y / ray.Direction.Y);
+        return new Vector2(floor.X, floor.Z);
     }
 
     /// <summary>Moves the held item's cell; an item the mouse left in the hand is taken over where it stands.</summary>
@@ -184,8 +208,13 @@ public sealed class KeyboardHand : Component
         if (!finger.IsOverInterface) _holding = false;
     }
 
-    private static List<BaseItem> Row(ObjectSelectionManager tray) =>
-        tray.Object.Children.Select(child => child.GetComponent<BaseItem>()).OfType<BaseItem>().ToList();
+    /// <summary>The tray's items from left to right as the player sees them, whichever way the row runs in the world.</summary>
+    private List<BaseItem> Row(ObjectSelectionManager tray)
+    {
+        var items = tray.Object.Children.Select(child => child.GetComponent<BaseItem>()).OfType<BaseItem>();
+        if (Engine.Graphics.MainCamera is not { } camera) return items.ToList();
+        return items.OrderBy(item => camera.WorldToScreenPoint(item.Object.Position).X).ToList();
+    }
 
     private static bool InTray(BaseItem item) => item.Exists() && item.IsInTray && Tray is { } tray && item.Object.Parent == tray.Object;
 
