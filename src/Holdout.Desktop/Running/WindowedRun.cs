@@ -28,12 +28,13 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
         var keys = new DesktopKeys(window);
         var pointers = new DesktopPointerInput();
         var pacing = new FramePacing();
+        using var stop = new StopSignal();
 
         window.ReportSize(engine.Screen);
         tape.PrepareScreen(engine);
         engine.Boot();
 
-        for (var frame = 1; !window.CloseRequested; frame++)
+        for (var frame = 1; !window.CloseRequested && !stop.IsRequested; frame++)
         {
             var isLastFrame = frame == settings.FrameLimit;
 

@@ -73,7 +73,10 @@ public sealed class KeyboardHand : Component
     private bool Take(KeyPress press)
     {
         if (!IsPlacing(out var tray)) return false;
-        return tray.placingItem ? TakeInHand(press, tray) : TakeInTray(press, tray);
+        var taken = tray.placingItem ? TakeInHand(press, tray) : TakeInTray(press, tray);
+        // As a touch on the play area does, a key that places stops the tutorial's hand.
+        if (taken) TutorialManager.Instance?.StopAllTutorials();
+        return taken;
     }
 
     private bool TakeInTray(KeyPress press, ObjectSelectionManager tray)
