@@ -18,6 +18,11 @@ public sealed class KeyboardHand : Component
     /// <summary>The outline of the tray item the keys have picked.</summary>
     public Color selectionColor = new(1f, 0.85f, 0.1f);
 
+    /// <summary>Marks each floor cell the held item will stand on when dropped; none shows no marks.</summary>
+    public ObjectTemplate? cellMarkerTemplate;
+
+    private readonly List<SceneObject> _markers = new();
+
     private BaseItem? _highlighted;
     private bool _holding;
     private Vector2 _cell;
@@ -50,6 +55,22 @@ public sealed class KeyboardHand : Component
         if (_holding && ItemInHand is not { } held) _holding = false;
         else if (_holding && Engine.Touch.Fingers.Count == 0) Glide(ItemInHand!);
         if (Selected is not null && !InTray(Selected)) Selected = null;
+        MarkCells(_holding ? ItemInHand : null);
+    }
+
+    /// <summary>One marker under each of the item's cells, on the grid cell it covers now.</summary>
+    private void MarkCells(BaseItem? held)
+    {
+        var cells = held?.grids ?? [];
+        while (cellMarkerTemplate is not null && _markers.Count < cells.Count) _markers.Add(Engine.Instantiate(cellMarkerTemplate));
+        for (var i = 0; i < _markers.Count; i++)
+        {
+            var shown = i < cells.Count;
+            _markers[i].SetActive(shown);
+            if (!shown) continue;
+            var cell = cells[i].Object.Position;
+            _markers[i].Position = new Vector3(GridRounding.SnapToEven(cell.X), 0f, GridRounding.SnapToEven(cell.Z));
+        }
     }
 
     // Late, so that the selection's colour wins over the colour an item gives its own outline.
