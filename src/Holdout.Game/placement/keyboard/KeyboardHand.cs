@@ -52,7 +52,8 @@ public sealed class KeyboardHand : Component
 
     protected override void OnUpdate()
     {
-        if (_holding && ItemInHand is not { } held) _holding = false;
+        // Once the barricade is tested the keys let go, as the tray stops taking touches.
+        if (_holding && (GameManager.SimulationStarted || ItemInHand is null)) _holding = false;
         else if (_holding && Engine.Touch.Fingers.Count == 0) Glide(ItemInHand!);
         if (Selected is not null && !InTray(Selected)) Selected = null;
         MarkCells(_holding ? ItemInHand : null);
@@ -84,7 +85,7 @@ public sealed class KeyboardHand : Component
     private static BaseItem? ItemInHand => Controls.TargetPose?.GetComponent<BaseItem>();
 
     /// <summary>Keys count only while the player may place: the game screen on top, the tray filled, no simulation yet.</summary>
-    private static bool IsPlacing(out ObjectSelectionManager tray)
+    private static bool MayPlace(out ObjectSelectionManager tray)
     {
         tray = Tray!;
         return GameManager.GameHasStarted && !GameManager.SimulationStarted && tray is { availableForInteracting: true, IsFilled: true }
@@ -93,7 +94,7 @@ public sealed class KeyboardHand : Component
 
     private bool Take(KeyPress press)
     {
-        if (!IsPlacing(out var tray)) return false;
+        if (!MayPlace(out var tray)) return false;
         var taken = tray.placingItem ? TakeInHand(press, tray) : TakeInTray(press, tray);
         // As a touch on the play area does, a key that places stops the tutorial's hand.
         if (taken) TutorialManager.Instance?.StopAllTutorials();
