@@ -60,7 +60,7 @@ public static class LevelScene
         Tray(engine, level, playRig, gridVisual, view);
         Controls(engine, level, grid, view);
         engine.CreateObject(nameof(PlacementHistory)).AddComponent<PlacementHistory>();
-        engine.CreateObject(nameof(KeyboardHand)).AddComponent<KeyboardHand>();
+        engine.CreateObject(nameof(KeyboardHand)).AddComponent<KeyboardHand>(k => k.cellMarkerTemplate = templates.CellMarker);
         engine.CreateObject(nameof(LevelManager)).AddComponent<LevelManager>(m =>
         {
             var timings = level.Timings;

@@ -22,6 +22,7 @@ public sealed class LevelTemplates
         AlertMarker = AlertMarkerTemplate.Create();
         Confetti = ConfettiTemplate.Create(sounds[SoundKeys.ConfettiBlast]);
         GridTile = Templates.Room.GridTile.Create();
+        CellMarker = Templates.Room.GridTile.CellMarker();
     }
 
     public ObjectTemplate Zombie { get; }
@@ -30,4 +31,5 @@ public sealed class LevelTemplates
     public ObjectTemplate AlertMarker { get; }
     public ObjectTemplate Confetti { get; }
     public ObjectTemplate GridTile { get; }
+    public ObjectTemplate CellMarker { get; }
 }

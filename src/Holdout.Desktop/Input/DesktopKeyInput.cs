@@ -5,38 +5,47 @@ using static Raylib_cs.Raylib;
 namespace Holdout.Desktop.Input;
 
 /// <summary>
-/// Feeds the engine's keys from the window: each game key pressed this frame, with Shift and Ctrl. Keys that move
-/// something also count the keyboard's repeats while held. Alt+Enter is the window's full-screen switch, not Enter.
+/// Feeds the engine's keys from the window: each game key pressed since the last frame, with Shift and Ctrl. Presses
+/// come from the window's queue, so a key pressed and let go within one frame still counts; keys that move something
+/// also count the keyboard's repeats while held. Alt+Enter is the window's full-screen switch, not Enter.
 /// </summary>
 internal static class DesktopKeyInput
 {
-    private static readonly (KeyboardKey Window, Key Game, bool Repeats)[] Keys =
-    [
-        (KeyboardKey.Tab, Key.Tab, true),
-        (KeyboardKey.Space, Key.Space, false),
-        (KeyboardKey.Enter, Key.Enter, false),
-        (KeyboardKey.KpEnter, Key.Enter, false),
-        (KeyboardKey.Escape, Key.Escape, false),
-        (KeyboardKey.Backspace, Key.Backspace, true),
-        (KeyboardKey.Left, Key.Left, true),
-        (KeyboardKey.Right, Key.Right, true),
-        (KeyboardKey.Up, Key.Up, true),
-        (KeyboardKey.Down, Key.Down, true),
-        (KeyboardKey.R, Key.R, false),
-        (KeyboardKey.Z, Key.Z, true),
-    ];
+    private static readonly Dictionary<KeyboardKey, Key> GameKeys = new()
+    {
+        [KeyboardKey.Tab] = Key.Tab,
+        [KeyboardKey.Space] = Key.Space,
+        [KeyboardKey.Enter] = Key.Enter,
+        [KeyboardKey.KpEnter] = Key.Enter,
+        [KeyboardKey.Escape] = Key.Escape,
+        [KeyboardKey.Backspace] = Key.Backspace,
+        [KeyboardKey.Left] = Key.Left,
+        [KeyboardKey.Right] = Key.Right,
+        [KeyboardKey.Up] = Key.Up,
+        [KeyboardKey.Down] = Key.Down,
+        [KeyboardKey.R] = Key.R,
+        [KeyboardKey.Z] = Key.Z,
+    };
+
+    private static readonly KeyboardKey[] Repeating =
+        [KeyboardKey.Tab, KeyboardKey.Backspace, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Z];
 
     public static bool AltDown => IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
 
     public static void Feed(KeyFeed feed)
     {
         var modifiers = Modifiers();
-        foreach (var (window, game, repeats) in Keys)
+        for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed()) Give(feed, (KeyboardKey)code, modifiers);
+        foreach (var key in Repeating)
         {
-            if (!IsKeyPressed(window) && !(repeats && IsKeyPressedRepeat(window))) continue;
-            if (game == Key.Enter && AltDown) continue;
-            feed.Press(game, modifiers);
+            if (IsKeyPressedRepeat(key)) Give(feed, key, modifiers);
         }
+    }
+
+    private static void Give(KeyFeed feed, KeyboardKey pressed, KeyModifiers modifiers)
+    {
+        if (!GameKeys.TryGetValue(pressed, out var key) || (key == Key.Enter && AltDown)) return;
+        feed.Press(key, modifiers);
     }
 
     private static KeyModifiers Modifiers()

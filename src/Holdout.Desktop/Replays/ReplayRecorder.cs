@@ -20,7 +20,8 @@ internal sealed class ReplayRecorder : IDisposable
         StreamWriter writer;
         try
         {
-            writer = new StreamWriter(path, append: false, new System.Text.UTF8Encoding(false));
+            // Each line goes out at once, so that a run killed half-way still leaves the frames it played.
+            writer = new StreamWriter(path, append: false, new System.Text.UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

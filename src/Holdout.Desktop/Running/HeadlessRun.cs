@@ -14,7 +14,8 @@ internal static class HeadlessRun
         engine.Screen.Resize(settings.WindowSize.Width, settings.WindowSize.Height);
         tape.PrepareScreen(engine);
         engine.Boot();
-        for (var frame = 1; settings.FrameLimit is not { } limit || frame <= limit; frame++)
+        using var stop = new StopSignal();
+        for (var frame = 1; !stop.IsRequested && (settings.FrameLimit is not { } limit || frame <= limit); frame++)
         {
             if (!tape.Feed(engine, () => FrameTime, out var seconds)) break;
             engine.Step(seconds);

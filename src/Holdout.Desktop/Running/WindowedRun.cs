@@ -45,10 +45,11 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
         // While the built-in player plays, its finger is the only one: a person's clicks would fight it for the items.
         using var pointers = settings.Autoplay ? null : new DesktopPointerInput();
         var pacing = new FramePacing();
+        using var stop = new StopSignal();
 
         window.ReportSize(engine.Screen);
 
-        for (var frame = 1; !window.CloseRequested; frame++)
+        for (var frame = 1; !window.CloseRequested && !stop.IsRequested; frame++)
         {
             var isLastFrame = frame == settings.FrameLimit;
 

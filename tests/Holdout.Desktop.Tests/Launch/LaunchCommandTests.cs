@@ -57,6 +57,18 @@ public class LaunchCommandTests
         Assert.Equal(expected, Settings(args).Multisampling);
     }
 
+    [Theory]
+    [InlineData("--record", "--headless")]
+    [InlineData("--replay", "--headless")]
+    [InlineData("--replay", "--fixed-step")]
+    public void A_replay_is_recorded_or_played_back_from_a_full_path(string option, string clock)
+    {
+        var settings = Settings(option, "run.jsonl", clock);
+
+        var path = option == "--record" ? settings.RecordPath : settings.ReplayPath;
+        Assert.Equal(Path.GetFullPath("run.jsonl"), path);
+    }
+
     [Fact]
     public void Headless_runs_take_a_frame_limit()
     {
@@ -83,6 +95,11 @@ public class LaunchCommandTests
     [InlineData("--msaa maybe", "--msaa: 'maybe' is neither on nor off")]
     [InlineData("--print-layout --autoplay", "--print-layout plays the level itself; it cannot be used with --autoplay or --screenshot")]
     [InlineData("--speed 2", "'--speed'")]
+    [InlineData("--record a.jsonl --replay b.jsonl --headless", "choose one of --record and --replay")]
+    [InlineData("--replay b.jsonl", "--replay in a window needs --fixed-step (or use --headless)")]
+    [InlineData("--replay b.jsonl --headless --level 2", "--level cannot be used with --replay, which takes it from the replay")]
+    [InlineData("--replay b.jsonl --fixed-step --autoplay", "--autoplay cannot be used with --replay")]
+    [InlineData("--replay b.jsonl --headless --seed 4", "--seed cannot be used with --replay")]
     public void A_bad_command_line_is_refused_with_a_message_that_names_the_problem(string commandLine, string expected)
     {
         Assert.Contains(expected, Errors(commandLine.Split(' ')));

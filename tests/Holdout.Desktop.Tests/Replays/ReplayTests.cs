@@ -58,6 +58,22 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains(reason, refusal.Message);
     }
 
+    [Theory]
+    [InlineData(2, "{\"frame\":9,\"seconds\":0.016}", "line 3 cannot be played: frame 9 stands where frame 2 belongs")]
+    [InlineData(2, "{\"frame\":2,\"seconds\":-1}", "line 3 cannot be played: frame 2 lasts -1 s")]
+    [InlineData(2, "{\"frame\":2,\"seconds\":0.016,\"keys\":[{\"key\":\"F13\"}]}", "line 3 cannot be played")]
+    [InlineData(0, "not json", "line 1 cannot be played")]
+    public void A_broken_line_is_refused_naming_the_line(int index, string line, string reason)
+    {
+        Record(frames: 5);
+        var lines = File.ReadAllLines(Tape);
+        lines[index] = line;
+        File.WriteAllLines(Tape, lines);
+
+        var refusal = Assert.Throws<UserErrorException>(() => ReplayFile.Read(Tape, BuildId.Current));
+        Assert.Contains(reason, refusal.Message);
+    }
+
     /// <summary>Records level 5 headless as the hand plays it (or the first frames of it); returns the outcome written.</summary>
     private RunOutcome Record(int frames = 1200)
     {

@@ -82,6 +82,25 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void Keys_do_nothing_until_the_tray_has_filled()
+    {
+        var session = SessionAt(1);
+        var keys = new KeyboardPlayer(session);
+        session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
+        session.Seconds(0.5f);
+        keys.Press(Key.Enter);
+        session.RunUntil(() => ObjectSelectionManager.Instance is { availableForInteracting: true }, "the end of the fill's routine", budgetSeconds: 10f);
+
+        foreach (var key in new[] { Key.Tab, Key.Space, Key.Enter }) keys.Press(key);
+
+        Assert.Null(keys.Hand.Selected);
+        Assert.False(KeyboardPlayer.Tray.placingItem);
+        session.RunUntil(() => KeyboardPlayer.Tray.IsFilled, "the end of the fill", budgetSeconds: 2f);
+        session.Seconds(1f);
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
     public void Undo_does_nothing_once_the_simulation_has_started()
     {
         var (session, keys) = Started(1);
@@ -116,13 +135,18 @@ public sealed class KeyboardPlayTests
         Assert.Empty(session.Errors);
     }
 
-    /// <summary>A run stored at <paramref name="level"/>, started with Enter, its tray filled.</summary>
-    private static (GameSession Session, KeyboardPlayer Keys) Started(int level)
+    private static GameSession SessionAt(int level)
     {
         var store = new MemoryPersistentStore();
         store.SetInt(TovraLevel.LevelNumberKey, level);
         store.SetInt(TovraLevel.LevelNumberFakeKey, level);
-        var session = new GameSession(store);
+        return new GameSession(store);
+    }
+
+    /// <summary>A run stored at <paramref name="level"/>, started with Enter, its tray filled.</summary>
+    private static (GameSession Session, KeyboardPlayer Keys) Started(int level)
+    {
+        var session = SessionAt(level);
         var keys = new KeyboardPlayer(session);
         keys.StartLevel();
         return (session, keys);

@@ -6,11 +6,11 @@ namespace Holdout.Playthrough.Tests.Soak;
 
 /// <summary>
 /// What a run holds just after a level scene has loaded: the listeners of every game event, the touch library's
-/// handlers, the live scene objects, the managed heap after a full collection and the process's working set, which
-/// also holds the native memory (the physics world's buffers among it). A leak across scene loads shows as a figure
-/// that grows from one visit of a scene to the next.
+/// handlers and the keyboard's, the live scene objects, the managed heap after a full collection and the process's
+/// working set, which also holds the native memory (the physics world's buffers among it). A leak across scene loads
+/// shows as a figure that grows from one visit of a scene to the next.
 /// </summary>
-internal sealed record SceneFigures(int Level, int BuildIndex, IReadOnlyList<(string Event, int Listeners)> Listeners, (int Down, int Update, int Up, int Tap) TouchHandlers, int LiveObjects, long HeapBytes, long WorkingSetBytes)
+internal sealed record SceneFigures(int Level, int BuildIndex, IReadOnlyList<(string Event, int Listeners)> Listeners, (int Down, int Update, int Up, int Tap) TouchHandlers, int KeyHandlers, int LiveObjects, long HeapBytes, long WorkingSetBytes)
 {
     private static readonly FieldInfo[] GameEvents = typeof(TovraObserver).Assembly.GetTypes()
         .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
@@ -26,13 +26,13 @@ internal sealed record SceneFigures(int Level, int BuildIndex, IReadOnlyList<(st
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        return new SceneFigures(level, engine.Scenes.Active.BuildIndex, listeners, engine.Touch.HandlerCounts, engine.CountLiveObjects(), GC.GetTotalMemory(forceFullCollection: false), Environment.WorkingSet);
+        return new SceneFigures(level, engine.Scenes.Active.BuildIndex, listeners, engine.Touch.HandlerCounts, engine.Keyboard.HandlerCount, engine.CountLiveObjects(), GC.GetTotalMemory(forceFullCollection: false), Environment.WorkingSet);
     }
 
     /// <summary>Everything but the heap and the working set, which vary a little from visit to visit; equal for two visits of a scene that leak nothing.</summary>
     public string Counts =>
         $"listeners {string.Join(" ", Listeners.Where(l => l.Listeners > 0).Select(l => $"{l.Event}={l.Listeners}"))}; " +
-        $"touch handlers {TouchHandlers.Down}/{TouchHandlers.Update}/{TouchHandlers.Up}/{TouchHandlers.Tap}; live objects {LiveObjects}";
+        $"touch handlers {TouchHandlers.Down}/{TouchHandlers.Update}/{TouchHandlers.Up}/{TouchHandlers.Tap}; key handlers {KeyHandlers}; live objects {LiveObjects}";
 
     public override string ToString() => $"level {Level} scene {BuildIndex}: {Counts}; heap {HeapBytes / 1024.0:0} KB; working set {WorkingSetBytes / (1024.0 * 1024.0):0.0} MB";
 

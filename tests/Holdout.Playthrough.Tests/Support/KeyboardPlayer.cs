@@ -46,6 +46,9 @@ internal sealed class KeyboardPlayer(GameSession session)
         Press(Key.Enter);
         Assert.True(Hand.IsHolding, $"Enter did not lift '{move.Item}'");
         MoveTo(grid.FloorCentre(move.Cell));
+        var marked = session.Engine.FindComponents<MeshRenderer>().Select(r => r.Object).Where(o => o.Name.StartsWith("Cell Marker")).Select(o => o.Position).ToList();
+        Assert.Equal(item.grids.Count, marked.Count);
+        Assert.Contains(grid.FloorCentre(move.Cell), marked);
         Press(Key.Enter);
         Assert.True(item.IsPlaced, $"'{move.Item}' was not dropped at {move.Cell}");
         session.Seconds(SettleSeconds);

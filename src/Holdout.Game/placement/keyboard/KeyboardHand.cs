@@ -12,8 +12,16 @@ namespace Holdout.Game.Placement;
 /// </summary>
 public sealed class KeyboardHand : Component
 {
+    /// <summary>The part of the screen's width a picked item is kept in; the row scrolls to bring it there.</summary>
+    private const float ViewMargin = 0.15f;
+
     /// <summary>The outline of the tray item the keys have picked.</summary>
     public Color selectionColor = new(1f, 0.85f, 0.1f);
+
+    /// <summary>Marks each floor cell the held item will stand on when dropped; none shows no marks.</summary>
+    public ObjectTemplate? cellMarkerTemplate;
+
+    private readonly List<SceneObject> _markers = new();
 
     private BaseItem? _highlighted;
     private bool _holding;
@@ -44,9 +52,26 @@ public sealed class KeyboardHand : Component
 
     protected override void OnUpdate()
     {
-        if (_holding && ItemInHand is not { } held) _holding = false;
+        // Once the barricade is tested the keys let go, as the tray stops taking touches.
+        if (_holding && (GameManager.SimulationStarted || ItemInHand is null)) _holding = false;
         else if (_holding && Engine.Touch.Fingers.Count == 0) Glide(ItemInHand!);
         if (Selected is not null && !InTray(Selected)) Selected = null;
+        MarkCells(_holding ? ItemInHand : null);
+    }
+
+    /// <summary>One marker under each of the item's cells, on the grid cell it covers now.</summary>
+    private void MarkCells(BaseItem? held)
+    {
+        var cells = held?.grids ?? [];
+        while (cellMarkerTemplate is not null && _markers.Count < cells.Count) _markers.Add(Engine.Instantiate(cellMarkerTemplate));
+        for (var i = 0; i < _markers.Count; i++)
+        {
+            var shown = i < cells.Count;
+            _markers[i].SetActive(shown);
+            if (!shown) continue;
+            var cell = cells[i].Object.Position;
+            _markers[i].Position = new Vector3(GridRounding.SnapToEven(cell.X), 0f, GridRounding.SnapToEven(cell.Z));
+        }
     }
 
     // Late, so that the selection's colour wins over the colour an item gives its own outline.
@@ -60,7 +85,7 @@ public sealed class KeyboardHand : Component
     private static BaseItem? ItemInHand => Controls.TargetPose?.GetComponent<BaseItem>();
 
     /// <summary>Keys count only while the player may place: the game screen on top, the tray filled, no simulation yet.</summary>
-    private static bool IsPlacing(out ObjectSelectionManager tray)
+    private static bool MayPlace(out ObjectSelectionManager tray)
     {
         tray = Tray!;
         return GameManager.GameHasStarted && !GameManager.SimulationStarted && tray is { availableForInteracting: true, IsFilled: true }
@@ -69,8 +94,11 @@ public sealed class KeyboardHand : Component
 
     private bool Take(KeyPress press)
     {
-        if (!IsPlacing(out var tray)) return false;
-        return tray.placingItem ? TakeInHand(press, tray) : TakeInTray(press, tray);
+        if (!MayPlace(out var tray)) return false;
+        var taken = tray.placingItem ? TakeInHand(press, tray) : TakeInTray(press, tray);
+        // As a touch on the play area does, a key that places stops the tutorial's hand.
+        if (taken) TutorialManager.Instance?.StopAllTutorials();
+        return taken;
     }
 
     private bool TakeInTray(KeyPress press, ObjectSelectionManager tray)
@@ -129,6 +157,16 @@ public sealed class KeyboardHand : Component
         if (row.Count == 0) return;
         var index = Selected is null ? (direction > 0 ? 0 : row.Count - 1) : (row.IndexOf(Selected) + direction + row.Count) % row.Count;
         Selected = row[index];
+        ShowInRow(tray, Selected);
+    }
+
+    private void ShowInRow(ObjectSelectionManager tray, BaseItem item)
+    {
+        if (Engine.Graphics.MainCamera is not { } camera) return;
+        var width = Engine.Screen.Width;
+        var x = camera.WorldToScreenPoint(item.Object.Position).X;
+        if (x >= width * ViewMargin && x <= width * (1f - ViewMargin)) return;
+        tray.ScrollRow(width / 2f - x);
     }
 
     private void Lift(ObjectSelectionManager tray, BaseItem item)
@@ -138,8 +176,19 @@ public sealed class KeyboardHand : Component
         if (ItemInHand != item) return;
         Selected = null;
         _holding = true;
-        var position = item.Object.Position;
-        _cell = Clamped(item, new Vector2(SnapX(position.X), SnapZ(position.Z)));
+        var floor = FloorUnder(item.Object.Position);
+        _cell = Clamped(item, new Vector2(SnapX(floor.X), SnapZ(floor.Y)));
+    }
+
+    /// <summary>The floor point (x, z) seen behind <paramref name="position"/>: a lifted item rises from where it shows in the tray.</summary>
+    private Vector2 FloorUnder(Vector3 position)
+    {
+        if (Engine.Graphics.MainCamera is not { } camera) return new Vector2(position.X, position.Z);
+        var screen = camera.WorldToScreenPoint(position);
+        var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        if (ray.Direction.Y >= 0f) return new Vector2(position.X, position.Z);
+        var floor = ray.GetPoint(-ray.Origin.Y / ray.Direction.Y);
+        return new Vector2(floor.X, floor.Z);
     }
 
     /// <summary>Moves the held item's cell; an item the mouse left in the hand is taken over where it stands.</summary>
@@ -184,8 +233,13 @@ public sealed class KeyboardHand : Component
         if (!finger.IsOverInterface) _holding = false;
     }
 
-    private static List<BaseItem> Row(ObjectSelectionManager tray) =>
-        tray.Object.Children.Select(child => child.GetComponent<BaseItem>()).OfType<BaseItem>().ToList();
+    /// <summary>The tray's items from left to right as the player sees them, whichever way the row runs in the world.</summary>
+    private List<BaseItem> Row(ObjectSelectionManager tray)
+    {
+        var items = tray.Object.Children.Select(child => child.GetComponent<BaseItem>()).OfType<BaseItem>();
+        if (Engine.Graphics.MainCamera is not { } camera) return items.ToList();
+        return items.OrderBy(item => camera.WorldToScreenPoint(item.Object.Position).X).ToList();
+    }
 
     private static bool InTray(BaseItem item) => item.Exists() && item.IsInTray && Tray is { } tray && item.Object.Parent == tray.Object;
 

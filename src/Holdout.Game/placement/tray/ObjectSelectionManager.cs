@@ -326,9 +326,21 @@ public sealed class ObjectSelectionManager : Component
         var targetX = _initialPositionX + (_fingerPosition.X - _xPositionOnFingerDown) / Engine.Screen.Width * _horizontalSensitivity;
         var local = Object.LocalPosition;
         var newX = float.Lerp(local.X, targetX, Math.Clamp(Engine.Time.DeltaTime * _horizontalSpeed, 0f, 1f));
+        Object.LocalPosition = local with { X = RowLimits().Clamp(newX) };
+    }
+
+    /// <summary>Scrolls the row as a finger moving <paramref name="pixels"/> across the screen would, within the row's limits.</summary>
+    public void ScrollRow(float pixels)
+    {
+        if (placingItem) return;
+        var x = Object.LocalPosition.X + pixels / Engine.Screen.Width * _horizontalSensitivity;
+        Object.LocalMoveXTo(RowLimits().Clamp(x), 0.25f).SetEase(Ease.OutQuart);
+    }
+
+    private Limits RowLimits()
+    {
         var lastX = Object.ChildCount > 0 ? Object.GetChild(Object.ChildCount - 1).LocalPosition.X : 0f;
-        var limits = TrayRow.ScrollLimits(Object.ChildCount, lastX, _posXBounds, isCrossAngle);
-        Object.LocalPosition = local with { X = limits.Clamp(newX) };
+        return TrayRow.ScrollLimits(Object.ChildCount, lastX, _posXBounds, isCrossAngle);
     }
 
     /// <summary>Brings the item in the hand back into the row, next to the first item on screen.</summary>
