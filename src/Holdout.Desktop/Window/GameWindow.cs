@@ -17,23 +17,17 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window; a <see cref="UserErrorException"/> when the display refuses it. Ask <see cref="DisplayCheck"/> first.
-    /// Smoothed edges (four samples a pixel) are asked for on a graphics card and left off on a software renderer, unless
-    /// the settings say; the renderer is known only once a window is open, so the choice opens a hidden one first and
-    /// opens it again with the samples when it finds a graphics card.
+    /// Smoothed edges (four samples a pixel) are asked for unless the settings turn them off; when the settings leave it
+    /// open and the window turns out to be drawn by a software renderer, they are switched off again at once.
     /// </summary>
     public static GameWindow Open(LaunchSettings settings)
     {
-        var multisampling = settings.Multisampling ?? false;
-        InitWindow(settings, multisampling, hidden: settings.Multisampling is null);
-        if (settings.Multisampling is null)
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (settings.Multisampling == false ? 0 : ConfigFlags.Msaa4xHint));
+        InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
+        if (!IsWindowReady()) throw new UserErrorException(DisplayCheck.Problem);
+        if (settings.Multisampling is null && GraphicsRenderer.CurrentName() is { } renderer && GraphicsRenderer.IsSoftware(renderer))
         {
-            var renderer = GraphicsRenderer.CurrentName();
-            if (renderer is not null && !GraphicsRenderer.IsSoftware(renderer))
-            {
-                CloseWindow();
-                InitWindow(settings, multisampling: true, hidden: false);
-            }
-            else ClearWindowState(ConfigFlags.HiddenWindow);
+            GraphicsRenderer.TurnOffMultisampling();
         }
 
         var window = new GameWindow();
@@ -42,14 +36,6 @@ internal sealed class GameWindow : IDisposable
         WindowIcon.Apply();
         if (settings.Fullscreen) window.ToggleFullscreen();
         return window;
-    }
-
-    private static void InitWindow(LaunchSettings settings, bool multisampling, bool hidden)
-    {
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow
-            | (multisampling ? ConfigFlags.Msaa4xHint : 0) | (hidden ? ConfigFlags.HiddenWindow : 0));
-        Raylib.InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
-        if (!IsWindowReady()) throw new UserErrorException(DisplayCheck.Problem);
     }
 
     /// <summary>The window's close button was pressed.</summary>
