@@ -40,7 +40,7 @@ internal static class DesktopProgram
             {
                 // The engine tells the mixer about every voice from its first frame; the sound card, if any, asks it for sound.
                 var mixer = new VoiceMixer(DesktopAudioOutput.SampleRate);
-                new WindowedRun(WindowedRun.PrepareEngine(settings, () => EngineSetup.Create(settings, folder, log, mixer)), log, settings, mixer).Run();
+                new WindowedRun(WindowedRun.PrepareEngine(settings, () => EngineSetup.Create(settings, folder, log, mixer)), log, settings, mixer, folder).Run();
             }
             return ExitCodes.Success;
         }

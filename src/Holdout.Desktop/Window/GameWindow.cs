@@ -17,17 +17,20 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window; a <see cref="UserErrorException"/> when the display refuses it. Ask <see cref="DisplayCheck"/> first.
-    /// Smoothed edges (four samples a pixel) are asked for unless the settings turn them off; when the settings leave it
-    /// open and the window turns out to be drawn by a software renderer, they are switched off again at once.
+    /// Smoothed edges (four samples a pixel) are asked for as the settings say, or else unless the renderer of the last
+    /// run was a software one; when the window turns out to be drawn by a software renderer after all, they are switched
+    /// off at once, and the renderer is remembered for the next start.
     /// </summary>
-    public static GameWindow Open(LaunchSettings settings)
+    public static GameWindow Open(LaunchSettings settings, RendererMemo memo)
     {
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (settings.Multisampling == false ? 0 : ConfigFlags.Msaa4xHint));
+        var multisampling = settings.Multisampling ?? memo.Last() is not { } last || !GraphicsRenderer.IsSoftware(last);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (multisampling ? ConfigFlags.Msaa4xHint : 0));
         InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
         if (!IsWindowReady()) throw new UserErrorException(DisplayCheck.Problem);
-        if (settings.Multisampling is null && GraphicsRenderer.CurrentName() is { } renderer && GraphicsRenderer.IsSoftware(renderer))
+        if (GraphicsRenderer.CurrentName() is { } renderer)
         {
-            GraphicsRenderer.TurnOffMultisampling();
+            memo.Remember(renderer);
+            if (multisampling && settings.Multisampling is null && GraphicsRenderer.IsSoftware(renderer)) GraphicsRenderer.TurnOffMultisampling();
         }
 
         var window = new GameWindow();
