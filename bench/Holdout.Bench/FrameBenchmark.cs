@@ -1,6 +1,7 @@
 using Holdout.Content;
 using Holdout.Content.Autoplay;
 using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Sounds;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 
@@ -25,14 +26,15 @@ public static class FrameBenchmark
     public static void Run()
     {
         // A first run compiles every path the game takes, so that the worst frame is the game's and not the compiler's.
-        using (var warmUp = Boot(new MemoryLogSink(), new RecordingAnalytics()))
+        var sounds = RenderedSounds();
+        using (var warmUp = Boot(sounds, new MemoryLogSink(), new RecordingAnalytics()))
         {
             for (var frame = 0; frame < Frames; frame++) warmUp.Step(FrameTime);
         }
 
         var log = new MemoryLogSink();
         var analytics = new RecordingAnalytics();
-        using var engine = Boot(log, analytics);
+        using var engine = Boot(sounds, log, analytics);
         var update = new double[Frames];
         var physics = new double[Frames];
         long allocated = 0;
@@ -74,7 +76,18 @@ public static class FrameBenchmark
     /// The game on a store that holds level 10, with the autoplayer added before the boot as the program's --autoplay
     /// does, stepped until the level's scene has replaced the start-up scene, so that the run starts on its main menu.
     /// </summary>
-    private static GameEngine Boot(MemoryLogSink log, RecordingAnalytics analytics)
+    /// <summary>The game's sounds, made before the runs: the program makes them while it starts, which is not play.</summary>
+    private static SoundBank RenderedSounds()
+    {
+        var sounds = GameSounds.Create();
+        foreach (var key in sounds.Keys)
+        {
+            foreach (var clip in sounds.Variants(key)) _ = clip.Samples;
+        }
+        return sounds;
+    }
+
+    private static GameEngine Boot(SoundBank sounds, MemoryLogSink log, RecordingAnalytics analytics)
     {
         GameRun.Reset();
         var store = new MemoryPersistentStore();
@@ -85,7 +98,7 @@ public static class FrameBenchmark
             Store = store,
             Log = new Log(log),
             Platform = RuntimePlatform.LinuxPlayer,
-            Scenes = GameScenes.Build(),
+            Scenes = GameScenes.Build(sounds),
             Analytics = analytics,
         });
         Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), Playbook.Solution);

@@ -7,9 +7,10 @@ namespace Holdout.Bench;
 
 /// <summary>
 /// How long after its start the program shows its first frame, beside a bare program that opens the same window with
-/// the same library and draws one frame. Each side runs as its own process, in turns (program, bare, program, bare …), on
-/// a fresh data folder every time; each reports the time from the operating system's start of its process to the end of
-/// its first frame: the program in holdout.log, the bare one on its output. Run it under xvfb-run.
+/// the same library and draws one frame. Each side runs as its own process, in turns (program, bare, program, bare …);
+/// the program starts in one data folder throughout, as a returning player's does, after a first unmeasured start has
+/// made it. Each reports the time from the operating system's start of its process to the end of its first frame: the
+/// program in holdout.log, the bare one on its output. Run it under xvfb-run.
 /// </summary>
 public static partial class StartupBenchmark
 {
@@ -22,17 +23,19 @@ public static partial class StartupBenchmark
             Console.Error.WriteLine("startup: skipped, no display; run it under xvfb-run -a");
             return;
         }
+        var dataFolder = Directory.CreateTempSubdirectory("holdout-startup-bench-").FullName;
         var game = new List<double>();
         var bare = new List<double>();
-        // A first pair warms the disk cache and is not counted.
+        // The first pair makes the data folder and warms the disk cache; it is not counted.
         for (var run = 0; run <= Runs; run++)
         {
-            var gameMs = GameFirstFrame();
+            var gameMs = GameFirstFrame(dataFolder);
             var bareMs = BareFirstFrame();
             if (run == 0) continue;
             game.Add(gameMs);
             bare.Add(bareMs);
         }
+        Directory.Delete(dataFolder, recursive: true);
         var gameMedian = Median(game);
         var bareMedian = Median(bare);
         Report.Line("startup.first_frame_ms", gameMedian);
@@ -40,21 +43,13 @@ public static partial class StartupBenchmark
         Report.Line("startup.ratio", gameMedian / bareMedian);
     }
 
-    private static double GameFirstFrame()
+    private static double GameFirstFrame(string dataFolder)
     {
-        var dataFolder = Directory.CreateTempSubdirectory("holdout-startup-bench-").FullName;
-        try
-        {
-            RunToEnd(Path.Combine(AppContext.BaseDirectory, "holdout"), "--data-dir", dataFolder, "--frames", "1");
-            var log = File.ReadAllText(Path.Combine(dataFolder, "holdout.log"));
-            var shown = FirstFrameLine().Match(log);
-            if (!shown.Success) throw new InvalidOperationException($"startup: the program's log has no first-frame line:\n{log}");
-            return double.Parse(shown.Groups[1].Value, CultureInfo.InvariantCulture);
-        }
-        finally
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
+        RunToEnd(Path.Combine(AppContext.BaseDirectory, "holdout"), "--data-dir", dataFolder, "--frames", "1");
+        var log = File.ReadAllText(Path.Combine(dataFolder, "holdout.log"));
+        var shown = FirstFrameLine().Match(log);
+        if (!shown.Success) throw new InvalidOperationException($"startup: the program's log has no first-frame line:\n{log}");
+        return double.Parse(shown.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
     private static double BareFirstFrame() =>

@@ -18,8 +18,8 @@ namespace Holdout.Bench.Drawing;
 /// run), in a real window (run it under xvfb-run). Each frame the engine steps untimed, then the same scene is drawn
 /// twice and each drawing timed with its swap: by the game's scene drawer (batches that send only what moved) and by a
 /// bare loop of one library call per part with the same lighting shader and outline hulls. The window opens four times,
-/// without and with four samples a pixel in turns; the bare loop runs in the windows without, and the game's drawing in
-/// both, which gives what the samples cost. With a screenshot path the first window's last frame is saved, drawn whole.
+/// as the program opens it by default and with four samples a pixel forced on, in turns; the bare loop runs in the
+/// default windows, and the game's drawing in both, which gives what the samples cost. With a screenshot path the first window's last frame is saved, drawn whole.
 /// </summary>
 internal static class DrawBenchmark
 {
@@ -48,7 +48,8 @@ internal static class DrawBenchmark
         var booted = false;
         foreach (var multisampling in new[] { false, true, false, true })
         {
-            using var window = GameWindow.Open(new LaunchSettings { Multisampling = multisampling });
+            // As the program opens it by default (on a software renderer, its samples switched off), or with them forced on.
+            using var window = GameWindow.Open(new LaunchSettings { Multisampling = multisampling ? true : null }, new RendererMemo(dataFolder));
             using var font = InterfaceFont.Load(log);
             using var pictures = new SpriteTextures();
             using var scene = new SceneDrawer(pictures, log);

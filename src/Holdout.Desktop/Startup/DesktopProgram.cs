@@ -54,7 +54,7 @@ internal static class DesktopProgram
             // The engine tells the mixer about every voice from its first frame; the sound card, if any, asks it for sound.
             var mixer = new VoiceMixer(DesktopAudioOutput.SampleRate);
             var preparing = WindowedRun.Prepare(settings, () => Prepare(settings, folder, log, mixer, replay));
-            using var windowed = new WindowedRun(preparing, log, settings, mixer).Run();
+            using var windowed = new WindowedRun(preparing, log, settings, mixer, folder).Run();
             return Outcome(replay, windowed.Engine, log);
         }
         catch (Exception e) when (e is not UserErrorException)

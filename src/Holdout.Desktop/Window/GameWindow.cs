@@ -17,23 +17,20 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window; a <see cref="UserErrorException"/> when the display refuses it. Ask <see cref="DisplayCheck"/> first.
-    /// Smoothed edges (four samples a pixel) are asked for on a graphics card and left off on a software renderer, unless
-    /// the settings say; the renderer is known only once a window is open, so the choice opens a hidden one first and
-    /// opens it again with the samples when it finds a graphics card.
+    /// Smoothed edges (four samples a pixel) are asked for as the settings say, or else unless the renderer of the last
+    /// run was a software one; when the window turns out to be drawn by a software renderer after all, they are switched
+    /// off at once, and the renderer is remembered for the next start.
     /// </summary>
-    public static GameWindow Open(LaunchSettings settings)
+    public static GameWindow Open(LaunchSettings settings, RendererMemo memo)
     {
-        var multisampling = settings.Multisampling ?? false;
-        InitWindow(settings, multisampling, hidden: settings.Multisampling is null);
-        if (settings.Multisampling is null)
+        var multisampling = settings.Multisampling ?? memo.Last() is not { } last || !GraphicsRenderer.IsSoftware(last);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (multisampling ? ConfigFlags.Msaa4xHint : 0));
+        InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
+        if (!IsWindowReady()) throw new UserErrorException(DisplayCheck.Problem);
+        if (GraphicsRenderer.CurrentName() is { } renderer)
         {
-            var renderer = GraphicsRenderer.CurrentName();
-            if (renderer is not null && !GraphicsRenderer.IsSoftware(renderer))
-            {
-                CloseWindow();
-                InitWindow(settings, multisampling: true, hidden: false);
-            }
-            else ClearWindowState(ConfigFlags.HiddenWindow);
+            memo.Remember(renderer);
+            if (multisampling && settings.Multisampling is null && GraphicsRenderer.IsSoftware(renderer)) GraphicsRenderer.TurnOffMultisampling();
         }
 
         var window = new GameWindow();
@@ -42,14 +39,6 @@ internal sealed class GameWindow : IDisposable
         WindowIcon.Apply();
         if (settings.Fullscreen) window.ToggleFullscreen();
         return window;
-    }
-
-    private static void InitWindow(LaunchSettings settings, bool multisampling, bool hidden)
-    {
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow
-            | (multisampling ? ConfigFlags.Msaa4xHint : 0) | (hidden ? ConfigFlags.HiddenWindow : 0));
-        Raylib.InitWindow(settings.WindowSize.Width, settings.WindowSize.Height, Title);
-        if (!IsWindowReady()) throw new UserErrorException(DisplayCheck.Problem);
     }
 
     /// <summary>The window's close button was pressed.</summary>
