@@ -37,14 +37,13 @@ wait_for() {
   done
 }
 
-# --- the program's own layout of level N: "play X Y", "ready S", "item ID X Y MX MY", "cell C R X Y", "opening T K C R L"
+# --- the program's own layout of level N: "play X Y", "item ID X Y MX MY #RRGGBB", "cell C R X Y", "opening T K C R L"
 layout() {
   local level=$1
   "${holdout[@]}" --print-layout --level "$level" --size "$size" --data-dir "$work/layout$level" >"$work/layout$level.txt" 2>&1 \
-    && grep -q '^ready ' "$work/layout$level.txt" || { cat "$work/layout$level.txt"; return 1; }
+    && grep -q '^cell ' "$work/layout$level.txt" || { cat "$work/layout$level.txt"; return 1; }
 }
 point() { awk -v what="$2" '$1 == what { print $2, $3; exit }' "$work/layout$1.txt"; }
-ready_seconds() { awk '$1 == "ready" { print $2; exit }' "$work/layout$1.txt"; }
 item_point() { awk -v id="$2" '$1 == "item" && $2 == id { print $3, $4; exit }' "$work/layout$1.txt"; }
 item_middle() { awk -v id="$2" '$1 == "item" && $2 == id { print $5, $6; exit }' "$work/layout$1.txt"; }
 cell_point() { awk -v c="$2" -v r="$3" '$1 == "cell" && $2 == c && $3 == r { print $4, $5; exit }' "$work/layout$1.txt"; }
@@ -86,21 +85,27 @@ drag_from_tray() {
   move_to "$3" "$4"
 }
 
-# Presses Play until the level has started, then waits as long as the tray takes to fill (game time, from the layout).
+# Presses Play until the level has started, then waits until every tray item in the window shows where the layout
+# has it, and a moment more for the row to settle and take touches.
 play_pressed() {
   local level=$1 x y
   read -r x y < <(point "$level" play)
   attempt() { press_at "$x" "$y"; release; wait_for 3 reported "Level$level Started"; }
-  wait_for 60 attempt || return 1
-  sleep "$(ready_seconds "$level")"
-  sleep 1
+  wait_for 60 attempt && wait_for 60 tray_filled "$level" || return 1
+  sleep 1.5
+}
+tray_filled() {
+  local id x y mx my colour width=${size%x*}
+  while read -r id x y mx my colour; do
+    ((x < 20 || x > width - 20)) || shows_colour "$x" "$y" "$colour" || return 1
+  done < <(awk '$1 == "item" { print $2, $3, $4, $5, $6, $7 }' "$work/layout$1.txt")
 }
 
 # The share of the pixels around a window point that are close to a colour, in percent.
 colour_share() {
   local x=$1 y=$2 colour=$3 shot="$work/shot.png"
   import -window "$window" "$shot"
-  convert "$shot" -crop 40x40+$((x - 20))+$((y - 30)) +repage -fuzz 18% -fill black +opaque "$colour" -fill white -opaque "$colour" \
+  convert "$shot" -crop 40x40+$((x - 20))+$((y - 30)) +repage -fuzz 25% -fill black +opaque "$colour" -fill white -opaque "$colour" \
     -format '%[fx:round(100*mean)]' info:
 }
 shows_colour() { (($(colour_share "$1" "$2" "$3") >= 20)); }

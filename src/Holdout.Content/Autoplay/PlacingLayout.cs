@@ -12,9 +12,8 @@ namespace Holdout.Content.Autoplay;
 /// Where a player finds things on the screen: the game is run to its main menu, where the Play button's middle is
 /// taken, then Play is pressed and the game run until the tray has filled and the camera stands at the placing view.
 /// Points are in window pixels from the top left, as a desktop's pointer gives them. One line each:
-/// <c>play X Y</c>; <c>ready SECONDS</c>, the game time from the press of Play to the placing view;
-/// <c>item ID X Y MIDDLE_X MIDDLE_Y</c> for every tray item, left to right (its first cell, and the
-/// middle between its first and last cells); <c>cell COLUMN ROW X Y</c> for the floor centre of every grid cell; and
+/// <c>play X Y</c>; <c>item ID X Y MIDDLE_X MIDDLE_Y #RRGGBB</c> for every tray item, left to right (its first cell, the middle
+/// between its first and last cells, and its colour); <c>cell COLUMN ROW X Y</c> for the floor centre of every grid cell; and
 /// <c>opening TARGET INDEX COLUMN ROW LEVEL</c> for every opening, with the grid cell in front of it and its lowest level.
 /// </summary>
 public static class PlacingLayout
@@ -30,21 +29,20 @@ public static class PlacingLayout
 
         engine.Pointers.Press(PointerFeed.MouseFinger, play);
         engine.Step(FrameTime);
-        var pressed = engine.Time.Time;
         engine.Pointers.Release(PointerFeed.MouseFinger, play);
         RunUntil(engine, () => IsReadyForPlacing(engine), "the tray's fill and the placing view");
-        lines.Add(string.Create(CultureInfo.InvariantCulture, $"ready {engine.Time.Time - pressed:F2}"));
 
         var camera = engine.Graphics.MainCamera!;
         var tray = ObjectSelectionManager.Instance!;
+        var level = levels[engine.Scenes.Active.BuildIndex - 1];
         foreach (var item in tray.Object.Children.Select(child => child.GetComponent<BaseItem>()!).OrderBy(item => CellCentre(item, 0).X))
         {
             var first = CellCentre(item, 0);
             var middle = Vector3.Lerp(first, CellCentre(item, item.grids.Count - 1), 0.5f);
-            lines.Add($"{Line($"item {item.Name}", engine, Screen(camera, first))} {Point(engine, Screen(camera, middle))}");
+            var colour = level.Items.Single(described => described.Id == item.Name).Color;
+            lines.Add($"{Line($"item {item.Name}", engine, Screen(camera, first))} {Point(engine, Screen(camera, middle))} {colour}");
         }
 
-        var level = levels[engine.Scenes.Active.BuildIndex - 1];
         var grid = new LevelGrid(level.PlayArea);
         for (var row = 0; row < level.PlayArea.Rows; row++)
         {

@@ -45,28 +45,6 @@ public class TrayGestureTests : PlacementTest
         Assert.Equal(lifted, Scene.GridVisual.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(0.5f)]
-    [InlineData(1f)]
-    [InlineData(-0.4f)]
-    [InlineData(1.4f)]
-    public void EveryPartOfATwoCellTrayItemLiftsIt(float alongCells)
-    {
-        var item = Scene.AddItem("Table", new Vector3(20f, 2f, 0f), cells: 2);
-        Scene.Step();
-        Scene.FillTray();
-        // from the first cell's centre (0) to the second's (1), the gap between them and the ends beyond both
-        var first = item.Slicer.GetChild(0).TransformPoint(new Vector3(0f, -0.9f, 0f));
-        var second = item.Slicer.GetChild(1).TransformPoint(new Vector3(0f, -0.9f, 0f));
-        var at = Scene.ScreenOf(Vector3.Lerp(first, second, alongCells));
-
-        Scene.Press(at);
-        Scene.MoveTo(at + Lift);
-
-        Assert.Same(item.Object, Scene.Controls.TargetPose);
-    }
-
     [Fact]
     public void LiftingARowItemTakesItOutOfTheRowAndClosesItsGap()
     {

@@ -31,7 +31,7 @@ public sealed class DropAtAnyFrameRateTests
         {
             foreach (var frameTime in new[] { 1f / 20f, 1f / 30f, 1f / 60f, 1f / 144f })
             {
-                foreach (var delay in new[] { 0, 1, 3, 8 }) data.Add(level, item, column, row, frameTime, delay);
+                for (var delay = 0; delay <= 8; delay++) data.Add(level, item, column, row, frameTime, delay);
             }
         }
         return data;

@@ -39,6 +39,24 @@ public sealed class PointerAimTests
         }
     }
 
+    [Theory]
+    [InlineData(540, 960, 1280, 720)]
+    [InlineData(1280, 720, 700, 900)]
+    public void After_the_window_is_resized_the_preview_still_marks_the_cell_under_the_pointer(int width, int height, int newWidth, int newHeight)
+    {
+        var play = new PointerPlay(3, width, height);
+        play.Engine.Screen.Resize(newWidth, newHeight);
+        play.Session.Step();
+        var item = play.Item("chair-green");
+        play.Lift(item);
+        foreach (var aim in new GridCell[] { new(0, 0), new(3, 2), new(2, 1) })
+        {
+            play.MoveTo(play.ScreenOf(aim), frames: 8);
+            play.Session.Seconds(0.6f);
+            Assert.Equal([aim], PreviewCells(play, item));
+        }
+    }
+
     /// <summary>The grid cells under the item's ground markers: the green cells the player sees.</summary>
     private static List<GridCell> PreviewCells(PointerPlay play, BaseItem item) =>
         item._groundCheckers.Where(checker => checker.Object.ActiveInHierarchy).Select(checker => play.CellOf(checker.Object.Position)).ToList();
