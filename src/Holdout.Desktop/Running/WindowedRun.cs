@@ -4,6 +4,7 @@ using Holdout.Desktop.Drawing.Pictures;
 using Holdout.Desktop.Drawing.Scene;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Launch;
+using Holdout.Desktop.LookBook;
 using Holdout.Desktop.Window;
 using Holdout.Engine;
 using static Raylib_cs.Raylib;
@@ -30,6 +31,7 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
 
         window.ReportSize(engine.Screen);
         engine.Boot();
+        var lookBook = settings.LookBookFolder is { } folder ? LookBookShots.Open(engine, folder, settings.Playbook) : null;
 
         for (var frame = 1; !window.CloseRequested; frame++)
         {
@@ -46,12 +48,13 @@ internal sealed class WindowedRun(GameEngine engine, LaunchSettings settings, IA
             BeginDrawing();
             engine.Step(frameTime);
             if (isLastFrame && settings.ScreenshotPath is { } path) window.SaveScreenshot(path);
+            lookBook?.AfterFrame(window.SaveScreenshot);
             EndDrawing();
 
             // Sound
             audio?.Update();
 
-            if (isLastFrame) break;
+            if (isLastFrame || lookBook?.Done == true) break;
         }
     }
 }
