@@ -80,7 +80,9 @@ public sealed class Autoplayer : Component
         var grid = new LevelGrid(level.PlayArea);
         // The camera glides from the start view; the player aims once it has arrived.
         while (Engine.FindComponent<CameraRigBlender>() is { IsBlending: true }) yield return null;
-        // As a player would, it watches the tutorial hand's gesture for a moment before following it.
+        // As a player would, it lets the tray finish filling, when a tutorial hand comes up, and watches the hand's
+        // gesture for a moment before following it.
+        while (LevelManager.Instance is { TimerStarted: false } && !GameManager.SimulationStarted) yield return null;
         for (var watched = 0f; watched < TutorialWatchSeconds && TutorialHandShows(); watched += Engine.Time.DeltaTime) yield return null;
         foreach (var move in Playbook == Playbook.Solution ? level.Solution : level.WrongSolution)
         {
