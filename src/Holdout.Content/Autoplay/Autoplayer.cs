@@ -17,6 +17,7 @@ namespace Holdout.Content.Autoplay;
 public sealed class Autoplayer : Component
 {
     public const string ObjectName = "Autoplayer";
+    public const float TutorialWatchSeconds = 0.8f;
 
     private Fingertip _finger = null!;
     private InterfacePresses _presses = null!;
@@ -66,6 +67,8 @@ public sealed class Autoplayer : Component
         }
     }
 
+    private bool TutorialHandShows() => Engine.FindComponent<GameScreen>()?.Image_TutorialHand is { ActiveInHierarchy: true };
+
     private static bool IsReadyForPlacing() =>
         !GameManager.SimulationStarted && ObjectSelectionManager.Instance is { availableForInteracting: true };
 
@@ -77,6 +80,10 @@ public sealed class Autoplayer : Component
         var grid = new LevelGrid(level.PlayArea);
         // The camera glides from the start view; the player aims once it has arrived.
         while (Engine.FindComponent<CameraRigBlender>() is { IsBlending: true }) yield return null;
+        // As a player would, it lets the tray finish filling, when a tutorial hand comes up, and watches the hand's
+        // gesture for a moment before following it.
+        while (LevelManager.Instance is { TimerStarted: false } && !GameManager.SimulationStarted) yield return null;
+        for (var watched = 0f; watched < TutorialWatchSeconds && TutorialHandShows(); watched += Engine.Time.DeltaTime) yield return null;
         foreach (var move in Playbook == Playbook.Solution ? level.Solution : level.WrongSolution)
         {
             if (GameManager.SimulationStarted) yield break;

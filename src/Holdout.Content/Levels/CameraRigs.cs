@@ -16,7 +16,7 @@ public static class CameraRigs
     public const string StartRigName = "UpCam";
     public const string EndRigName = "EndCam";
 
-    public static (SceneObject Start, SceneObject Play) Build(GameEngine engine, LevelDescription level, ViewPose playView)
+    public static (SceneObject Start, SceneObject Play, SceneObject End) Build(GameEngine engine, LevelDescription level, ViewPose playView)
     {
         var camera = engine.CreateObject(MainCameraName);
         var startView = LevelFraming.Start(level, engine.Screen);
@@ -31,20 +31,23 @@ public static class CameraRigs
 
         var start = Rig(engine, StartRigName, startView, priority: 2);
         var play = Rig(engine, LookAt.GameCameraName, playView, priority: 1);
-        Rig(engine, EndRigName, LevelFraming.End(level, engine.Screen), priority: 0);
-        return (start, play);
+        var end = Rig(engine, EndRigName, LevelFraming.End(level, engine.Screen), priority: 0);
+        return (start, play, end);
     }
 
     private static SceneObject Rig(GameEngine engine, string name, ViewPose view, int priority)
     {
         var rig = engine.CreateObject(name);
+        rig.AddComponent<Engine.CameraRig>(r => r.Priority = priority);
+        Frame(rig, view);
+        return rig;
+    }
+
+    /// <summary>Moves a rig to a view framed again, as when the window changes shape.</summary>
+    public static void Frame(SceneObject rig, ViewPose view)
+    {
         rig.Position = view.Position;
         rig.LookAt(view.LookAt);
-        rig.AddComponent<Engine.CameraRig>(r =>
-        {
-            r.Priority = priority;
-            r.FieldOfView = view.FieldOfView;
-        });
-        return rig;
+        rig.GetComponent<Engine.CameraRig>()!.FieldOfView = view.FieldOfView;
     }
 }

@@ -39,7 +39,7 @@ public static class LevelScene
         });
         Daylight(engine);
         var playView = LevelFraming.Play(level, engine.Screen);
-        var (startRig, playRig) = CameraRigs.Build(engine, level, playView);
+        var (startRig, playRig, endRig) = CameraRigs.Build(engine, level, playView);
 
         ClassroomShell.Build(engine, level, grid);
         var gridVisual = engine.CreateObject(GridName);
@@ -57,10 +57,21 @@ public static class LevelScene
         People.Inside(engine, level, templates);
 
         var view = new RigView(playView, engine.Screen);
-        Tray(engine, level, playRig, gridVisual, view);
-        Controls(engine, level, grid, view);
+        var (trayParent, shelf, tray) = Tray(engine, level, playRig, gridVisual, view);
+        var controls = Controls(engine, level, grid, view);
         engine.CreateObject(nameof(PlacementHistory)).AddComponent<PlacementHistory>();
         engine.CreateObject(nameof(KeyboardHand)).AddComponent<KeyboardHand>(k => k.cellMarkerTemplate = templates.CellMarker);
+        engine.CreateObject(nameof(ViewRefit)).AddComponent<ViewRefit>(r =>
+        {
+            r.level = level;
+            r.startRig = startRig;
+            r.playRig = playRig;
+            r.endRig = endRig;
+            r.trayParent = trayParent;
+            r.shelf = shelf;
+            r.tray = tray;
+            r.controls = controls;
+        });
         engine.CreateObject(nameof(LevelManager)).AddComponent<LevelManager>(m =>
         {
             var timings = level.Timings;
@@ -95,16 +106,16 @@ public static class LevelScene
     /// the tray, so that the fill's jump rises from below the screen's edge and its elastic scale grows them into the row,
     /// instead of full-size furniture swinging up right in front of the camera.
     /// </summary>
-    private static void Tray(GameEngine engine, LevelDescription level, SceneObject playRig, SceneObject gridVisual, RigView view)
+    private static (SceneObject Parent, MeshRenderer Shelf, ObjectSelectionManager Manager) Tray(GameEngine engine, LevelDescription level, SceneObject playRig, SceneObject gridVisual, RigView view)
     {
         var layout = new TrayLayout(view, engine.Screen);
         var parent = engine.CreateObject("Tray Parent", playRig);
         parent.LocalPosition = layout.ParentPosition;
         parent.LocalScale = new Vector3(layout.Scale);
-        TrayShelf.Build(engine, playRig, view, layout);
+        var shelf = TrayShelf.Build(engine, playRig, view, layout).GetComponent<MeshRenderer>()!;
         var tray = engine.CreateObject(TrayName, parent);
         tray.LocalPosition = new Vector3(TrayLayout.FirstItemX, 0f, 0f);
-        tray.AddComponent<ObjectSelectionManager>(t =>
+        var manager = tray.AddComponent<ObjectSelectionManager>(t =>
         {
             t._distance = TrayLayout.Gap;
             t._horizontalSpeed = 14f;
@@ -121,6 +132,7 @@ public static class LevelScene
             FurnitureItem.Build(engine, item, waiting).Object.LocalScale = new Vector3(waitingScale);
             waiting -= playRig.Up * (WaitingSpacing(item) * waitingScale);
         }
+        return (parent, shelf, manager);
     }
 
     /// <summary>
@@ -131,18 +143,22 @@ public static class LevelScene
     private static float WaitingSpacing(Item item) => FurnitureFrame.Cell * (item.Height + 3);
 
     /// <summary>The drag controller, tuned so that the item in the hand keeps up with the finger on the placing view.</summary>
-    private static void Controls(GameEngine engine, LevelDescription level, LevelGrid grid, RigView view)
-    {
+    private static RelativeTouchControls Controls(GameEngine engine, LevelDescription level, LevelGrid grid, RigView view) =>
         engine.CreateObject(nameof(RelativeTouchControls)).AddComponent<RelativeTouchControls>(c =>
         {
             c.CellSizeX = level.PlayArea.CellSize;
             // The cells' heights are whole item heights, so an item rests right on top of the one below.
             c.CellSizeY = 0f;
             c.CellSizeZ = level.PlayArea.CellSize;
-            c.HorizontalSensitivity = view.UnitsPerScreen(grid.Centre, Vector3.UnitX, alongWidth: true);
-            c.VerticalSensitivity = view.UnitsPerScreen(grid.Centre, Vector3.UnitZ, alongWidth: false);
+            SetDragSensitivity(c, grid, view);
             c.HorizontalSpeed = 14f;
             c.VerticalSpeed = 14f;
         });
+
+    /// <summary>How far the item in the hand goes for one window's width or height of finger travel on the placing view.</summary>
+    public static void SetDragSensitivity(RelativeTouchControls controls, LevelGrid grid, RigView view)
+    {
+        controls.HorizontalSensitivity = view.UnitsPerScreen(grid.Centre, Vector3.UnitX, alongWidth: true);
+        controls.VerticalSensitivity = view.UnitsPerScreen(grid.Centre, Vector3.UnitZ, alongWidth: false);
     }
 }

@@ -22,8 +22,19 @@ public static class TrayShelf
 
     public static SceneObject Build(GameEngine engine, SceneObject playRig, RigView view, TrayLayout layout)
     {
-        var screen = engine.Screen;
         var shelf = engine.CreateObject(Name, playRig);
+        shelf.AddComponent<MeshRenderer>(renderer =>
+        {
+            renderer.Mesh = Shape(view, layout, engine.Screen);
+            renderer.Materials.AddRange([Palette.Solid("Shelf", Palette.Shelf), Palette.Solid("Shelf Edge", Palette.Skirting), Palette.Solid("Tray Panel", Palette.TrayPanel)]);
+        });
+        shelf.AddComponent<ShownWhilePlacing>();
+        return shelf;
+    }
+
+    /// <summary>The board, its front edge, the panel and the panel's top edge, in the placing rig's own axes.</summary>
+    public static Mesh Shape(RigView view, TrayLayout layout, ScreenInfo screen)
+    {
         var level = FurnitureFrame.Cell * ObjectSelectionManager.TrayScale.Y * layout.Scale;
         var top = layout.ParentPosition.Y - level;
         var width = view.WidthAt(TrayLayout.Depth) * 1.2f;
@@ -35,14 +46,12 @@ public static class TrayShelf
         var highest = view.LocalPointAt(new Vector2(0f, LevelFraming.PlayMargins.Bottom * screen.Height - 4f), panelDepth).Y;
         var panelTop = MathF.Min((top + PanelLevels * level) * panelDepth / TrayLayout.Depth, highest);
         var panelWidth = view.WidthAt(panelDepth) * 1.2f;
-        Parts.Draw(shelf, Name,
+        return new Mesh(Name,
         [
             Parts.Box(new Vector3(0f, top - board.Y / 2f, TrayLayout.Depth), board),
             Parts.Box(new Vector3(0f, top - board.Y * 1.5f, TrayLayout.Depth - board.Z / 2f), new Vector3(width, board.Y * 2f, 0.06f * level), 1),
             Parts.Box(new Vector3(0f, (bottom + panelTop) / 2f, panelDepth), new Vector3(panelWidth, panelTop - bottom, 0.05f * level), 2),
             Parts.Box(new Vector3(0f, panelTop, panelDepth - 0.03f * level), new Vector3(panelWidth, 0.1f * level, 0.05f * level), 1),
-        ], Palette.Solid("Shelf", Palette.Shelf), Palette.Solid("Shelf Edge", Palette.Skirting), Palette.Solid("Tray Panel", Palette.TrayPanel));
-        shelf.AddComponent<ShownWhilePlacing>();
-        return shelf;
+        ]);
     }
 }

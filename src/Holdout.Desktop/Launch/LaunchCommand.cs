@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.CommandLine.Parsing;
+using Holdout.Content.Autoplay;
 
 namespace Holdout.Desktop.Launch;
 
@@ -63,6 +64,19 @@ internal sealed class LaunchCommand
 
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play." };
 
+    private readonly Option<Playbook> _playbook = new("--playbook")
+    {
+        Description = "The moves the built-in player plays: Solution (wins each level) or WrongSolution (loses it).",
+        HelpName = "NAME",
+        DefaultValueFactory = _ => Playbook.Solution,
+    };
+
+    private readonly Option<string?> _lookBook = new("--look-book")
+    {
+        Description = "Save a picture of each beat of a level into DIR as the built-in player reaches it, then exit (with --autoplay).",
+        HelpName = "DIR",
+    };
+
     private readonly Option<bool> _fixedStep = new("--fixed-step")
     {
         Description = "Step exactly 1/60 s of game time per drawn frame, so that --frames N lands on the same moment every run.",
@@ -96,7 +110,7 @@ internal sealed class LaunchCommand
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
             _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
-            _record, _replay, _msaa, _printLayout,
+            _record, _replay, _msaa, _printLayout, _playbook, _lookBook,
         };
         _screenshot.Validators.Add(RequirePngPath);
         _dataDirectory.Validators.Add(RequireFolderName);
@@ -133,6 +147,8 @@ internal sealed class LaunchCommand
         ReplayPath = parse.GetValue(_replay) is { } replay ? Path.GetFullPath(replay) : null,
         Multisampling = parse.GetValue(_msaa) is { } msaa ? msaa == On : null,
         PrintLayout = parse.GetValue(_printLayout),
+        Playbook = parse.GetValue(_playbook),
+        LookBookFolder = parse.GetValue(_lookBook) is { } folder ? Path.GetFullPath(folder) : null,
     };
 
     private static WindowSize ReadSize(ArgumentResult result)
@@ -207,6 +223,8 @@ internal sealed class LaunchCommand
         CheckReplay(result);
         if (result.GetValue(_printLayout) && (result.GetValue(_autoplay) || result.GetResult(_screenshot) is not null))
             result.AddError("--print-layout plays the level itself; it cannot be used with --autoplay or --screenshot");
+        if (result.GetResult(_lookBook) is not null && (result.GetValue(_headless) || !result.GetValue(_autoplay)))
+            result.AddError("--look-book needs a window and the built-in player: use it with --autoplay, without --headless");
         if (result.GetResult(_screenshot) is null) return;
         if (result.GetValue(_headless)) result.AddError("--screenshot needs a window; it cannot be used with --headless");
         if (result.GetValue(_frames) is null) result.AddError("--screenshot needs --frames N, so that the program knows which frame is the last");

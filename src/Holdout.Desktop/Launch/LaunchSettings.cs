@@ -1,3 +1,5 @@
+using Holdout.Content.Autoplay;
+
 namespace Holdout.Desktop.Launch;
 
 /// <summary>How this run of the program was asked to start, read from its command line.</summary>
@@ -24,6 +26,12 @@ internal sealed record LaunchSettings
 
     /// <summary>Lets the built-in player play the levels.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Which stored moves the built-in player plays.</summary>
+    public Playbook Playbook { get; init; } = Playbook.Solution;
+
+    /// <summary>Where the look book's pictures of each beat of a level go; null takes none.</summary>
+    public string? LookBookFolder { get; init; }
 
     /// <summary>Steps the windowed game by exactly <see cref="Running.HeadlessRun.FrameTime"/> a frame instead of the real frame time.</summary>
     public bool FixedStep { get; init; }

@@ -4,6 +4,7 @@ using Holdout.Desktop.Drawing.Pictures;
 using Holdout.Desktop.Drawing.Scene;
 using Holdout.Desktop.Input;
 using Holdout.Desktop.Launch;
+using Holdout.Desktop.LookBook;
 using Holdout.Desktop.Window;
 using Holdout.Engine;
 using static Raylib_cs.Raylib;
@@ -48,6 +49,7 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
         using var stop = new StopSignal();
 
         window.ReportSize(engine.Screen);
+        var lookBook = settings.LookBookFolder is { } folder ? LookBookShots.Open(engine, folder, settings.Playbook) : null;
 
         for (var frame = 1; !window.CloseRequested && !stop.IsRequested; frame++)
         {
@@ -62,6 +64,7 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
             BeginDrawing();
             engine.Step(frameTime);
             if (isLastFrame && settings.ScreenshotPath is { } path) window.SaveScreenshot(path);
+            lookBook?.AfterFrame(window.SaveScreenshot);
             EndDrawing();
 
             // Sound
@@ -69,7 +72,7 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
 
             if (frame == 1) engine.Log.Info($"first frame shown {ProcessClock.MillisecondsSinceStart():0} ms after the program started");
 
-            if (isLastFrame) break;
+            if (isLastFrame || lookBook?.Done == true) break;
         }
         tape.Finish(engine);
         return run;

@@ -45,8 +45,8 @@ internal static class EngineSetup
         });
         if (settings.Autoplay)
         {
-            log.Info("--autoplay: the built-in player plays each level's stored solution");
-            Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), Playbook.Solution);
+            log.Info($"--autoplay: the built-in player plays each level's stored {(settings.Playbook == Playbook.Solution ? "solution" : "wrong solution")}");
+            Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), settings.Playbook);
         }
         return engine;
     }

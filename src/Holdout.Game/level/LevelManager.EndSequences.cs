@@ -11,8 +11,8 @@ public sealed partial class LevelManager
     public const float FirstHighlightPitch = 1f;
     public const float HighlightPitchStep = 0.2f;
     public const float FailureDelaySeconds = 3f;
-    public const float CheerConfettiHeight = 4.5f;
-    public const float CheerConfettiScale = 4.5f;
+    public const float CheerConfettiHeight = 5f;
+    public const float CheerConfettiScale = 6f;
 
     private IEnumerator WinGame()
     {

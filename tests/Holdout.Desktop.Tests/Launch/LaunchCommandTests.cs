@@ -1,3 +1,4 @@
+using Holdout.Content.Autoplay;
 using Holdout.Desktop.Launch;
 
 namespace Holdout.Desktop.Tests.Launch;
@@ -27,6 +28,8 @@ public class LaunchCommandTests
         Assert.Null(settings.Seed);
         Assert.Null(settings.DataDirectory);
         Assert.False(settings.Fullscreen || settings.Headless || settings.ResetProgress || settings.Autoplay || settings.FixedStep);
+        Assert.Equal(Playbook.Solution, settings.Playbook);
+        Assert.Null(settings.LookBookFolder);
     }
 
     [Fact]
@@ -34,7 +37,8 @@ public class LaunchCommandTests
     {
         var screenshot = Path.Combine(Path.GetTempPath(), "last.png");
         var settings = Settings("--data-dir", "saves", "--level", "4", "--reset-progress", "--seed", "-12", "--fullscreen",
-            "--size", "720x1280", "--frames", "30", "--screenshot", screenshot, "--autoplay", "--fixed-step");
+            "--size", "720x1280", "--frames", "30", "--screenshot", screenshot, "--autoplay", "--fixed-step",
+            "--playbook", "WrongSolution", "--look-book", "book");
 
         Assert.Equal("saves", settings.DataDirectory);
         Assert.Equal(4, settings.StartLevel);
@@ -46,6 +50,8 @@ public class LaunchCommandTests
         Assert.Equal(screenshot, settings.ScreenshotPath);
         Assert.True(settings.Autoplay);
         Assert.True(settings.FixedStep);
+        Assert.Equal(Playbook.WrongSolution, settings.Playbook);
+        Assert.Equal(Path.GetFullPath("book"), settings.LookBookFolder);
     }
 
     [Theory]
@@ -100,6 +106,8 @@ public class LaunchCommandTests
     [InlineData("--replay b.jsonl --headless --level 2", "--level cannot be used with --replay, which takes it from the replay")]
     [InlineData("--replay b.jsonl --fixed-step --autoplay", "--autoplay cannot be used with --replay")]
     [InlineData("--replay b.jsonl --headless --seed 4", "--seed cannot be used with --replay")]
+    [InlineData("--look-book book", "--look-book needs a window and the built-in player")]
+    [InlineData("--autoplay --headless --look-book book", "--look-book needs a window and the built-in player")]
     public void A_bad_command_line_is_refused_with_a_message_that_names_the_problem(string commandLine, string expected)
     {
         Assert.Contains(expected, Errors(commandLine.Split(' ')));

@@ -46,7 +46,8 @@ public sealed class PointerAimTests
     {
         var play = new PointerPlay(3, width, height);
         play.Engine.Screen.Resize(newWidth, newHeight);
-        play.Session.Step();
+        // The views are framed again for the new shape, and the camera glides to the placing view's new framing.
+        play.Session.Seconds(1.5f);
         var item = play.Item("chair-green");
         play.Lift(item);
         foreach (var aim in new GridCell[] { new(0, 0), new(3, 2), new(2, 1) })

@@ -38,7 +38,26 @@ public sealed class WindowShapeTests
     [MemberData(nameof(LevelsAtSizes))]
     public void The_main_menu_and_the_game_screen_keep_their_text_apart_and_the_header_off_the_doors_and_windows(int number, int width, int height)
     {
+        AssertLevelLaidOut(Level(number, width, height), number);
+    }
+
+    [Theory]
+    [InlineData(5, 540, 960, 1280, 720)]
+    [InlineData(10, 1280, 720, 400, 900)]
+    [InlineData(1, 720, 1280, 900, 600)]
+    public void After_the_window_changes_shape_the_level_is_framed_again(int number, int width, int height, int newWidth, int newHeight)
+    {
         var session = Level(number, width, height);
+        session.Engine.Screen.Resize(newWidth, newHeight);
+        session.Step(2);
+
+        AssertLevelLaidOut(session, number);
+    }
+
+    private static void AssertLevelLaidOut(GameSession session, int number)
+    {
+        var (width, height) = (session.Engine.Screen.Width, session.Engine.Screen.Height);
+        var level = ShippedLevels.Level(number);
         AssertTextFits(session, "the main menu");
         AssertPromptCoversNobody(session, number);
 
@@ -48,10 +67,9 @@ public sealed class WindowShapeTests
         AssertTextFits(session, "the game screen");
 
         var camera = session.Engine.Graphics.MainCamera!;
-        var level = ShippedLevels.Level(number);
         var header = HeaderBottom(session);
         Assert.All(level.Targets.SelectMany(t => LevelFraming.GapCorners(level.PlayArea, t)).Select(p => camera.WorldToScreenPoint(p)), p =>
-            Assert.True(p.Y < header, $"level {number}: a door or window reaches {p.Y:0} px, under the header whose bottom is at {header:0} px"));
+            Assert.True(p.Y < header && p.X >= 0f && p.X <= width, $"level {number} at {width}x{height}: a door or window corner at {p}, the header's bottom at {header:0} px"));
 
         // The tray's row stands in the window, under the people and on its shelf.
         var items = ObjectSelectionManager.Instance!.Object.Children.Select(i => camera.WorldToScreenPoint(i.Position)).ToList();

@@ -1,0 +1,125 @@
+using Holdout.Content.Autoplay;
+using Holdout.Content.Templates.Effects;
+using Holdout.Desktop.Startup;
+using Holdout.Engine;
+using Holdout.Game.Level;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+using Holdout.Game.Screens;
+
+namespace Holdout.Desktop.LookBook;
+
+/// <summary>
+/// Watches a run played by the built-in player and pictures each beat of a level once, a set number of frames after
+/// the game shows it: one playbook wins, and so reaches the menus, the tray, the tutorial, a drag, a stack and the
+/// celebration; the other loses, and so reaches the alert, the throw, the break-in, the failure and, last, the
+/// settings. The run is over
+/// once every beat of its playbook has its picture.
+/// </summary>
+internal sealed class LookBookShots
+{
+    public static readonly LookBookMoment MainMenu = new("01-main-menu", 0);
+    public static readonly LookBookMoment TrayFill = new("02-tray-fill", 80);
+    public static readonly LookBookMoment TutorialHand = new("03-tutorial-hand", 24);
+    public static readonly LookBookMoment ItemHeld = new("04-item-held", 14);
+    public static readonly LookBookMoment Stack = new("05-stack", 24);
+    public static readonly LookBookMoment AlertMarker = new("06-alert-marker", 20);
+    public static readonly LookBookMoment Throw = new("07-throw", 9);
+    public static readonly LookBookMoment WinLightUp = new("08-win-light-up", 80);
+    public static readonly LookBookMoment Cheer = new("09-cheer-confetti", 24);
+    public static readonly LookBookMoment CompletionCard = new("10-completion-card", 150);
+    public static readonly LookBookMoment BreakIn = new("11-break-in", 160);
+    public static readonly LookBookMoment FailureCard = new("12-failure-card", 16);
+    public static readonly LookBookMoment Settings = new("13-settings", 20);
+
+    /// <summary>Frames the main menu stands before its picture, so that its caption and buttons have settled.</summary>
+    private const int MainMenuFrame = 12;
+
+    /// <summary>A stacked item rests at least this high: one item level over the floor.</summary>
+    private const float StackedHeight = 3f;
+
+    private readonly GameEngine _engine;
+    private readonly string _folder;
+    private readonly HashSet<string> _wanted;
+    private readonly Dictionary<LookBookMoment, int> _due = new();
+    private readonly HashSet<string> _taken = new();
+    private bool _alertSeen;
+    private bool _settingsShown;
+    private int _frame;
+
+    /// <summary>Makes the folder and starts watching; a folder that cannot be made is the user's to fix.</summary>
+    public static LookBookShots Open(GameEngine engine, string folder, Playbook playbook)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UserErrorException($"--look-book: the folder {folder} cannot be made ({e.Message})");
+        }
+        return new LookBookShots(engine, folder, playbook);
+    }
+
+    private LookBookShots(GameEngine engine, string folder, Playbook playbook)
+    {
+        _engine = engine;
+        _folder = folder;
+        _wanted = (playbook == Playbook.Solution
+            ? new[] { MainMenu, TrayFill, TutorialHand, ItemHeld, Stack, WinLightUp, Cheer, CompletionCard }
+            : new[] { AlertMarker, Throw, BreakIn, FailureCard, Settings }).Select(m => m.Name).ToHashSet();
+        TovraObserver.OnGameStart.Subscribe(() => Cue(TrayFill));
+        TovraObserver.OnObjectPlacementStartTutorial.Subscribe(() => Cue(TutorialHand));
+        TovraObserver.OnObjectPlaced.Subscribe(item => { if (item.Position.Y >= StackedHeight) Cue(Stack); });
+        TovraObserver.OnSimulationStarted.Subscribe(() => { if (LevelManager.Instance?.IsLevelSuccess() == true) Cue(WinLightUp); });
+        TovraObserver.OnGameComplete.Subscribe(() =>
+        {
+            Cue(Cheer);
+            Cue(CompletionCard);
+        });
+        TovraObserver.OnScenePrepareForLose.Subscribe(() => Cue(BreakIn));
+        TovraObserver.OnGameFail.Subscribe(() => Cue(FailureCard));
+    }
+
+    /// <summary>Every picture of this playbook is saved.</summary>
+    public bool Done => _wanted.IsSubsetOf(_taken);
+
+    /// <summary>Call once a frame, after the engine's step and before the frame is shown; saves the pictures due now.</summary>
+    public void AfterFrame(Action<string> saveScreenshot)
+    {
+        _frame++;
+        if (_frame == MainMenuFrame) Cue(MainMenu);
+        WatchTheScene();
+        foreach (var (moment, frame) in _due.Where(d => d.Value <= _frame).ToList())
+        {
+            _due.Remove(moment);
+            saveScreenshot(Path.Combine(_folder, moment.Name + ".png"));
+            _taken.Add(moment.Name);
+        }
+    }
+
+    /// <summary>
+    /// The beats no event announces: an item in the hand, an alert marker, a throw, and the settings, opened over the
+    /// last picture once every other one is taken, as the run is about to end.
+    /// </summary>
+    private void WatchTheScene()
+    {
+        if (_engine.FindComponents<BaseItem>().Any(item => item.IsPlacing)) Cue(ItemHeld);
+        var alert = _engine.FindByName(AlertMarkerTemplate.Name + " (Clone)") is not null;
+        if (alert) Cue(AlertMarker);
+        if (_alertSeen && !alert && !GameManager.SimulationStarted) Cue(Throw);
+        _alertSeen |= alert;
+        if (!_settingsShown && _wanted.Contains(Settings.Name) && _wanted.Where(n => n != Settings.Name).All(_taken.Contains) && _due.Count == 0)
+        {
+            _settingsShown = true;
+            UIManager.I?.QueuePush(ScreenIds.Settings);
+            Cue(Settings);
+        }
+    }
+
+    private void Cue(LookBookMoment moment)
+    {
+        if (!_wanted.Contains(moment.Name) || _taken.Contains(moment.Name) || _due.ContainsKey(moment)) return;
+        _due[moment] = _frame + moment.FramesAfterCue;
+    }
+}
