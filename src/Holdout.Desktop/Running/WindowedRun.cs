@@ -37,14 +37,21 @@ internal sealed class WindowedRun(Task<GameEngine> preparing, Log log, LaunchSet
         // A fault while the engine was made (a broken level file among them) surfaces here as itself.
         var engine = preparing.GetAwaiter().GetResult();
         engine.Interface.TextMeasure = new FontTextMeasure(font);
-        engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
+        var frame = 0;
+        void Show()
+        {
+            if (frame == settings.FrameLimit && settings.ScreenshotPath is { } path) window.SaveScreenshot(path);
+            EndDrawing();
+            if (frame == 1) log.Info($"first frame shown {ProcessClock.MillisecondsSinceStart():0} ms after the program started");
+        }
+        engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window), Show);
         var keys = new DesktopKeys(window) { BackAction = new InterfaceBackAction(engine.Interface) };
         var pointers = new DesktopPointerInput();
         var pacing = new FramePacing();
 
         window.ReportSize(engine.Screen);
 
-        for (var frame = 1; !window.CloseRequested; frame++)
+        for (frame = 1; !window.CloseRequested; frame++)
         {
             var frameTime = settings.FixedStep ? HeadlessRun.FrameTime : GetFrameTime();
             var isLastFrame = frame == settings.FrameLimit;
@@ -54,17 +61,13 @@ internal sealed class WindowedRun(Task<GameEngine> preparing, Log log, LaunchSet
             keys.Handle();
             pointers.Feed(engine.Pointers, window.Mapping);
 
-            // Update and draw: the engine's frame calls the renderer in its drawing phase
+            // Update and draw: the engine's frame calls the renderer in its drawing phase, which shows the frame
             pacing.Follow(engine.Time.TargetFrameRate);
             BeginDrawing();
             engine.Step(frameTime);
-            if (isLastFrame && settings.ScreenshotPath is { } path) window.SaveScreenshot(path);
-            EndDrawing();
 
             // Sound
             audio?.Update();
-
-            if (frame == 1) engine.Log.Info($"first frame shown {ProcessClock.MillisecondsSinceStart():0} ms after the program started");
 
             if (isLastFrame) break;
         }
