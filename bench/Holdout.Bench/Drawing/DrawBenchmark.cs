@@ -41,9 +41,9 @@ internal static class DrawBenchmark
         using var engine = EngineSetup.Create(new LaunchSettings { StartLevel = Level, Seed = 1 }, dataFolder, log, audioOutput: null);
         Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), Playbook.WrongSolution);
 
-        var game = new List<double>();
-        var bare = new List<double>();
-        var gameWithSamples = new List<double>();
+        var game = new DrawTimes();
+        var bare = new DrawTimes();
+        var gameWithSamples = new DrawTimes();
         var parts = 0;
         var booted = false;
         foreach (var multisampling in new[] { false, true, false, true })
@@ -70,29 +70,33 @@ internal static class DrawBenchmark
                 if (measured) bare.Add(bareMs);
                 parts = bareScene.Parts;
             }
-            if (screenshotPath is not null && !multisampling && game.Count == MeasuredFrames) SaveWholeFrame(engine, scene, font, pictures, window, screenshotPath);
+            if (screenshotPath is not null && !multisampling && game.Frames.Count == MeasuredFrames) SaveWholeFrame(engine, scene, font, pictures, window, screenshotPath);
         }
 
-        var gameMedian = Median(game);
-        var bareMedian = Median(bare);
-        var samplesMedian = Median(gameWithSamples);
+        var gameMedian = Median(game.Frames);
+        var bareMedian = Median(bare.Frames);
+        var samplesMedian = Median(gameWithSamples.Frames);
         Report.Line("draw.parts", parts);
         Report.Line("draw.frame.median_ms", gameMedian);
         Report.Line("draw.bare.median_ms", bareMedian);
         Report.Line("draw.ratio", gameMedian / bareMedian);
+        // Up to the swap: what the drawing costs the processor before the renderer rasterises the frame.
+        Report.Line("draw.frame.until_swap_median_ms", Median(game.UntilSwap));
+        Report.Line("draw.bare.until_swap_median_ms", Median(bare.UntilSwap));
         Report.Line("draw.frame.msaa_median_ms", samplesMedian);
         Report.Line("draw.msaa_cost_ratio", samplesMedian / gameMedian);
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    private static double TimeFrame(Action draw)
+    private static (double Frame, double UntilSwap) TimeFrame(Action draw)
     {
         var start = Stopwatch.GetTimestamp();
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.SkyBlue);
         draw();
+        var untilSwap = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         EndDrawing();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, untilSwap);
     }
 
     /// <summary>The frame as the program draws it, sky and interface included, to check the drawing's look.</summary>

@@ -41,7 +41,18 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
         var run = preparing.GetAwaiter().GetResult();
         var (engine, tape) = (run.Engine, run.Tape);
         engine.Interface.TextMeasure = new FontTextMeasure(font);
-        engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window));
+        var frame = 0;
+        LookBookShots? lookBook = null;
+        // Called by the renderer as soon as the frame is drawn, so that a scene loaded at the frame's end is built
+        // while the player already sees it.
+        void Show()
+        {
+            if (frame == settings.FrameLimit && settings.ScreenshotPath is { } path) window.SaveScreenshot(path);
+            lookBook?.AfterFrame(window.SaveScreenshot);
+            EndDrawing();
+            if (frame == 1) log.Info($"first frame shown {ProcessClock.MillisecondsSinceStart():0} ms after the program started");
+        }
+        engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window), Show);
         var keys = new DesktopKeys(window);
         // While the built-in player plays, its finger is the only one: a person's clicks would fight it for the items.
         using var pointers = settings.Autoplay ? null : new DesktopPointerInput();
@@ -49,9 +60,9 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
         using var stop = new StopSignal();
 
         window.ReportSize(engine.Screen);
-        var lookBook = settings.LookBookFolder is { } folder ? LookBookShots.Open(engine, folder, settings.Playbook) : null;
+        lookBook = settings.LookBookFolder is { } folder ? LookBookShots.Open(engine, folder, settings.Playbook) : null;
 
-        for (var frame = 1; !window.CloseRequested && !stop.IsRequested; frame++)
+        for (frame = 1; !window.CloseRequested && !stop.IsRequested; frame++)
         {
             var isLastFrame = frame == settings.FrameLimit;
 
@@ -59,18 +70,13 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
             keys.Handle();
             if (!tape.Feed(engine, FeedLive, out var frameTime)) break;
 
-            // Update and draw: the engine's frame calls the renderer in its drawing phase
+            // Update and draw: the engine's frame calls the renderer in its drawing phase, which shows the frame
             pacing.Follow(engine.Time.TargetFrameRate);
             BeginDrawing();
             engine.Step(frameTime);
-            if (isLastFrame && settings.ScreenshotPath is { } path) window.SaveScreenshot(path);
-            lookBook?.AfterFrame(window.SaveScreenshot);
-            EndDrawing();
 
             // Sound
             audio?.Update();
-
-            if (frame == 1) engine.Log.Info($"first frame shown {ProcessClock.MillisecondsSinceStart():0} ms after the program started");
 
             if (isLastFrame || lookBook?.Done == true) break;
         }
