@@ -67,7 +67,7 @@ public static class FrameBenchmark
         Report.Line("frame.alloc_bytes_per_frame", allocated / (double)Frames);
         Report.Line("frame.alloc_bytes_per_steady_frame", steadyAllocated / (double)Math.Max(1, steadyFrames));
         Report.Line("frame.steady_frames", steadyFrames);
-        var won = string.Format(GameManager.CompletedLabel, Level);
+        var won = GameManager.ProgressionLabel(GameManager.CompletedLabel, Level);
         if (!analytics.Events.Any(e => e.Label == won)) Console.Error.WriteLine($"frame: the autoplayer did not win level {Level} within {Frames} frames");
         foreach (var error in log.Messages(LogLevel.Error)) Console.Error.WriteLine($"frame: the game logged an error: {error}");
     }

@@ -29,7 +29,7 @@ public abstract class Component
             _enabled = value;
             if (!IsCreated || IsDestroyed || !Object.ActiveInHierarchy) return;
             if (value) Engine.Components.NotifyEnabled(this);
-            else Engine.Components.NotifyDisabled(this);
+            else ComponentDispatcher.NotifyDisabled(this);
         }
     }
 
@@ -45,7 +45,7 @@ public abstract class Component
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => Object.GetComponentInParent<T>(includeInactive);
 
     public Routine StartRoutine(System.Collections.IEnumerator body) => Engine.Routines.Start(this, body);
-    public void StopRoutine(Routine? routine) => Engine.Routines.Stop(routine);
+    public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => Engine.Routines.StopAll(this);
 
     /// <summary>Calls <paramref name="call"/> once, after <paramref name="delay"/> seconds of game time, unless the component is destroyed first.</summary>

@@ -73,7 +73,7 @@ public sealed class ComponentDispatcher
         }
     }
 
-    internal void NotifyDisabled(Component component)
+    internal static void NotifyDisabled(Component component)
     {
         component.CallDisable();
         component.ReleaseListeners(destroying: false);
@@ -90,7 +90,7 @@ public sealed class ComponentDispatcher
         }
     }
 
-    internal void ObjectDeactivated(SceneObject obj)
+    internal static void ObjectDeactivated(SceneObject obj)
     {
         foreach (var component in obj.ComponentList)
         {

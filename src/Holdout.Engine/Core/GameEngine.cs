@@ -115,7 +115,7 @@ public sealed partial class GameEngine : IDisposable
         if (_disposed) return;
         _disposed = true;
         Audio.StopEverything();
-        Physics.Release();
+        ((IDisposable)Physics).Dispose();
     }
 
     private void RunPhysics(float frameTime)

@@ -170,7 +170,7 @@ public sealed partial class SceneObject
         else
         {
             Engine.Registry.Remove(this);
-            Engine.Components.ObjectDeactivated(this);
+            ComponentDispatcher.ObjectDeactivated(this);
             Engine.Routines.StopAllOf(this);
         }
         // Children copy the list first: callbacks may re-parent or create children.

@@ -8,7 +8,7 @@ namespace Holdout.Engine;
 /// scene and the world are kept in step around each fixed step, and the contact callbacks follow it.
 /// The world steps on one thread in Jitter2's deterministic mode, so that a seeded run repeats exactly.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed class PhysicsWorld : IDisposable
 {
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
@@ -74,8 +74,11 @@ public sealed class PhysicsWorld
         _contacts.Run(_world, Bodies);
     }
 
-    /// <summary>Frees the Jitter2 world's unmanaged buffers, which no finalizer would; the world cannot step afterwards.</summary>
-    internal void Release() => _world.Dispose();
+    /// <summary>
+    /// Frees the Jitter2 world's unmanaged buffers, which no finalizer would; the world cannot step afterwards.
+    /// Only the engine that owns the world ends it, so the method is reached through the interface alone.
+    /// </summary>
+    void IDisposable.Dispose() => _world.Dispose();
 
     internal bool IsReleased => _world.IsDisposed;
 

@@ -1,5 +1,7 @@
 namespace Holdout.Engine;
 
+// Fields, not properties: the emitter updates each particle in place every frame, and the drawer reads them from a span.
+#pragma warning disable CA1051
 /// <summary>One live particle in world space; its colour moves from the start colour to the end colour over its life.</summary>
 public struct Particle
 {
@@ -12,3 +14,4 @@ public struct Particle
     internal Color StartColor;
     internal Color EndColor;
 }
+#pragma warning restore CA1051

@@ -26,8 +26,6 @@ public sealed class RoutineScheduler
         return routine;
     }
 
-    internal void Stop(Routine? routine) => routine?.Stop();
-
     internal void StopAll(Component owner)
     {
         foreach (var routine in _routines)

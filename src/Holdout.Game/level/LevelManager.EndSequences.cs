@@ -66,5 +66,5 @@ public sealed partial class LevelManager
         TovraObserver.OnGameFail.Raise();
     }
 
-    private IEnumerable<BaseZombie> Zombies() => zombies.Children.Select(child => child.GetComponent<BaseZombie>()!).ToList();
+    private List<BaseZombie> Zombies() => zombies.Children.Select(child => child.GetComponent<BaseZombie>()!).ToList();
 }

@@ -70,8 +70,10 @@ public sealed class GameManager : Component
     }
 
     // The label carries the stored level number, which keeps counting when the scenes cycle, not the displayed one.
-    private void Report(ProgressionStatus status, string label) =>
-        Engine.Analytics.ProgressionEvent(status, string.Format(CultureInfo.InvariantCulture, label, TovraLevel.LevelNumber));
+    private void Report(ProgressionStatus status, string label) => Engine.Analytics.ProgressionEvent(status, ProgressionLabel(label, TovraLevel.LevelNumber));
+
+    /// <summary>The report's label for the level <paramref name="levelNumber"/>: <paramref name="label"/> with the number in decimal.</summary>
+    public static string ProgressionLabel(string label, int levelNumber) => string.Format(CultureInfo.InvariantCulture, label, levelNumber);
 
     private static void OnSimulationStarted() => SimulationStarted = true;
 }

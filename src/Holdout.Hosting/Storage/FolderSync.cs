@@ -22,7 +22,8 @@ internal static partial class FolderSync
         }
         finally
         {
-            Close(descriptor);
+            // The folder was opened read-only and is flushed (or the flush has already failed): a failed close loses nothing.
+            _ = Close(descriptor);
         }
     }
 

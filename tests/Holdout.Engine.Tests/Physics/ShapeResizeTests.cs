@@ -1,7 +1,7 @@
 namespace Holdout.Engine.Tests;
 
 /// <summary>A body whose object changes size, as an item does while its scale animates: its boxes follow in place.</summary>
-public class ShapeResizeTests
+public sealed class ShapeResizeTests : IDisposable
 {
     private readonly TestRun _run = new();
     private static readonly Ray Down = new(new Vector3(0f, 10f, 0f), -Vector3.UnitY);
@@ -52,4 +52,6 @@ public class ShapeResizeTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    public void Dispose() => _run.Dispose();
 }

@@ -7,7 +7,7 @@ public sealed class RecordingScreen : UIScreen
 {
     public static readonly List<string> Calls = new();
 
-    public bool FinishLater;
+    public bool FinishLater { get; set; }
 
     public void FinishPush() => PushFinished();
     public void FinishPop() => PopFinished();

@@ -55,7 +55,7 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     [Fact]
     public void A_full_disk_drops_events_whole_with_one_warning_and_the_lines_written_once_there_is_room_are_whole()
     {
-        var disk = new FillingDisk();
+        using var disk = new FillingDisk();
         var analytics = new JsonLinesAnalytics(_folder, new Log(_log), _clock, disk.Open);
         analytics.ProgressionEvent(ProgressionStatus.Start, "Level1 Started");
 

@@ -9,7 +9,7 @@ public sealed class FileLogSinkTests
     [Fact]
     public void A_full_disk_drops_lines_whole_and_closing_the_log_does_not_throw()
     {
-        var disk = new FillingDisk();
+        using var disk = new FillingDisk();
         var sink = new FileLogSink(disk.Open(FileLogSink.FileName));
         var log = new Log(sink);
         log.Info("first");

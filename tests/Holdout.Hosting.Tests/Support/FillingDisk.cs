@@ -4,7 +4,7 @@ namespace Holdout.Hosting.Tests.Support;
 /// One file on a disk with a given room left: a write larger than the room writes what fits and then fails as a full
 /// disk does, leaving the part it wrote behind.
 /// </summary>
-internal sealed class FillingDisk
+internal sealed class FillingDisk : IDisposable
 {
     private readonly MemoryStream _contents = new();
 
@@ -13,6 +13,8 @@ internal sealed class FillingDisk
     public byte[] Contents => _contents.ToArray();
 
     public Stream Open(string path) => new FileOnDisk(this);
+
+    public void Dispose() => _contents.Dispose();
 
     private sealed class FileOnDisk(FillingDisk disk) : Stream
     {

@@ -12,10 +12,10 @@ public sealed class LevelPlaythroughTests(ITestOutputHelper output)
     public void The_solution_wins_the_level(int number)
     {
         using var run = new AutoplayedLevel(Playbook.Solution, number);
-        run.RunUntilReported(string.Format(GameManager.CompletedLabel, number));
+        run.RunUntilReported(GameManager.ProgressionLabel(GameManager.CompletedLabel, number));
         output.WriteLine($"level {number} won after {run.Session.Engine.Time.Time:0.0} s of game time");
 
-        Assert.DoesNotContain(string.Format(GameManager.FailedLabel, number), run.Reports);
+        Assert.DoesNotContain(GameManager.ProgressionLabel(GameManager.FailedLabel, number), run.Reports);
         Assert.Empty(run.Session.Errors);
     }
 
@@ -26,11 +26,11 @@ public sealed class LevelPlaythroughTests(ITestOutputHelper output)
         using var run = new AutoplayedLevel(Playbook.WrongSolution, number);
         run.Session.RunUntil(() => GameManager.SimulationStarted, "the break-in", AutoplayedLevel.BudgetSeconds);
         var breakIn = run.Session.Engine.Time.Time;
-        run.RunUntilReported(string.Format(GameManager.FailedLabel, number));
+        run.RunUntilReported(GameManager.ProgressionLabel(GameManager.FailedLabel, number));
         output.WriteLine($"level {number} lost after {run.Session.Engine.Time.Time:0.0} s of game time");
 
         Assert.InRange(run.Session.Engine.Time.Time - breakIn, 3f - AutoplayedLevelFrame, 3f + 2f * AutoplayedLevelFrame);
-        Assert.DoesNotContain(string.Format(GameManager.CompletedLabel, number), run.Reports);
+        Assert.DoesNotContain(GameManager.ProgressionLabel(GameManager.CompletedLabel, number), run.Reports);
         Assert.Empty(run.Session.Errors);
     }
 

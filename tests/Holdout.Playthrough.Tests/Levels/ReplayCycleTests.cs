@@ -11,13 +11,13 @@ public sealed class ReplayCycleTests
     {
         using var run = new AutoplayedLevel(Playbook.Solution, ShippedLevels.Count);
         Assert.Equal(ShippedLevels.Count, run.Session.Engine.Scenes.Active.BuildIndex);
-        run.RunUntilReported(string.Format(GameManager.CompletedLabel, 10));
+        run.RunUntilReported(GameManager.ProgressionLabel(GameManager.CompletedLabel, 10));
 
         foreach (var (number, scene) in new[] { (11, 1), (12, 2) })
         {
-            run.RunUntilReported(string.Format(GameManager.StartedLabel, number));
+            run.RunUntilReported(GameManager.ProgressionLabel(GameManager.StartedLabel, number));
             Assert.Equal(scene, run.Session.Engine.Scenes.Active.BuildIndex);
-            run.RunUntilReported(string.Format(GameManager.CompletedLabel, number));
+            run.RunUntilReported(GameManager.ProgressionLabel(GameManager.CompletedLabel, number));
         }
         Assert.Empty(run.Session.Errors);
     }

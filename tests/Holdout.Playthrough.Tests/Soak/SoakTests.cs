@@ -38,7 +38,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             session.Step();
             figures.Add(SceneFigures.Take(session.Engine, level));
             Print(figures[^1].ToString());
-            run.RunUntilReported(string.Format(GameManager.CompletedLabel, level));
+            run.RunUntilReported(GameManager.ProgressionLabel(GameManager.CompletedLabel, level));
             session.RunUntil(() => session.Engine.Scenes.Active != loaded, $"the load after level {level}", AutoplayedLevel.BudgetSeconds);
         }
         Print($"{Levels} levels in {clock.Elapsed.TotalSeconds:0.0} s of wall time, {session.Engine.Time.Time:0} s of game time");

@@ -16,8 +16,8 @@ public sealed class LayoutTests
     {
         var data = new TheoryData<int, int, string>();
         foreach (var (width, height) in new[] { (540, 960), (1080, 1920), (1280, 720) })
-        foreach (var (id, _) in ScreenTemplates.All)
-            data.Add(width, height, id.name);
+            foreach (var (id, _) in ScreenTemplates.All)
+                data.Add(width, height, id.name);
         return data;
     }
 

@@ -22,8 +22,8 @@ public sealed class WindowShapeTests
     {
         var data = new TheoryData<int, int, int>();
         foreach (var level in new[] { 1, 5, 10 })
-        foreach (var (width, height) in Sizes)
-            data.Add(level, width, height);
+            foreach (var (width, height) in Sizes)
+                data.Add(level, width, height);
         return data;
     }
 
@@ -128,12 +128,12 @@ public sealed class WindowShapeTests
                 $"{what} at {width}x{height}: \"{text}\" at {box} leaves the window");
         }
         for (var i = 0; i < lines.Count; i++)
-        for (var j = i + 1; j < lines.Count; j++)
-        {
-            // A line's shade is the same text just behind it.
-            if (lines[i].Text == lines[j].Text) continue;
-            Assert.False(Overlap(lines[i].Box, lines[j].Box), $"{what} at {width}x{height}: \"{lines[i].Text}\" runs into \"{lines[j].Text}\"");
-        }
+            for (var j = i + 1; j < lines.Count; j++)
+            {
+                // A line's shade is the same text just behind it.
+                if (lines[i].Text == lines[j].Text) continue;
+                Assert.False(Overlap(lines[i].Box, lines[j].Box), $"{what} at {width}x{height}: \"{lines[i].Text}\" runs into \"{lines[j].Text}\"");
+            }
     }
 
     /// <summary>The people of the start view stand over the Play prompt, not under it.</summary>

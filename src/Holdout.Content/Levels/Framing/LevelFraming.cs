@@ -67,8 +67,8 @@ public static class LevelFraming
     {
         var half = area.CellSize / 2f;
         foreach (var x in new[] { area.XBoundary.Low - half, area.XBoundary.High + half })
-        foreach (var z in new[] { area.ZBoundary.Low - half, area.ZBoundary.High + half })
-            yield return new Vector3(x, 0f, z);
+            foreach (var z in new[] { area.ZBoundary.Low - half, area.ZBoundary.High + half })
+                yield return new Vector3(x, 0f, z);
     }
 
     public static IEnumerable<Vector3> GapCorners(PlayArea area, Target target)
@@ -76,8 +76,8 @@ public static class LevelFraming
         var wall = WallFrame.Of(area, target.Wall);
         var span = area.GapSpan(target.Wall, target.Area);
         foreach (var along in new[] { span.Low, span.High })
-        foreach (var up in new[] { area.CellSize * target.Area.Bottom, area.CellSize * target.Area.Top })
-            yield return wall.Point(along, up, 0f);
+            foreach (var up in new[] { area.CellSize * target.Area.Bottom, area.CellSize * target.Area.Top })
+                yield return wall.Point(along, up, 0f);
     }
 
     /// <summary>The ends of the far wall's top, as high as anything in the classroom stands.</summary>

@@ -36,7 +36,7 @@ public static class TargetBuilder
         Parts.Volume(zone, Vector3.Zero, new Vector3(span.High - span.Low - Inset, top - bottom - Inset, area.CellSize - 2f * Inset), trigger: true);
         zone.AddComponent<TargetChecker>();
 
-        var openings = description.Openings.Select((opening, i) => Opening(root, frame, grid, description.Wall, opening, i, inFront)).ToList();
+        var openings = description.Openings.Select((opening, i) => Opening(root, frame, grid, description.Wall, opening, i, inFront)).ToList<BaseOpening>();
         var model = description.Kind == TargetKind.Door
             ? DoorModel.Create(root, span.High - span.Low, top - bottom)
             : WindowModel.Create(root, span.High - span.Low, bottom, top);
@@ -50,7 +50,7 @@ public static class TargetBuilder
     }
 
     /// <summary>The volume an item's shape must enter, with a marker that glows there until something covers it.</summary>
-    private static BaseOpening Opening(SceneObject target, WallFrame frame, LevelGrid grid, WallSide side, WallArea opening, int index, float inFront)
+    private static SquareOpening Opening(SceneObject target, WallFrame frame, LevelGrid grid, WallSide side, WallArea opening, int index, float inFront)
     {
         var area = grid.Area;
         var span = area.GapSpan(side, opening);

@@ -65,10 +65,9 @@ internal sealed class PointerRouter
 
     private void Release(int finger, Vector2 position, InterfaceEntry? hit, bool allowClick)
     {
-        if (!_presses.ContainsKey(finger)) return;
+        if (!_presses.TryGetValue(finger, out var press)) return;
         // A release far from the press is a drag even when no move came in between.
         Move(finger, position);
-        var press = _presses[finger];
         _presses.Remove(finger);
 
         var eventData = press.EventData;

@@ -50,7 +50,7 @@ public static class PoseTweens
         obj.Engine.Tweens.Add(new ValueTween<Vector3>(obj, () => obj.LocalPosition, p => obj.LocalPosition = p, localPosition, duration,
             JumpPath.Mix(power, jumps)));
 
-    private static Tween RotationOffset(SceneObject obj, float duration, IOffsetCurve curve) =>
+    private static OffsetTween<Quaternion> RotationOffset(SceneObject obj, float duration, IOffsetCurve curve) =>
         obj.Engine.Tweens.Add(new OffsetTween<Quaternion>(obj, () => obj.LocalRotation, r => obj.LocalRotation = r, duration, curve,
             static (start, offset) => start * EulerAngles.ToQuaternion(offset)));
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Holdout.Engine;
 
 namespace Holdout.Game.Lifecycle;
@@ -12,6 +14,7 @@ public sealed class TovraAudio : Component
     public const string MusicKey = "IsMusicActive";
     public const string MusicSourceName = "MusicAudioSource{0}";
     public const string SoundEffectSourceName = "SoundEffectAudioSource";
+    private static readonly CompositeFormat MusicSourceFormat = CompositeFormat.Parse(MusicSourceName);
 
     /// <summary>A pitch of 0 asks for the default pitch with a random offset of at most this much either way.</summary>
     public const float PitchVariation = 0.1f;
@@ -60,8 +63,11 @@ public sealed class TovraAudio : Component
     protected override void OnCreate()
     {
         Singleton<TovraAudio>.Claim(this);
+        // Each setter applies the stored setting to the sources, so the stored values are set again on purpose.
+#pragma warning disable CA2245
         IsSoundFxActive = IsSoundFxActive;
         IsMusicActive = IsMusicActive;
+#pragma warning restore CA2245
         // The master volume carries the effects setting, so turning effects off silences the music as well.
         Engine.Audio.MasterVolume = IsSoundFxActive ? 1f : 0f;
     }
@@ -70,7 +76,7 @@ public sealed class TovraAudio : Component
     {
         for (var i = 0; i < 2; i++)
         {
-            var source = CreateSource(string.Format(MusicSourceName, _musicAudioSources.Count + 1));
+            var source = CreateSource(string.Format(CultureInfo.InvariantCulture, MusicSourceFormat, _musicAudioSources.Count + 1));
             source.Loop = true;
             _musicAudioSources.Add(new MusicChannel(source) { Muted = !IsMusicActive });
         }
