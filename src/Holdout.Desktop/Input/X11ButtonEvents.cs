@@ -49,15 +49,17 @@ internal sealed unsafe class X11ButtonEvents : IDisposable
             int major = 2, minor = 2;
             if (!XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                // Closing only gives back the connection; its status says nothing worth acting on.
+                _ = XCloseDisplay(display);
                 return null;
             }
             var bits = stackalloc byte[4];
             bits[XIRawButtonPress >> 3] |= 1 << (XIRawButtonPress & 7);
             bits[XIRawButtonRelease >> 3] |= 1 << (XIRawButtonRelease & 7);
             var mask = new XIEventMask { DeviceId = XIAllMasterDevices, MaskLength = 4, Mask = bits };
-            XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
-            XFlush(display);
+            // Errors of these calls come back through the server's error handler, not their return values.
+            _ = XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+            _ = XFlush(display);
             return new X11ButtonEvents(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -72,7 +74,8 @@ internal sealed unsafe class X11ButtonEvents : IDisposable
         _changes.Clear();
         while (XPending(_display) > 0)
         {
-            XNextEvent(_display, _event);
+            // Always 0 once XPending has said an event is waiting.
+            _ = XNextEvent(_display, _event);
             var bytes = (byte*)_event;
             if (*(int*)bytes != GenericEvent || *(int*)(bytes + CookieExtension) != _opcode || !XGetEventData(_display, _event)) continue;
             var type = *(int*)(bytes + CookieEventType);
@@ -86,7 +89,7 @@ internal sealed unsafe class X11ButtonEvents : IDisposable
 
     public void Dispose()
     {
-        XCloseDisplay(_display);
+        _ = XCloseDisplay(_display);
         Marshal.FreeHGlobal(_event);
     }
 
