@@ -11,9 +11,12 @@ public static class GameScenes
     /// <summary>The build with the game's sounds made now, once for the run.</summary>
     public static IReadOnlyList<SceneDefinition> Build() => Build(GameSounds.Create());
 
-    public static IReadOnlyList<SceneDefinition> Build(SoundBank sounds) =>
+    public static IReadOnlyList<SceneDefinition> Build(SoundBank sounds) => Build(sounds, LevelLibrary.Shipped);
+
+    /// <summary>The build with the levels of <paramref name="levels"/>, the shipped ones or a folder of a player's own.</summary>
+    public static IReadOnlyList<SceneDefinition> Build(SoundBank sounds, LevelLibrary levels) =>
     [
         StartUpScene.Definition(sounds),
-        .. LevelScenes.Load(LevelLibrary.Shipped, sounds),
+        .. LevelScenes.Load(levels, sounds),
     ];
 }

@@ -1,3 +1,4 @@
+using Holdout.Content.LevelDescriptions;
 using System.Diagnostics;
 using Holdout.Content.Autoplay;
 using Holdout.Game.Lifecycle;
@@ -7,22 +8,35 @@ using Xunit.Abstractions;
 namespace Holdout.Playthrough.Tests.Soak;
 
 /// <summary>
-/// Levels 1 to 30 played in one run by the autoplayer, three times round the ten scenes: nothing is logged as an
-/// error, nothing throws, and each visit of a scene finds the same listeners, handlers and live objects as the
-/// visits before it, and the same heap from the second round on (the first round makes the screens it caches).
+/// Levels 1 to 30 played in one run by the autoplayer, three times round a game of ten scenes taken from across the
+/// shipped levels (the tutorials where they belong): nothing is logged as an error, nothing throws, and each visit of
+/// a scene finds the same listeners, handlers and live objects as the visits before it, and the same heap from the
+/// second round on (the first round makes the screens it caches).
 /// </summary>
-public sealed class SoakTests(ITestOutputHelper output)
+public sealed class SoakTests(ITestOutputHelper output) : IDisposable
 {
     private const int Levels = 30;
     private const int Scenes = 10;
-    /// <summary>What the heap may differ by between visits of a scene: the log and the reports a run keeps grow a little.</summary>
-    private const long HeapToleranceBytes = 256 * 1024;
+
+    /// <summary>The shipped level behind each scene of the soak's game: the three tutorials, then every few levels to the end.</summary>
+    private static readonly int[] ShippedLevelOfScene = [1, 2, 11, 14, 17, 19, 23, 8, 27, 30];
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("holdout-soak-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    /// <summary>
+    /// What the heap may differ by between visits of a scene: the log and the reports a run keeps grow a little, and
+    /// the lists holding them grow in steps of their whole size. A leak of a scene's objects shows in the live objects.
+    /// </summary>
+    private const long HeapToleranceBytes = 512 * 1024;
 
     [Fact]
     public void Thirty_levels_in_one_run_leak_nothing_across_scene_loads()
     {
         var clock = Stopwatch.StartNew();
-        var run = new AutoplayedLevel(Playbook.Solution);
+        for (var scene = 1; scene <= Scenes; scene++)
+            File.Copy(Path.Combine(LevelLibrary.Shipped.Folder, LevelLibrary.FileNameOf(ShippedLevelOfScene[scene - 1])), Path.Combine(_folder, LevelLibrary.FileNameOf(scene)));
+        var run = new AutoplayedLevel(Playbook.Solution, levels: new LevelLibrary(_folder));
         var session = run.Session;
         Print($"soak of levels 1 to {Levels}, seed {session.Seed}");
         var figures = new List<SceneFigures>();

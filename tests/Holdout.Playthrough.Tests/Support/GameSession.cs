@@ -1,3 +1,4 @@
+using Holdout.Content.LevelDescriptions;
 using Holdout.Content;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
@@ -19,11 +20,15 @@ public sealed class GameSession
 
     private readonly List<string> _screensShown = new();
 
+    public LevelLibrary Levels { get; }
+
     /// <param name="store">The store to play on; a fresh memory store when left out.</param>
     /// <param name="recordSounds">Off for long runs, where a record of every sound would grow without end.</param>
-    public GameSession(IPersistentStore? store = null, int seed = DefaultSeed, bool recordSounds = true, int width = 540, int height = 960)
+    /// <param name="levels">The level files to build the game from; the shipped ones when left out.</param>
+    public GameSession(IPersistentStore? store = null, int seed = DefaultSeed, bool recordSounds = true, int width = 540, int height = 960, LevelLibrary? levels = null)
     {
         GameRun.Reset();
+        Levels = levels ?? LevelLibrary.Shipped;
         Store = store ?? new MemoryPersistentStore();
         Seed = seed;
         AudioOutput = recordSounds ? new RecordingAudioOutput() : null;
@@ -33,7 +38,7 @@ public sealed class GameSession
             Store = Store,
             Log = new Log(LogSink),
             Platform = RuntimePlatform.LinuxPlayer,
-            Scenes = GameScenes.Build(CreatedSounds.Bank),
+            Scenes = GameScenes.Build(CreatedSounds.Bank, Levels),
             Analytics = Analytics,
             HapticsDevice = HapticsDevice,
             AudioOutput = AudioOutput,
