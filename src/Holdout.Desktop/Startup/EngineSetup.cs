@@ -14,8 +14,9 @@ internal static class EngineSetup
 {
     public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput)
     {
-        var store = new FilePersistentStore(dataFolder, log);
-        var scenes = BuildScenes();
+        var levels = LevelSet.For(settings, dataFolder);
+        var store = new FilePersistentStore(levels.StoreFolder, log);
+        var scenes = BuildScenes(levels.Library);
         if (settings.ResetProgress) StoredProgress.Reset(store, scenes.Count);
         if (settings.StartLevel is { } level) StoredProgress.StartAt(store, level);
 
@@ -32,17 +33,17 @@ internal static class EngineSetup
         if (settings.Autoplay)
         {
             log.Info("--autoplay: the built-in player plays each level's stored solution");
-            Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), Playbook.Solution);
+            Autoplayer.Attach(engine, LevelScenes.Descriptions(levels.Library), Playbook.Solution);
         }
         return engine;
     }
 
     /// <summary>A broken level file is the user's to fix: its message names the file, the field and the problem.</summary>
-    private static IReadOnlyList<SceneDefinition> BuildScenes()
+    private static IReadOnlyList<SceneDefinition> BuildScenes(LevelLibrary levels)
     {
         try
         {
-            return GameScenes.Build();
+            return GameScenes.Build(levels);
         }
         catch (LevelDescriptionException broken)
         {
