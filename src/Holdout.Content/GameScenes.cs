@@ -9,11 +9,17 @@ namespace Holdout.Content;
 public static class GameScenes
 {
     /// <summary>The build with the game's sounds made now, once for the run.</summary>
-    public static IReadOnlyList<SceneDefinition> Build() => Build(GameSounds.Create());
+    public static IReadOnlyList<SceneDefinition> Build() => Build(LevelLibrary.Shipped);
 
-    public static IReadOnlyList<SceneDefinition> Build(SoundBank sounds) =>
+    /// <summary>The build of the levels of <paramref name="levels"/>, with the game's sounds made now.</summary>
+    public static IReadOnlyList<SceneDefinition> Build(LevelLibrary levels) => Build(GameSounds.Create(), levels);
+
+    public static IReadOnlyList<SceneDefinition> Build(SoundBank sounds) => Build(sounds, LevelLibrary.Shipped);
+
+    /// <summary>The build with the levels of <paramref name="levels"/>, the shipped ones or a folder of a player's own.</summary>
+    public static IReadOnlyList<SceneDefinition> Build(SoundBank sounds, LevelLibrary levels) =>
     [
         StartUpScene.Definition(sounds),
-        .. LevelScenes.Load(LevelLibrary.Shipped, sounds),
+        .. LevelScenes.Load(levels, sounds),
     ];
 }

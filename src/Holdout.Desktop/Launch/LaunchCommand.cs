@@ -14,6 +14,12 @@ internal sealed class LaunchCommand
         HelpName = "DIR",
     };
 
+    private readonly Option<string?> _levels = new("--levels")
+    {
+        Description = "Play the level files in DIR (01.json, 02.json, ...) instead of the shipped levels, with progress kept apart.",
+        HelpName = "DIR",
+    };
+
     private readonly Option<int?> _level = new("--level")
     {
         Description = "Start at level N (1 is the first level).",
@@ -109,7 +115,7 @@ internal sealed class LaunchCommand
     {
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
-            _dataDirectory, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
+            _dataDirectory, _levels, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
             _record, _replay, _msaa, _printLayout, _playbook, _lookBook,
         };
         _screenshot.Validators.Add(RequirePngPath);
@@ -133,6 +139,7 @@ internal sealed class LaunchCommand
     public LaunchSettings Read(ParseResult parse) => new()
     {
         DataDirectory = parse.GetValue(_dataDirectory),
+        LevelsDirectory = parse.GetValue(_levels) is { } levels ? Path.GetFullPath(levels) : null,
         StartLevel = parse.GetValue(_level),
         ResetProgress = parse.GetValue(_resetProgress),
         Seed = parse.GetValue(_seed),

@@ -8,6 +8,9 @@ internal sealed record LaunchSettings
     /// <summary>The user data folder; null for the platform's own.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>A folder of the player's own level files to play instead of the shipped ones; a full path, or null.</summary>
+    public string? LevelsDirectory { get; init; }
+
     /// <summary>The level to start at; null keeps the stored progress.</summary>
     public int? StartLevel { get; init; }
 

@@ -20,11 +20,12 @@ internal static class EngineSetup
     /// </param>
     public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput, ReplayHeader? replay = null)
     {
-        var scenes = BuildScenes();
+        var levels = LevelSet.For(settings, dataFolder);
+        var scenes = BuildScenes(levels.Library);
         IPersistentStore store;
         if (replay is null)
         {
-            store = new FilePersistentStore(dataFolder, log);
+            store = new FilePersistentStore(levels.StoreFolder, log);
             if (settings.ResetProgress) StoredProgress.Reset(store, scenes.Count);
             if (settings.StartLevel is { } level) StoredProgress.StartAt(store, level);
         }
@@ -46,17 +47,17 @@ internal static class EngineSetup
         if (settings.Autoplay)
         {
             log.Info($"--autoplay: the built-in player plays each level's stored {(settings.Playbook == Playbook.Solution ? "solution" : "wrong solution")}");
-            Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), settings.Playbook);
+            Autoplayer.Attach(engine, LevelScenes.Descriptions(levels.Library), settings.Playbook);
         }
         return engine;
     }
 
     /// <summary>A broken level file is the user's to fix: its message names the file, the field and the problem.</summary>
-    private static IReadOnlyList<SceneDefinition> BuildScenes()
+    private static IReadOnlyList<SceneDefinition> BuildScenes(LevelLibrary levels)
     {
         try
         {
-            return GameScenes.Build();
+            return GameScenes.Build(levels);
         }
         catch (LevelDescriptionException broken)
         {

@@ -7,9 +7,17 @@ namespace Holdout.Desktop.Tests.Startup;
 
 public sealed class EngineSetupTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("holdout-setup-").FullName;
+    /// <summary>The worked example of the readme: a player's own first level, written into a folder of its own.</summary>
+    private static readonly string OwnLevel = ReadmeExample.Level();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    private readonly string _folder = Directory.CreateTempSubdirectory("holdout-setup-").FullName;
+    private readonly string _levels = Directory.CreateTempSubdirectory("holdout-own-levels-").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(_folder, recursive: true);
+        Directory.Delete(_levels, recursive: true);
+    }
 
     [Fact]
     public void The_programs_engine_keeps_progress_and_progression_events_in_the_data_folder()
@@ -22,5 +30,51 @@ public sealed class EngineSetupTests : IDisposable
         Assert.Equal(4, new FilePersistentStore(_folder, log).GetInt("LevelNumber"));
         var line = Assert.Single(File.ReadAllLines(Path.Combine(_folder, JsonLinesAnalytics.FileName)));
         Assert.Contains("\"label\":\"Level4 Started\"", line);
+    }
+
+    [Fact]
+    public void A_level_written_in_a_folder_of_its_own_plays_with_its_progress_kept_apart()
+    {
+        File.WriteAllText(Path.Combine(_levels, "01.json"), OwnLevel);
+
+        // The program's own start, headless, with the built-in player playing the level's solution.
+        var exit = new LaunchCommand(DesktopProgram.Run)
+            .Parse(["--data-dir", _folder, "--levels", _levels, "--headless", "--autoplay", "--frames", "3000", "--seed", "1"])
+            .Invoke();
+
+        Assert.Equal(ExitCodes.Success, exit);
+        Assert.Contains("\"label\":\"Level1 Completed\"", File.ReadAllText(Path.Combine(_folder, JsonLinesAnalytics.FileName)));
+        var setStore = LevelSet.StoreFolderOf(_folder, _levels);
+        Assert.StartsWith(Path.Combine(_folder, LevelSet.LevelSetsFolderName), setStore);
+        Assert.True(new FilePersistentStore(setStore, new Log(new MemoryLogSink())).GetInt("LevelNumber") >= 2);
+        // The shipped game's progress is not touched.
+        Assert.False(File.Exists(Path.Combine(_folder, FilePersistentStore.FileName)));
+    }
+
+    [Fact]
+    public void Two_folders_of_levels_keep_two_stores_inside_the_data_folder_whatever_they_are_named()
+    {
+        var named = LevelSet.StoreFolderOf(_folder, Path.Combine(_levels, "..", "..", "escape"));
+        var other = LevelSet.StoreFolderOf(_folder, _levels);
+
+        Assert.NotEqual(named, other);
+        Assert.All(new[] { named, other }, store => Assert.Equal(Path.Combine(_folder, LevelSet.LevelSetsFolderName), Path.GetDirectoryName(store)));
+        Assert.Equal(other, LevelSet.StoreFolderOf(_folder, _levels + Path.DirectorySeparatorChar));
+    }
+
+    [Theory]
+    [InlineData("missing", "is not a folder")]
+    [InlineData("empty", "holds no level files named by their number (01.json, 02.json, ...)")]
+    [InlineData("broken", "a level file cannot be used: ")]
+    public void A_folder_of_levels_that_cannot_be_played_is_refused_with_a_message(string folder, string problem)
+    {
+        var levels = folder == "missing" ? Path.Combine(_levels, "nowhere") : _levels;
+        if (folder == "broken") File.WriteAllText(Path.Combine(_levels, "01.json"), OwnLevel.Replace("\"height\": 1,", "\"height\": 9,"));
+
+        var refusal = Assert.Throws<UserErrorException>(() =>
+            EngineSetup.Create(new LaunchSettings { LevelsDirectory = levels }, _folder, new Log(new MemoryLogSink()), audioOutput: null));
+
+        Assert.Contains(problem, refusal.Message);
+        if (folder == "broken") Assert.Contains(Path.Combine(_levels, "01.json") + ": items[0].height", refusal.Message);
     }
 }

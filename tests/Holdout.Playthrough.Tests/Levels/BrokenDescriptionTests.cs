@@ -47,6 +47,7 @@ public class BrokenDescriptionTests
             level["playArea"]!["wallHeight"] = 3;
             level["wrongSolution"] = new JsonArray(Move("desk-blue", 0, 0), Move("chair-red", 0, 0));
         }),
+        ["placing tutorial without a second item"] = Edit(level => level["items"]!.AsArray().RemoveAt(0)),
         ["tutorial of another level"] = Edit(level => level["tutorial"] = "rotation"),
         ["field given twice"] = text => text.Replace("\"tutorial\": \"placement\",", "\"tutorial\": \"placement\", \"tutorial\": \"placement\","),
         ["malformed JSON"] = text => text.TrimEnd()[..^1],
@@ -73,6 +74,7 @@ public class BrokenDescriptionTests
     [InlineData("wrong solution that wins", "wrongSolution[0]", "covers every opening, so the wrong solution wins the level")]
     [InlineData("solution straddling two stacks", "solution[1]", "cannot be played: \"chair-red\" at (0, 0) would straddle stacks of levels 1 and 0")]
     [InlineData("solution stacking over the walls", "wrongSolution[1]", "cannot be played: \"chair-red\" at (0, 0) would rest at level 1, too high to drop")]
+    [InlineData("placing tutorial without a second item", "items", "shows its hand over the tray's item number 2, so the tray needs 2 items or more, found 1")]
     [InlineData("tutorial of another level", "tutorial", "level 1 shows the \"placement\" tutorial")]
     [InlineData("field given twice", "tutorial", "is given twice")]
     [InlineData("malformed JSON", "line", "is not valid JSON")]

@@ -11,9 +11,9 @@ public sealed class ReplayCycleTests
     {
         using var run = new AutoplayedLevel(Playbook.Solution, ShippedLevels.Count);
         Assert.Equal(ShippedLevels.Count, run.Session.Engine.Scenes.Active.BuildIndex);
-        run.RunUntilReported(GameManager.ProgressionLabel(GameManager.CompletedLabel, 10));
+        run.RunUntilReported(GameManager.ProgressionLabel(GameManager.CompletedLabel, ShippedLevels.Count));
 
-        foreach (var (number, scene) in new[] { (11, 1), (12, 2) })
+        foreach (var (number, scene) in new[] { (ShippedLevels.Count + 1, 1), (ShippedLevels.Count + 2, 2) })
         {
             run.RunUntilReported(GameManager.ProgressionLabel(GameManager.StartedLabel, number));
             Assert.Equal(scene, run.Session.Engine.Scenes.Active.BuildIndex);

@@ -15,7 +15,7 @@ public class ShippedLevelTests
     private const int TurningLevel = TutorialManager.RotationScene;
 
     [Fact]
-    public void The_library_holds_the_ten_levels_from_the_folder_beside_the_program()
+    public void The_library_holds_the_thirty_levels_from_the_folder_beside_the_program()
     {
         Assert.Equal(ShippedLevels.Count, LevelLibrary.Shipped.Count);
         Assert.All(Enumerable.Range(1, ShippedLevels.Count), n => Assert.Equal(n, LevelLibrary.Shipped.Load(n).Number));

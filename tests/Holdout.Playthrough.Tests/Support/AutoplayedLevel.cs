@@ -15,7 +15,7 @@ internal sealed class AutoplayedLevel : IDisposable
     /// <summary>More game time than any level takes: the start, the whole level time and the fall after a loss.</summary>
     public const float BudgetSeconds = 120f;
 
-    public AutoplayedLevel(Playbook playbook, int? level = null, int seed = GameSession.DefaultSeed)
+    public AutoplayedLevel(Playbook playbook, int? level = null, int seed = GameSession.DefaultSeed, LevelLibrary? levels = null)
     {
         var store = new MemoryPersistentStore();
         if (level is { } stored)
@@ -24,8 +24,8 @@ internal sealed class AutoplayedLevel : IDisposable
             store.SetInt(TovraLevel.LevelNumberFakeKey, stored);
         }
         // Long runs: no record of every sound.
-        Session = new GameSession(store, seed, recordSounds: false);
-        Autoplayer.Attach(Session.Engine, LevelScenes.Descriptions(LevelLibrary.Shipped), playbook);
+        Session = new GameSession(store, seed, recordSounds: false, levels: levels);
+        Autoplayer.Attach(Session.Engine, LevelScenes.Descriptions(Session.Levels), playbook);
     }
 
     public GameSession Session { get; }

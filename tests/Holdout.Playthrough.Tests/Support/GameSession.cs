@@ -1,3 +1,4 @@
+using Holdout.Content.LevelDescriptions;
 using Holdout.Content;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
@@ -19,13 +20,18 @@ public sealed class GameSession : IDisposable
 
     private readonly List<string> _screensShown = new();
 
+    public LevelLibrary Levels { get; }
+
     /// <param name="store">The store to play on; a fresh memory store when left out.</param>
     /// <param name="recordSounds">Off for long runs, where a record of every sound would grow without end.</param>
     /// <param name="frameTime">The game time of every frame: a slow machine draws fewer frames than 1/60 s allows, a fast one more.</param>
-    public GameSession(IPersistentStore? store = null, int seed = DefaultSeed, bool recordSounds = true, int width = 540, int height = 960, float frameTime = Frame)
+    /// <param name="levels">The level files to build the game from; the shipped ones when left out.</param>
+    public GameSession(IPersistentStore? store = null, int seed = DefaultSeed, bool recordSounds = true, int width = 540, int height = 960, float frameTime = Frame,
+        LevelLibrary? levels = null)
     {
         FrameTime = frameTime;
         GameRun.Reset();
+        Levels = levels ?? LevelLibrary.Shipped;
         Store = store ?? new MemoryPersistentStore();
         Seed = seed;
         AudioOutput = recordSounds ? new RecordingAudioOutput() : null;
@@ -35,7 +41,7 @@ public sealed class GameSession : IDisposable
             Store = Store,
             Log = new Log(LogSink),
             Platform = RuntimePlatform.LinuxPlayer,
-            Scenes = GameScenes.Build(CreatedSounds.Bank),
+            Scenes = GameScenes.Build(CreatedSounds.Bank, Levels),
             Analytics = Analytics,
             HapticsDevice = HapticsDevice,
             AudioOutput = AudioOutput,

@@ -27,7 +27,8 @@ public sealed class PaperBarricade
     /// <summary>The height of every cell's stack, row by row from the far wall; the whole state of the barricade.</summary>
     public ReadOnlySpan<int> Tops => _tops;
 
-    public int MovesPlayed => _boxes.Count;
+    /// <summary>The dropped items, the last dropped first.</summary>
+    public IReadOnlyCollection<PlacedBox> Boxes => _boxes;
 
     /// <summary>Why <paramref name="move"/> cannot be dropped as stored, or null when it can.</summary>
     public string? Refusal(Move move)
@@ -41,11 +42,23 @@ public sealed class PaperBarricade
     /// <summary>Why <paramref name="item"/> cannot stand on <paramref name="cells"/> now, or null when it can.</summary>
     public string? Refusal(Item item, IReadOnlyList<GridCell> cells, string named)
     {
+        if (Fits(cells)) return null;
         if (!cells.All(_level.PlayArea.Contains)) return $"{named} would leave the grid";
         var supports = cells.Select(TopAt).Distinct().ToArray();
         if (supports.Length != 1) return $"{named} would straddle stacks of levels {string.Join(" and ", supports)}";
         if (supports[0] > HighestRestingLevel) return $"{named} would rest at level {supports[0]}, too high to drop";
         return null;
+    }
+
+    /// <summary>Whether an item can stand on <paramref name="cells"/> now: all on the grid, on even ground, low enough to drop.</summary>
+    public bool Fits(IReadOnlyList<GridCell> cells)
+    {
+        var area = _level.PlayArea;
+        if (!area.Contains(cells[0])) return false;
+        var support = TopAt(cells[0]);
+        for (var k = 1; k < cells.Count; k++)
+            if (!area.Contains(cells[k]) || TopAt(cells[k]) != support) return false;
+        return support <= HighestRestingLevel;
     }
 
     public PlacedBox Drop(Move move)

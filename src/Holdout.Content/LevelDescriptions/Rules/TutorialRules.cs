@@ -16,10 +16,19 @@ internal static class TutorialRules
         _ => Tutorial.None,
     };
 
+    /// <summary>The tray item, counted from 0, over which the placement tutorial's hand shows the drag.</summary>
+    private const int PlacementTutorialItem = 1;
+
     public static void Check(LevelDescription level)
     {
         var shown = ShownIn(level.Number);
-        if (level.Tutorial == shown) return;
+        if (level.Tutorial == shown)
+        {
+            if (shown == Tutorial.Placement && level.Items.Count <= PlacementTutorialItem)
+                throw level.Fault("items",
+                    $"the placing tutorial of level {level.Number} shows its hand over the tray's item number {PlacementTutorialItem + 1}, so the tray needs {PlacementTutorialItem + 1} items or more, found {level.Items.Count}");
+            return;
+        }
         throw level.Fault("tutorial",
             $"level {level.Number} shows {Name(shown)}, found \"{Reading.JsonField.ChoiceName(level.Tutorial)}\" " +
             $"(the tutorials come with the level numbers: placement in {TutorialManager.PlacementScene}, scroll in {TutorialManager.ScrollScene}, rotation in {TutorialManager.RotationScene})");

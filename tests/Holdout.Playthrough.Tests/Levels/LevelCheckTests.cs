@@ -1,0 +1,104 @@
+using System.Text.Json.Nodes;
+using Holdout.Content.LevelDescriptions;
+using Holdout.LevelCheck;
+
+namespace Holdout.Playthrough.Tests.Levels;
+
+public sealed class LevelCheckTests : IDisposable
+{
+    /// <summary>Over these first levels a player learns the game, so none of them may be much shorter than the one before.</summary>
+    private const int RisingLevels = 20;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("holdout-check-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static readonly Lazy<IReadOnlyList<LevelVerdict>> Verdicts = new(() =>
+        ShippedLevels.All.AsParallel().AsOrdered().Select(LevelVerdict.Of).ToArray());
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
+    public void Every_shipped_level_can_be_won_in_no_more_moves_than_its_solution_takes(int number)
+    {
+        var verdict = Verdicts.Value[number - 1];
+
+        Assert.True(verdict.IsSound, string.Join(Environment.NewLine, verdict.Lines()));
+        Assert.InRange(verdict.Search.FewestMoves!.Value, 1, ShippedLevels.Level(number).Solution.Count);
+        Assert.InRange(verdict.Search.WinningFirstMoves, 1, int.MaxValue);
+    }
+
+    [Fact]
+    public void The_fewest_moves_never_fall_by_more_than_one_from_a_level_to_the_next_among_the_first_levels()
+    {
+        var fewest = Verdicts.Value.Take(RisingLevels).Select(verdict => verdict.Search.FewestMoves!.Value).ToArray();
+
+        Assert.All(Enumerable.Range(1, fewest.Length - 1), n =>
+            Assert.True(fewest[n] >= fewest[n - 1] - 1, $"level {n + 1} takes {fewest[n]} move(s) after level {n}'s {fewest[n - 1]}: {string.Join(", ", fewest)}"));
+    }
+
+    [Theory]
+    // The door in front of cell (1, 0): a desk or a chair there wins, and nothing else does in one move.
+    [InlineData(1, 1, 2)]
+    // The turned table along the west door, or the chair at the north door first.
+    [InlineData(8, 2, 2)]
+    public void The_search_finds_the_fewest_moves_and_the_first_moves_that_begin_them(int number, int fewest, int firstMoves)
+    {
+        var result = new LevelSearch(ShippedLevels.Level(number)).Run();
+
+        Assert.Equal(fewest, result.FewestMoves);
+        Assert.Equal(firstMoves, result.WinningFirstMoves);
+    }
+
+    [Theory]
+    [InlineData("solution that does not win", "solution does not win: solution[0]: the last move leaves door opening 0 uncovered")]
+    [InlineData("wrong solution that wins", "wrong solution does not lose: wrongSolution[0]: covers every opening")]
+    [InlineData("window out of reach", "cannot be won with the 2 item(s) of its tray")]
+    [InlineData("not a level", "cannot be read:")]
+    public void A_broken_level_is_reported_as_faulty_and_fails_the_check(string breakage, string report)
+    {
+        var file = Path.Combine(_folder, "01.json");
+        File.WriteAllText(file, Broken(breakage));
+        var output = new StringWriter();
+
+        var exitCode = LevelCheckRun.Run([file], output);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"{file}: FAULTY", output.ToString());
+        Assert.Contains(report, output.ToString());
+        Assert.Contains("0 of 1 level(s) sound", output.ToString());
+    }
+
+    [Fact]
+    public void The_shipped_levels_are_checked_when_no_file_is_named()
+    {
+        var output = new StringWriter();
+
+        Assert.Equal(0, LevelCheckRun.Run([], output));
+        Assert.Contains($"{ShippedLevels.Count} of {ShippedLevels.Count} level(s) sound", output.ToString());
+    }
+
+    private static string Broken(string breakage)
+    {
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(LevelLibrary.Shipped.Folder, LevelLibrary.FileNameOf(1))))!;
+        switch (breakage)
+        {
+            case "solution that does not win":
+                level["solution"]![0]!["cell"] = new JsonArray(0, 0);
+                break;
+            case "wrong solution that wins":
+                level["wrongSolution"]![0]!["cell"] = new JsonArray(1, 0);
+                break;
+            case "window out of reach":
+                // Two one-level items stack to level 2 at most, and the window's opening starts there.
+                var target = level["targets"]![0]!;
+                target["kind"] = "window";
+                target["bottom"] = 2;
+                target["height"] = 1;
+                target["openings"]![0]!["bottom"] = 2;
+                break;
+            default:
+                return "{ \"tutorial\": ";
+        }
+        return level.ToJsonString();
+    }
+}

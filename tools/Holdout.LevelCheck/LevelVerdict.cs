@@ -1,0 +1,23 @@
+using Holdout.Content.LevelDescriptions;
+using Holdout.Content.LevelDescriptions.Paper;
+
+namespace Holdout.LevelCheck;
+
+/// <summary>One level file judged: what the search found, and whether its stored moves do what they claim.</summary>
+public sealed record LevelVerdict(string File, SearchResult Search, int TraySize, MoveFault? SolutionFault, MoveFault? WrongSolutionFault)
+{
+    public static LevelVerdict Of(LevelDescription level) =>
+        new(level.File, new LevelSearch(level).Run(), level.Items.Count, StoredMoves.SolutionFault(level), StoredMoves.WrongSolutionFault(level));
+
+    public bool IsSound => Search.IsWinnable && SolutionFault is null && WrongSolutionFault is null;
+
+    public IEnumerable<string> Lines()
+    {
+        yield return $"{File}: {(IsSound ? "ok" : "FAULTY")}";
+        yield return Search.FewestMoves is { } fewest
+            ? $"  winnable in {fewest} move(s) at the fewest; {Search.WinningFirstMoves} first move(s) begin such a win"
+            : $"  cannot be won with the {TraySize} item(s) of its tray";
+        yield return SolutionFault is null ? "  solution wins" : $"  solution does not win: {SolutionFault}";
+        yield return WrongSolutionFault is null ? "  wrong solution loses" : $"  wrong solution does not lose: {WrongSolutionFault}";
+    }
+}
