@@ -58,7 +58,7 @@ public sealed class FuzzInput(GameEngine engine, int seed)
             _ => new Gesture(at, Velocity(250f), _random.Next(3, 12)),              // swipe, often out of the window
         };
         _down[finger] = gesture;
-        engine.Pointers.Press(finger, at);
+        engine.Pointers.Press(finger, gesture.At);
     }
 
     private void Continue(int finger, Gesture gesture)
