@@ -15,6 +15,7 @@ public static class ScreenTemplates
         (ScreenIds.CompleteMenu, CompleteMenuTemplate.Build),
         (ScreenIds.FailMenu, FailMenuTemplate.Build),
         (ScreenIds.Settings, SettingsTemplate.Build),
+        (ScreenIds.Keys, KeysTemplate.Build),
         (ScreenIds.Shop, ShopTemplate.Build),
         (ScreenIds.LevelEndUnlock, LevelEndUnlockTemplate.Build),
         (ScreenIds.LevelEndMultiplyCollectedMoney, LevelEndMultiplyCollectedMoneyTemplate.Build),

@@ -4,7 +4,7 @@ using Holdout.Game.Screens;
 
 namespace Holdout.Content.Screens;
 
-/// <summary>The settings card over whatever screen opened it: the switches the build has, the privacy button and Back.</summary>
+/// <summary>The settings card over whatever screen opened it: the switches the build has, the privacy button, the card of keys and Back.</summary>
 public static class SettingsTemplate
 {
     public static void Build(SceneObject root)
@@ -17,24 +17,17 @@ public static class SettingsTemplate
         screen.Toggle_Vibration = card.Add(Switches.Row<SliderToogleVibration>(card.Object, nameof(SettingsScreen.Toggle_Vibration), "Vibration"));
         foreach (var row in new[] { screen.Toggle_SoundFX, screen.Toggle_Music, screen.Toggle_Vibration }) row.Rect().SizeDelta = rowSize;
         screen.Button_GDPR = card.Add(Buttons.Labelled<Button_GDPR>(card.Object, nameof(Button_GDPR), "Privacy", InterfacePalette.Calm, InterfaceMetrics.Button, InterfaceMetrics.BodyFont));
-        foreach (var (line, i) in KeyHelp.Select((line, i) => (line, i))) card.Add(HelpLine(card, $"Keys{i + 1}", line, rowSize.X));
-        card.Add(Buttons.Back(card.Object));
+        card.Add(KeysAndBack(card.Object, rowSize.X));
     }
 
-    /// <summary>The keys a desktop player can play with, in short lines that fit the card.</summary>
-    public static readonly string[] KeyHelp =
-    [
-        "Tab picks, Space turns",
-        "Enter lifts and drops",
-        "Arrows move, Esc puts back",
-        "Ctrl+Z undo, R restart",
-    ];
-
-    private static SceneObject HelpLine(ColumnLayout card, string name, string text, float width)
+    /// <summary>The button to the card of keys beside Back, on one row so that the card stays short enough for every window.</summary>
+    private static SceneObject KeysAndBack(SceneObject parent, float width)
     {
-        var line = Elements.Node(card.Object, name);
-        line.Rect().SizeDelta = new Vector2(width, InterfaceMetrics.SmallFont * 1.4f);
-        Elements.Label(line, "Label", text, InterfaceMetrics.SmallFont, InterfacePalette.Ink);
-        return line;
+        var row = Elements.Node(parent, "KeysAndBack");
+        row.Rect().SizeDelta = new Vector2(width, InterfaceMetrics.Button.Y);
+        var size = new Vector2((width - InterfaceMetrics.Gap) / 2f, InterfaceMetrics.Button.Y);
+        Buttons.Labelled<Button_Keys>(row, nameof(Button_Keys), "Keys", InterfacePalette.Calm, size).Rect().Pin(RectLayout.Left, Vector2.Zero, size);
+        Buttons.Labelled<Button_BackScreen>(row, nameof(Button_BackScreen), "Back", InterfacePalette.Calm, size).Rect().Pin(RectLayout.Right, Vector2.Zero, size);
+        return row;
     }
 }

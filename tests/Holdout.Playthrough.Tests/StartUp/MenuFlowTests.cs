@@ -1,3 +1,4 @@
+using Holdout.Content.Screens;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Screens;
@@ -30,6 +31,20 @@ public sealed class MenuFlowTests : IDisposable
 
         _run.Press(_run.Part("Button_BackScreen"));
         Assert.Equal(["MainMenu"], _run.Screens());
+    }
+
+    [Fact]
+    public void The_keys_button_on_the_settings_shows_the_keys_and_the_back_key_returns_to_the_settings()
+    {
+        _run.Press(_run.Part("Button_Settings"));
+        _run.Press(_run.Part("Button_Keys"));
+        Assert.Equal(["Keys", "Settings", "MainMenu"], _run.Screens());
+        var shown = _run.Engine.Interface.BuildDrawList().Where(item => item.Kind == InterfaceDrawKind.TextLine).Select(item => item.Text ?? "").ToHashSet();
+        Assert.Superset(KeysTemplate.Lines.ToHashSet(), shown);
+
+        Assert.True(_run.Engine.Interface.PressBack());
+        _run.Step();
+        Assert.Equal(["Settings", "MainMenu"], _run.Screens());
     }
 
     [Theory]

@@ -17,7 +17,11 @@ public sealed class FuzzInput(GameEngine engine, int seed)
     private readonly Random _random = new(seed);
     private readonly Dictionary<int, Gesture> _down = new();
 
-    private sealed record Gesture(Vector2 At, Vector2 Velocity, int FramesLeft);
+    /// <summary>A finger's gesture; for its last <paramref name="StillFor"/> frames before it lifts, the finger holds still.</summary>
+    private sealed record Gesture(Vector2 At, Vector2 Velocity, int FramesLeft, int StillFor = 0);
+
+    /// <summary>A drag that moves furniture rests this long where it ends, so that the item has caught up with the finger when it lifts.</summary>
+    private const int FurnitureRestFrames = 30;
 
     /// <summary>Feeds this frame's pointer events; call before each step.</summary>
     public void Feed()
@@ -50,23 +54,25 @@ public sealed class FuzzInput(GameEngine engine, int seed)
         {
             4 when ControlCentres() is { Count: > 0 } controls => new Gesture(controls[_random.Next(controls.Count)], Vector2.Zero, _random.Next(1, 6)),
             // Up out of the tray from one of its items, then wandering over the grid: the drags that move furniture.
-            // They go at least a third of the window up, past the put-back strip, so that most of them end in a drop.
-            5 or 6 when TrayItemPoints() is { Count: > 0 } items => new Gesture(items[_random.Next(items.Count)], new Vector2(Range(-8f, 8f), Range(8f, 14f)), _random.Next(40, 90)),
+            // They go at least a third of the window up, past the put-back strip, and rest there before they lift, so
+            // that most of them end in a drop.
+            5 or 6 when TrayItemPoints() is { Count: > 0 } items => new Gesture(items[_random.Next(items.Count)], new Vector2(Range(-8f, 8f), Range(8f, 14f)), _random.Next(40, 90) + FurnitureRestFrames, FurnitureRestFrames),
             0 => new Gesture(at, Vector2.Zero, _random.Next(1, 10)),                // tap
             1 => new Gesture(at, Velocity(40f), _random.Next(10, 90)),              // drag
             2 => new Gesture(at, Vector2.Zero, _random.Next(20, 120)),              // press and hold
             _ => new Gesture(at, Velocity(250f), _random.Next(3, 12)),              // swipe, often out of the window
         };
         _down[finger] = gesture;
-        engine.Pointers.Press(finger, at);
+        engine.Pointers.Press(finger, gesture.At);
     }
 
     private void Continue(int finger, Gesture gesture)
     {
         // A drag wanders: its direction changes a little every frame.
-        var velocity = gesture.Velocity == Vector2.Zero ? Vector2.Zero : gesture.Velocity + Velocity(6f);
+        var resting = gesture.FramesLeft <= gesture.StillFor;
+        var velocity = gesture.Velocity == Vector2.Zero || resting ? Vector2.Zero : gesture.Velocity + Velocity(6f);
         var at = gesture.At + velocity;
-        _down[finger] = new Gesture(at, velocity, gesture.FramesLeft - 1);
+        _down[finger] = gesture with { At = at, Velocity = resting ? gesture.Velocity : velocity, FramesLeft = gesture.FramesLeft - 1 };
         if (velocity != Vector2.Zero) engine.Pointers.Move(finger, at);
     }
 
@@ -76,9 +82,12 @@ public sealed class FuzzInput(GameEngine engine, int seed)
         engine.Pointers.Release(finger, at);
     }
 
+    /// <summary>The centres of the buttons and switches a tap could reach: those a menu over them covers are left out.</summary>
     private List<Vector2> ControlCentres() =>
         engine.FindComponents<Button>().Select(b => b.Object).Concat(engine.FindComponents<Slider>().Select(s => s.Object))
-            .Select(control => control.Rect().ScreenBounds.Center)
+            .Select(control => (control, Centre: control.Rect().ScreenBounds.Center))
+            .Where(c => engine.Interface.HitTest(c.Centre)?.Object is { } hit && (hit == c.control || hit.IsChildOf(c.control)))
+            .Select(c => c.Centre)
             .ToList();
 
     private List<Vector2> TrayItemPoints()

@@ -83,7 +83,7 @@ public sealed class GameSession : IDisposable
 
     public void Seconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 
-    /// <summary>The names of the screens on the stack, the settings over the others where it is open.</summary>
+    /// <summary>The names of the screens on the stack, the keys and the settings over the others where they are open.</summary>
     public string[] Screens() => StackOrder.Where(id => Stack.GetScreen(id) is not null).Select(id => id.name).ToArray();
 
     /// <summary>Steps until <paramref name="condition"/> holds; fails naming <paramref name="what"/> when it has not within <paramref name="budgetSeconds"/> of game time.</summary>
@@ -120,7 +120,7 @@ public sealed class GameSession : IDisposable
 
     private static readonly UIScreen.Id[] StackOrder =
     [
-        ScreenIds.Settings, ScreenIds.MainMenu, ScreenIds.Game, ScreenIds.CompleteMenu, ScreenIds.FailMenu,
+        ScreenIds.Keys, ScreenIds.Settings, ScreenIds.MainMenu, ScreenIds.Game, ScreenIds.CompleteMenu, ScreenIds.FailMenu,
         ScreenIds.Shop, ScreenIds.LevelEndUnlock, ScreenIds.LevelEndMultiplyCollectedMoney,
     ];
 }

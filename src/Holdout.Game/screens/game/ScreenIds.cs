@@ -7,6 +7,7 @@ public static class ScreenIds
     public static readonly UIScreen.Id FailMenu = new("FailMenu");
     public static readonly UIScreen.Id CompleteMenu = new("CompleteMenu");
     public static readonly UIScreen.Id Settings = new("Settings");
+    public static readonly UIScreen.Id Keys = new("Keys");
     public static readonly UIScreen.Id Shop = new("Shop");
     public static readonly UIScreen.Id Game = new("Game");
     public static readonly UIScreen.Id LevelEndMultiplyCollectedMoney = new("LevelEndMultiplyCollectedMoney");
