@@ -6,10 +6,12 @@ using Holdout.Desktop.Startup;
 using Holdout.Engine;
 using Holdout.Hosting;
 using Holdout.Game.Lifecycle;
+using Holdout.Desktop.Tests.Support;
 
 namespace Holdout.Desktop.Tests.Replays;
 
 /// <summary>A run recorded as a hand plays it, played back from the file: it must end the same way, and a foreign file is refused.</summary>
+[Collection(WholeGameRuns.Name)]
 public sealed class ReplayTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("holdout-replay-").FullName;

@@ -2,9 +2,11 @@ using Holdout.Desktop.Launch;
 using Holdout.Desktop.Startup;
 using Holdout.Engine;
 using Holdout.Hosting;
+using Holdout.Desktop.Tests.Support;
 
 namespace Holdout.Desktop.Tests.Startup;
 
+[Collection(WholeGameRuns.Name)]
 public sealed class EngineSetupTests : IDisposable
 {
     /// <summary>The worked example of the readme: a player's own first level, written into a folder of its own.</summary>
