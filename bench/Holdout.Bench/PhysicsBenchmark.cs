@@ -12,49 +12,57 @@ namespace Holdout.Bench;
 /// floor and kept awake, so that the solver has contacts to work on every step; beside it the bare Jitter2 step of the
 /// same bodies with the same settings (sub-steps, solver mode). Neither side has trigger volumes. The two worlds step
 /// in turns, one step each, so that a busy machine weighs on both alike; the ratio is of the medians, and the
-/// difference is our overhead: scene sync, write-back, the trigger pass and contact callbacks.
+/// difference is our overhead: scene sync, write-back, the trigger pass and contact callbacks. A second run leaves
+/// the same stacks to fall asleep, where Jitter2 skips the sleepers and so should we.
 /// </summary>
 public static class PhysicsBenchmark
 {
     private const int StackHeight = 5;
     private const float ColumnSpacing = 1.5f;
     private const int SettleSteps = 100;
+    // Long enough for resting boxes to pass Jitter2's one second of stillness before it puts them to sleep.
+    private const int SleepSettleSteps = 300;
     private const int MeasuredSteps = 400;
     private static readonly float FixedStep = TimestepPolicy.Default.FixedStep;
     private static readonly int[] BoxCounts = [200, 1000];
 
     public static void Run()
     {
-        foreach (var count in BoxCounts)
+        foreach (var count in BoxCounts) Measure(count, keepAwake: true, "");
+        // The same stacks left to fall asleep, as furniture at rest in the room: the engine should cost what Jitter2 does, next to nothing.
+        foreach (var count in BoxCounts) Measure(count, keepAwake: false, "sleeping.");
+    }
+
+    private static void Measure(int count, bool keepAwake, string variant)
+    {
+        using var engine = new EngineStacks(count, keepAwake);
+        using var bare = new BareStacks(count, keepAwake);
+        var settleSteps = keepAwake ? SettleSteps : SleepSettleSteps;
+        for (var i = 0; i < settleSteps; i++)
         {
-            using var engine = new EngineStacks(count);
-            using var bare = new BareStacks(count);
-            for (var i = 0; i < SettleSteps; i++)
-            {
-                engine.Step();
-                bare.Step();
-            }
-            // Made once: a method group passed on each call would allocate a delegate inside the measured bytes.
-            Action engineStep = engine.Step;
-            Action bareStep = bare.Step;
-            var engineTimes = new double[MeasuredSteps];
-            var bareTimes = new double[MeasuredSteps];
-            long engineBytes = 0;
-            for (var i = 0; i < MeasuredSteps; i++)
-            {
-                var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-                engineTimes[i] = Time(engineStep);
-                engineBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-                bareTimes[i] = Time(bareStep);
-            }
-            var engineMedian = Median(engineTimes);
-            var bareMedian = Median(bareTimes);
-            Report.Line($"physics.step.median_ms.{count}", engineMedian);
-            Report.Line($"jitter.step.median_ms.{count}", bareMedian);
-            Report.Line($"physics.ratio.{count}", engineMedian / bareMedian);
-            Report.Line($"physics.alloc_bytes_per_step.{count}", engineBytes / (double)MeasuredSteps);
-            Report.Line($"physics.awake_bodies.{count}", engine.AwakeBodies);
+            engine.Step();
+            bare.Step();
         }
+        // Made once: a method group passed on each call would allocate a delegate inside the measured bytes.
+        Action engineStep = engine.Step;
+        Action bareStep = bare.Step;
+        var engineTimes = new double[MeasuredSteps];
+        var bareTimes = new double[MeasuredSteps];
+        long engineBytes = 0;
+        for (var i = 0; i < MeasuredSteps; i++)
+        {
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            engineTimes[i] = Time(engineStep);
+            engineBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            bareTimes[i] = Time(bareStep);
+        }
+        var engineMedian = Median(engineTimes);
+        var bareMedian = Median(bareTimes);
+        Report.Line($"physics.{variant}step.median_ms.{count}", engineMedian);
+        Report.Line($"jitter.{variant}step.median_ms.{count}", bareMedian);
+        Report.Line($"physics.{variant}ratio.{count}", engineMedian / bareMedian);
+        Report.Line($"physics.{variant}alloc_bytes_per_step.{count}", engineBytes / (double)MeasuredSteps);
+        Report.Line($"physics.{variant}awake_bodies.{count}", engine.AwakeBodies);
     }
 
     /// <summary>Box <paramref name="index"/>'s place: columns on a square grid, each five boxes high.</summary>
@@ -86,9 +94,11 @@ public static class PhysicsBenchmark
     {
         private readonly GameEngine _engine = new(new EngineOptions { Seed = 1, Log = new Log(new MemoryLogSink()) });
         private readonly List<Holdout.Engine.RigidBody> _boxes = new();
+        private readonly bool _keepAwake;
 
-        public EngineStacks(int count)
+        public EngineStacks(int count, bool keepAwake)
         {
+            _keepAwake = keepAwake;
             var floor = _engine.CreateObject("Floor");
             floor.Position = new Vector3(0f, -0.5f, 0f);
             floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(400f, 1f, 400f));
@@ -108,7 +118,10 @@ public static class PhysicsBenchmark
         // Each frame of one fixed step runs exactly one physics step; the other phases have nothing to do.
         public void Step()
         {
-            foreach (var box in _boxes) box.WakeUp();
+            if (_keepAwake)
+            {
+                foreach (var box in _boxes) box.WakeUp();
+            }
             _engine.Step(FixedStep);
         }
     }
@@ -118,9 +131,11 @@ public static class PhysicsBenchmark
     {
         private readonly World _world = new() { SubstepCount = 2, SolveMode = SolveMode.Deterministic };
         private readonly List<JBody> _boxes = new();
+        private readonly bool _keepAwake;
 
-        public BareStacks(int count)
+        public BareStacks(int count, bool keepAwake)
         {
+            _keepAwake = keepAwake;
             var floor = _world.CreateRigidBody();
             floor.Position = new Vector3(0f, -0.5f, 0f);
             floor.AddShape(new BoxShape(400f, 1f, 400f));
@@ -136,7 +151,10 @@ public static class PhysicsBenchmark
 
         public void Step()
         {
-            foreach (var box in _boxes) box.SetActivationState(true);
+            if (_keepAwake)
+            {
+                foreach (var box in _boxes) box.SetActivationState(true);
+            }
             _world.Step(FixedStep, multiThread: false);
         }
 

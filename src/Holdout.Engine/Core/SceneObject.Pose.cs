@@ -18,6 +18,7 @@ public sealed partial class SceneObject
     private Matrix4x4 _worldToLocal;
     private Quaternion _worldRotation;
     private Vector3 _lossyScale;
+    private int _poseVersion;
 
     public Vector3 LocalPosition
     {
@@ -112,6 +113,19 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>
+    /// Changes whenever the world pose may have changed since it was last read here: by a setter, a new parent or an
+    /// ancestor moving. Reading it brings the world pose up to date, so that the next change is counted.
+    /// </summary>
+    internal int PoseVersion
+    {
+        get
+        {
+            RefreshWorldPose();
+            return _poseVersion;
+        }
+    }
+
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -141,6 +155,7 @@ public sealed partial class SceneObject
     {
         if (_worldPoseStale) return;
         _worldPoseStale = true;
+        _poseVersion++;
         foreach (var child in _children) child.MarkWorldPoseStale();
     }
 

@@ -8,7 +8,8 @@ namespace Holdout.Engine;
 /// Keeps the Jitter2 world in step with the scene: one Jitter2 body per rigid body (its colliders as shapes,
 /// origin at the centre of mass) and one static body per collider without a rigid body above it. Before a
 /// step kinematic bodies are driven toward their poses and moved objects are teleported; after it dynamic
-/// bodies write their poses back.
+/// bodies write their poses back. A body or static collider whose scene pose and boxes have not changed since the
+/// last check is left alone, so that a room of sleeping furniture costs next to nothing per step.
 /// </summary>
 internal sealed class BodySynchroniser
 {
@@ -103,6 +104,13 @@ internal sealed class BodySynchroniser
 
     private void SyncStatic(Collider collider)
     {
+        if (collider.Shape is { } current && current.RigidBody?.Tag == collider && current.Stamp == collider.CurrentStamp) return;
+        PlaceStatic(collider);
+        collider.Shape!.Stamp = collider.CurrentStamp;
+    }
+
+    private void PlaceStatic(Collider collider)
+    {
         var box = collider.ComputeWorldBox();
         var layout = new ShapeLayout(box.Center, box.Rotation, box.HalfExtents * 2f, collider.IsTrigger);
         if (collider.Shape is { } shape && shape.RigidBody?.Tag == collider)
@@ -141,6 +149,53 @@ internal sealed class BodySynchroniser
 
     private void SyncBody(RigidBody body, float seconds)
     {
+        if (body.Body is not null && Unchanged(body)) Hold(body);
+        else
+        {
+            Follow(body, seconds);
+            Stamp(body);
+        }
+        var jitter = body.Body!;
+        jitter.EnableCcd = !body.IsKinematic && ((Vector3)jitter.Velocity).Length() * seconds > ContinuousCollisionTravel * body.SmallestSolidSide;
+    }
+
+    /// <summary>Whether the body's object and every collider box under it are as they were at the last check.</summary>
+    private static bool Unchanged(RigidBody body)
+    {
+        if (body.Object.PoseVersion != body.SyncedPoseVersion) return false;
+        var shapes = body.Body!.Shapes;
+        if (shapes.Count != body.Colliders.Count) return false;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = (ColliderShape)shapes[i];
+            if (shape.Collider != body.Colliders[i] || shape.Stamp != shape.Collider.CurrentStamp) return false;
+        }
+        return true;
+    }
+
+    /// <summary>An unmoved dynamic body is left to the simulation; an unmoved kinematic one has reached its pose and stands still.</summary>
+    private static void Hold(RigidBody body)
+    {
+        if (!body.IsKinematic) return;
+        var jitter = body.Body!;
+        jitter.Velocity = Vector3.Zero;
+        jitter.AngularVelocity = Vector3.Zero;
+    }
+
+    private static void Stamp(RigidBody body)
+    {
+        body.SyncedPoseVersion = body.Object.PoseVersion;
+        var shapes = body.Body!.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = (ColliderShape)shapes[i];
+            shape.Stamp = shape.Collider.CurrentStamp;
+        }
+    }
+
+    /// <summary>Brings the body's shapes, place and drive up to date with the scene.</summary>
+    private void Follow(RigidBody body, float seconds)
+    {
         var obj = body.Object;
         var position = obj.Position;
         var rotation = obj.Rotation;
@@ -177,7 +232,6 @@ internal sealed class BodySynchroniser
             body.WrittenPosition = position;
             body.WrittenRotation = rotation;
         }
-        jitter.EnableCcd = !body.IsKinematic && ((Vector3)jitter.Velocity).Length() * seconds > ContinuousCollisionTravel * body.SmallestSolidSide;
     }
 
     private void CreateBody(RigidBody body)

@@ -3,8 +3,28 @@ namespace Holdout.Engine;
 /// <summary>A box volume in its object's space: a centre and a full size, both scaled by the object's scale.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            MarkGeometryChanged();
+        }
+    }
+
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            MarkGeometryChanged();
+        }
+    }
 
     internal override OrientedBox ComputeWorldBox()
     {

@@ -7,9 +7,19 @@ namespace Holdout.Engine;
 public abstract class Collider : Component
 {
     private static int _nextId;
+    private bool _isTrigger;
+    private int _geometryVersion;
 
     /// <summary>Overlaps with a trigger are reported instead of resolved.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            MarkGeometryChanged();
+        }
+    }
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
     public RigidBody? AttachedRigidBody => PhysicsWorld.FindOwner(this);
@@ -22,6 +32,12 @@ public abstract class Collider : Component
 
     /// <summary>The collider's box in world space, from the current scene poses.</summary>
     internal abstract OrientedBox ComputeWorldBox();
+
+    /// <summary>What the box would be computed from now; reading it brings the object's world pose up to date.</summary>
+    internal BoxStamp CurrentStamp => new(Object.PoseVersion, _geometryVersion);
+
+    /// <summary>The box's size, centre or kind changed, so that the physics sync computes it again.</summary>
+    private protected void MarkGeometryChanged() => _geometryVersion++;
 
     protected override void OnCreate() => Engine.Physics.Register(this);
     protected override void OnDestroy() => Engine.Physics.Unregister(this);

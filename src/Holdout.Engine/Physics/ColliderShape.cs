@@ -23,6 +23,9 @@ internal sealed class ColliderShape : TransformedShape
     /// <summary>The layout the shape was built from or last moved to.</summary>
     public ShapeLayout Layout { get; set; }
 
+    /// <summary>What the collider's box was computed from when the shape was last checked against it.</summary>
+    public BoxStamp Stamp { get; set; }
+
     /// <summary>Where the box sits in its Jitter2 body's frame.</summary>
     public Vector3 Offset { get; private set; }
     public Quaternion LocalRotation { get; private set; }

@@ -100,6 +100,9 @@ public sealed class RigidBody : Component
     internal Vector3 WrittenPosition { get; set; }
     internal Quaternion WrittenRotation { get; set; }
 
+    /// <summary>The object's pose version the shapes' layouts were last checked against.</summary>
+    internal int SyncedPoseVersion { get; set; }
+
     /// <summary>The colliders found under this body at this step, in registration order.</summary>
     internal List<Collider> Colliders { get; } = new();
 
