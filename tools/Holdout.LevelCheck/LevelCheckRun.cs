@@ -14,29 +14,24 @@ public static class LevelCheckRun
         var paths = files.Count > 0
             ? files
             : Enumerable.Range(1, LevelLibrary.Shipped.Count).Select(n => Path.Combine(LevelLibrary.Shipped.Folder, LevelLibrary.FileNameOf(n))).ToArray();
-        var sound = 0;
-        foreach (var path in paths)
-        {
-            var lines = Check(path, out var isSound);
-            foreach (var line in lines) output.WriteLine(line);
-            if (isSound) sound++;
-        }
+        // Each level is searched on its own, so they are searched side by side and reported in order.
+        var reports = paths.AsParallel().AsOrdered().Select(Check).ToArray();
+        foreach (var line in reports.SelectMany(report => report.Lines)) output.WriteLine(line);
+        var sound = reports.Count(report => report.IsSound);
         output.WriteLine($"{sound} of {paths.Count} level(s) sound");
         return sound == paths.Count ? 0 : 1;
     }
 
-    private static string[] Check(string path, out bool isSound)
+    private static (IReadOnlyList<string> Lines, bool IsSound) Check(string path)
     {
         try
         {
             var verdict = LevelVerdict.Of(LevelDescriptionReader.ParseLayout(File.ReadAllText(path), path, LevelLibrary.NumberOf(path)));
-            isSound = verdict.IsSound;
-            return verdict.Lines().ToArray();
+            return (verdict.Lines().ToArray(), verdict.IsSound);
         }
         catch (Exception unusable) when (unusable is LevelDescriptionException or IOException or UnauthorizedAccessException)
         {
-            isSound = false;
-            return [$"{path}: FAULTY", $"  cannot be read: {unusable.Message}"];
+            return ([$"{path}: FAULTY", $"  cannot be read: {unusable.Message}"], false);
         }
     }
 }

@@ -5,7 +5,8 @@ namespace Holdout.LevelCheck;
 
 /// <summary>
 /// Searches on paper every sequence of drops of the tray's items, up to the whole tray, for the fewest that cover
-/// every opening and for the first drops that begin such a win.
+/// every opening, for the first drops after which the rest of the tray can still win, and for those that begin a
+/// win in the fewest moves.
 /// The search only follows drops that can matter: one that covers an uncovered opening, or one low enough to carry
 /// another item and close enough to an uncovered opening that the longer items left could bridge the gap. Any win
 /// keeps its covering drops and what they stand on when the other drops are left out, so nothing is lost by that,
@@ -22,7 +23,7 @@ public sealed class LevelSearch
     private readonly Dictionary<string, int> _failedWithin = new();
     // For each state won from: the fewest moves it took.
     private readonly Dictionary<string, int> _wonWithin = new();
-    // Whole winning lines found from the empty grid, which settle many first drops without a search.
+    // Whole winning lines found from the empty grid; the shortest settle many first drops without a search.
     private readonly List<IReadOnlyList<PlacedBox>> _wins = new();
 
     public LevelSearch(LevelDescription level)
@@ -42,7 +43,9 @@ public sealed class LevelSearch
     public SearchResult Run()
     {
         var fewest = FewestMovesWithin(TraySize);
-        return new SearchResult(fewest, fewest is { } moves ? WinningFirstMoves(moves) : 0);
+        if (fewest is not { } moves) return new SearchResult(null, 0, 0, FirstMoves().Sum(move => move.Kind.Count));
+        var (leading, all) = FirstMovesLeadingToAWin();
+        return new SearchResult(moves, leading, WinningFirstMoves(moves), all);
     }
 
     // Deepening one move at a time finds short wins before it wanders down long hopeless lines.
@@ -53,15 +56,29 @@ public sealed class LevelSearch
         return null;
     }
 
-    /// <summary>
-    /// Drops of one tray item onto distinct cells (each item counted apart) that begin a win in the fewest moves: how
-    /// many right ways there are to start. Whether every other first drop could still be saved by the rest of a long
-    /// tray is not asked; proving that a drop loses takes every line through the whole tray.
-    /// </summary>
+    /// <summary>Every first drop, each tray item onto each set of cells it can cover, the same shape once.</summary>
+    private IEnumerable<(TrayKind Kind, IReadOnlyList<GridCell> Cells)> FirstMoves() =>
+        _kinds.SelectMany(kind => kind.Footprints.Where(_barricade.Fits).Select(cells => (kind, cells)));
+
+    /// <summary>How many first drops (each tray item counted apart) the rest of the tray can still turn into a win, and how many first drops there are.</summary>
+    private (int Leading, int All) FirstMovesLeadingToAWin()
+    {
+        var (leading, all) = (0, 0);
+        foreach (var (kind, cells) in FirstMoves().ToArray())
+        {
+            all += kind.Count;
+            Take(kind, cells);
+            if (CanWinWithin(TraySize - 1)) leading += kind.Count + 1;
+            PutBack(kind);
+        }
+        return (leading, all);
+    }
+
+    /// <summary>Drops of one tray item onto distinct cells (each item counted apart) that begin a win in the fewest moves: how many right ways there are to start.</summary>
     private int WinningFirstMoves(int fewest) =>
         // A fewest-move win has no drop it could leave out, so it begins with one of the drops the search follows.
         UsefulDrops(Uncovered())
-            .Where(drop => _wins.Any(win => StillWinsAfter(win, drop.Kind, drop.Cells)) || WinsAfter(drop.Kind, drop.Cells, fewest))
+            .Where(drop => _wins.Any(win => win.Count == fewest && StillWinsAfter(win, drop.Kind, drop.Cells)) || WinsAfter(drop.Kind, drop.Cells, fewest))
             .Sum(drop => drop.Kind.Count);
 
     private bool WinsAfter(TrayKind kind, IReadOnlyList<GridCell> cells, int fewest)

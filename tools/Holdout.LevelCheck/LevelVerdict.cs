@@ -15,7 +15,7 @@ public sealed record LevelVerdict(string File, SearchResult Search, int TraySize
     {
         yield return $"{File}: {(IsSound ? "ok" : "FAULTY")}";
         yield return Search.FewestMoves is { } fewest
-            ? $"  winnable in {fewest} move(s) at the fewest; {Search.WinningFirstMoves} first move(s) begin such a win"
+            ? $"  winnable in {fewest} move(s) at the fewest; {Search.WinningFirstMoves} of {Search.FirstMoves} first moves lead to a win, {Search.ShortestWinFirstMoves} begin a win in {fewest}"
             : $"  cannot be won with the {TraySize} item(s) of its tray";
         yield return SolutionFault is null ? "  solution wins" : $"  solution does not win: {SolutionFault}";
         yield return WrongSolutionFault is null ? "  wrong solution loses" : $"  wrong solution does not lose: {WrongSolutionFault}";

@@ -24,7 +24,8 @@ public sealed class LevelCheckTests : IDisposable
 
         Assert.True(verdict.IsSound, string.Join(Environment.NewLine, verdict.Lines()));
         Assert.InRange(verdict.Search.FewestMoves!.Value, 1, ShippedLevels.Level(number).Solution.Count);
-        Assert.InRange(verdict.Search.WinningFirstMoves, 1, int.MaxValue);
+        Assert.InRange(verdict.Search.ShortestWinFirstMoves, 1, verdict.Search.WinningFirstMoves);
+        Assert.InRange(verdict.Search.WinningFirstMoves, 1, verdict.Search.FirstMoves);
     }
 
     [Fact]
@@ -37,16 +38,17 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Theory]
-    // The door in front of cell (1, 0): a desk or a chair there wins, and nothing else does in one move.
-    [InlineData(1, 1, 2)]
-    // The turned table along the west door, or the chair at the north door first.
-    [InlineData(8, 2, 2)]
-    public void The_search_finds_the_fewest_moves_and_the_first_moves_that_begin_them(int number, int fewest, int firstMoves)
+    // The door in front of cell (1, 0): a desk or a chair there wins; after any other drop the other item still can.
+    [InlineData(1, 1, 12, 2, 12)]
+    // Only the table turned along the west door, or the chair at the north door first, keeps the level winnable.
+    [InlineData(8, 2, 2, 2, 40)]
+    // The tight tray: every item is needed where it goes, so most first drops lose.
+    [InlineData(13, 4, 10, 10, 48)]
+    public void The_search_finds_the_fewest_moves_and_the_first_moves_that_lead_to_a_win(int number, int fewest, int leading, int shortest, int all)
     {
         var result = new LevelSearch(ShippedLevels.Level(number)).Run();
 
-        Assert.Equal(fewest, result.FewestMoves);
-        Assert.Equal(firstMoves, result.WinningFirstMoves);
+        Assert.Equal(new SearchResult(fewest, leading, shortest, all), result);
     }
 
     [Theory]
