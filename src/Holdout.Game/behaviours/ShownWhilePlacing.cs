@@ -9,14 +9,8 @@ public sealed class ShownWhilePlacing : Component
     protected override void OnStart()
     {
         SetShown(false);
-        TovraObserver.OnGameStart.Subscribe(Show);
-        TovraObserver.OnSimulationStarted.Subscribe(Hide);
-    }
-
-    protected override void OnDestroy()
-    {
-        TovraObserver.OnGameStart.Unsubscribe(Show);
-        TovraObserver.OnSimulationStarted.Unsubscribe(Hide);
+        TovraObserver.OnGameStart.Subscribe(this, Show);
+        TovraObserver.OnSimulationStarted.Subscribe(this, Hide);
     }
 
     private void Show() => SetShown(true);

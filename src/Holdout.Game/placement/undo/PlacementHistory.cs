@@ -20,14 +20,8 @@ public sealed class PlacementHistory : Component
     protected override void OnCreate()
     {
         if (!Singleton<PlacementHistory>.Claim(this)) return;
-        TovraObserver.OnObjectPlaced.Subscribe(Remember);
-        TovraObserver.OnObjectPlacedToTray.Subscribe(Lifted);
-    }
-
-    protected override void OnDestroy()
-    {
-        TovraObserver.OnObjectPlaced.Unsubscribe(Remember);
-        TovraObserver.OnObjectPlacedToTray.Unsubscribe(Lifted);
+        TovraObserver.OnObjectPlaced.Subscribe(this, Remember);
+        TovraObserver.OnObjectPlacedToTray.Subscribe(this, Lifted);
     }
 
     /// <summary>Puts the last placed item still on the grid back into the tray; whether there was one to take back.</summary>
