@@ -42,10 +42,10 @@ public class DangerEdgeTests : LevelTest
         RunFor(10f);
         var late = _edge.Strength;
 
-        Assert.InRange(early, 0.01f, 0.1f);
+        Assert.InRange(early, 0.05f, 0.15f);
         Assert.Equal(Container_DangerEdge.ForTimeUsed(0.25f), early, 2);
         Assert.Equal(Container_DangerEdge.ForTimeUsed(0.75f), late, 2);
-        Assert.True(late > 4f * early);
+        Assert.True(late > 4f * early, $"{late} is not well over {early}");
     }
 
     [Theory]

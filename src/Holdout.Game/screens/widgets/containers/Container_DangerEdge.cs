@@ -13,7 +13,7 @@ namespace Holdout.Game.Screens;
 public sealed class Container_DangerEdge : Component
 {
     /// <summary>The glow's strength when the time has run out, before any flare.</summary>
-    public const float FullTimeStrength = 0.8f;
+    public const float FullTimeStrength = 0.85f;
 
     /// <summary>How long a flare takes to fade away, in seconds.</summary>
     public const float FlareSeconds = 0.45f;
@@ -48,7 +48,7 @@ public sealed class Container_DangerEdge : Component
     public static float ForTimeUsed(float used)
     {
         var clamped = Math.Clamp(used, 0f, 1f);
-        return FullTimeStrength * clamped * clamped;
+        return FullTimeStrength * clamped * MathF.Sqrt(clamped);
     }
 
     /// <summary>How high a beat makes the glow flare, over the glow for the time.</summary>
