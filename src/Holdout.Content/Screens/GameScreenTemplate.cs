@@ -7,7 +7,7 @@ namespace Holdout.Content.Screens;
 
 /// <summary>
 /// The overlay during play. It keeps the middle and the bottom of the window free for the classroom and the tray:
-/// the header along the top with the level timer under the level display, the debug buttons under it on the left, and the tutorial hand, hidden until a tutorial
+/// a red danger edge round the window, the header along the top with the level timer under the level display, the debug buttons under it on the left, and the tutorial hand, hidden until a tutorial
 /// starts. Only the buttons take the pointer, so every other touch reaches the play area.
 /// </summary>
 public static class GameScreenTemplate
@@ -15,6 +15,8 @@ public static class GameScreenTemplate
     public static void Build(SceneObject root)
     {
         var screen = ScreenRoot.Create<GameScreen>(root);
+        // First, so the glow lies under every other part of the overlay.
+        DangerEdgeDisplay.Add(root);
         screen.Image_TutorialCircle = TutorialCircle(root);
         screen.Image_TutorialHand = TutorialHand(root);
         screen.Container_Debug = DebugButtons(root);
@@ -23,7 +25,7 @@ public static class GameScreenTemplate
         (screen.Container_MoneyInfo, screen.Button_Settings) = Header.Add(root);
         // Esc during play opens the settings, as a desktop game's Esc pauses it; the settings' back button closes them.
         screen.Button_Settings.GetComponent<Button>()!.IsBackAction = true;
-        CountdownDisplay.Add(root);
+        CountdownDisplay.Add(root).AddComponent<CountdownPunch>();
         TakeBackButtons(root);
     }
 

@@ -70,6 +70,19 @@ public sealed class LevelSceneBuilder(GameEngine engine)
         return door;
     }
 
+    /// <summary>A window or door model with the two particle effects a shake sets off.</summary>
+    public WindowParticle WindowModel()
+    {
+        var model = engine.CreateObject("Model").AddComponent<WindowParticle>();
+        for (var i = 0; i < 2; i++)
+        {
+            var effect = engine.CreateObject($"Effect{i}", model.Object);
+            effect.SetActive(false);
+            model._particleList.Add(effect);
+        }
+        return model;
+    }
+
     /// <summary>A placed item: a root with an outline and a slicer child holding its grid cells, a body, and <paramref name="shapes"/> shape sensors tagged as item colliders.</summary>
     public Cube Item(string name, Vector3 position, int gridWidth = 2, int gridHeight = 1, int shapes = 1)
     {

@@ -18,23 +18,11 @@ public class PressureTests : LevelTest
         return Engine.Time.Time;
     }
 
-    private static WindowParticle Model(GameEngine engine)
-    {
-        var model = engine.CreateObject("Model").AddComponent<WindowParticle>();
-        for (var i = 0; i < 2; i++)
-        {
-            var effect = engine.CreateObject($"Effect{i}", model.Object);
-            effect.SetActive(false);
-            model._particleList.Add(effect);
-        }
-        return model;
-    }
-
     [Fact]
     public void A_sweep_shakes_target_by_target_with_half_a_second_between_and_animates_empty_targets_too()
     {
         var first = Level.Door("First", new Vector3(0f, 0f, 10f));
-        var empty = Level.Door("Empty", new Vector3(10f, 0f, 10f), model: Model(Engine));
+        var empty = Level.Door("Empty", new Vector3(10f, 0f, 10f), model: Level.WindowModel());
         var last = Level.Door("Last", new Vector3(20f, 0f, 10f));
         var a = Level.Item("A", Vector3.Zero);
         var c = Level.Item("C", new Vector3(20f, 0f, 0f));
