@@ -1,3 +1,4 @@
+using System.Numerics;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.Levels;
 using Holdout.Content.Levels.Framing;
@@ -31,6 +32,38 @@ public sealed class LevelFramingTests
         // The people stand in front of the grid on the screen too: nobody's head reaches over its front row.
         var gridFront = LevelFraming.GridCorners(level.PlayArea).Min(p => camera.WorldToScreenPoint(p).Y);
         Assert.All(people, p => Assert.True(p.Y < gridFront, $"a figure reaches up to {p.Y:0} px, over the grid's front edge at {gridFront:0} px"));
+    }
+
+    public static TheoryData<int, int, int> EveryLevelAtEverySize()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach (var number in Enumerable.Range(1, ShippedLevels.Count))
+            foreach (var (width, height) in StartUp.WindowShapeTests.Sizes)
+                data.Add(number, width, height);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLevelAtEverySize))]
+    public void Every_cell_of_the_grid_can_be_pointed_at_inside_the_window_above_the_tray_and_off_the_buttons(int number, int width, int height)
+    {
+        var level = ShippedLevels.Level(number);
+        using var session = PlacingView(number, width, height);
+        var camera = session.Engine.Graphics.MainCamera!;
+        var putBackHeight = ObjectSelectionManager.Instance!.putBackHeight;
+        var grid = new LevelGrid(level.PlayArea);
+
+        var area = level.PlayArea;
+        foreach (var cell in Enumerable.Range(0, area.Columns).SelectMany(column => Enumerable.Range(0, area.Rows).Select(row => new GridCell(column, row))))
+        {
+            var screen = camera.WorldToScreenPoint(grid.FloorCentre(cell));
+            var pointer = new Vector2(screen.X, screen.Y);
+            var where = $"level {number} at {width}x{height}: cell {cell} at {pointer.X:0},{pointer.Y:0}";
+            Assert.True(pointer.X > 0f && pointer.X < width && pointer.Y > putBackHeight && pointer.Y < height, $"{where} is outside the window or over the tray");
+            Assert.True(session.Engine.Interface.HitTest(pointer) is null, $"{where} lies under {session.Engine.Interface.HitTest(pointer)?.Object.Name}");
+            var pointed = PointedSurface.Find(session.Engine.Physics, camera.ScreenPointToRay(pointer), held: null);
+            Assert.True(pointed is { } point && CellUnder(grid, point) == cell, $"{where} points at {pointed}");
+        }
     }
 
     [Theory]
@@ -101,6 +134,9 @@ public sealed class LevelFramingTests
         var cell = camera.Object.Up * (2f * items[0].LossyScale.Y);
         return (camera.WorldToScreenPoint(items[0].Position + cell).Y - first.Y) / height;
     }
+
+    private static GridCell CellUnder(LevelGrid grid, Vector3 point) =>
+        new((int)MathF.Round((point.X - grid.Area.XBoundary.Low) / grid.CellSize), (int)MathF.Round((grid.Area.ZBoundary.High - point.Z) / grid.CellSize));
 
     private static GameSession MainMenu(int number, int width, int height)
     {
