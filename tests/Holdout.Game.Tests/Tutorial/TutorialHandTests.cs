@@ -76,6 +76,33 @@ public sealed class TutorialHandTests : ScreenTest
     [InlineData("placement")]
     [InlineData("rotation")]
     [InlineData("scroll")]
+    public void With_items_already_taken_out_of_the_row_the_hand_points_at_the_last_one_left(string tutorial)
+    {
+        // A quick player lifts items before the fill's end starts the tutorial.
+        _tray.GetChild(2).SetParent(null);
+        _tray.GetChild(1).SetParent(null);
+        Start(tutorial);
+
+        Assert.True(Hand.ActiveSelf);
+        AssertNear(Projected(0), HandRect.Position);
+    }
+
+    [Theory]
+    [InlineData("placement")]
+    [InlineData("rotation")]
+    [InlineData("scroll")]
+    public void With_the_row_empty_the_hand_stays_hidden(string tutorial)
+    {
+        while (_tray.ChildCount > 0) _tray.GetChild(0).SetParent(null);
+        Start(tutorial);
+
+        Assert.False(Hand.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("placement")]
+    [InlineData("rotation")]
+    [InlineData("scroll")]
     public void A_stop_hides_the_hand_and_ends_its_animation(string tutorial)
     {
         Start(tutorial);

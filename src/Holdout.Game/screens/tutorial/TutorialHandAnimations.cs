@@ -36,14 +36,14 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
 
     public void OnObjectPlacementStartTutorial()
     {
-        PlaceHandOverTrayItem(1);
+        if (!PlaceHandOverTrayItem(1)) return;
         hand.SetActive(true);
         _sequence = Loop(PressHand(), Hand.AnchorPosYTo(PlacementDragY, PressSeconds));
     }
 
     public void OnObjectRotationStartTutorial()
     {
-        PlaceHandOverTrayItem(0);
+        if (!PlaceHandOverTrayItem(0)) return;
         circle.Rect.Position = Hand.Position;
         circle.Rect.AnchoredPosition += new Vector2(0f, CircleRaise);
         hand.SetActive(true);
@@ -53,7 +53,7 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
 
     public void OnObjectScrollStartTutorial()
     {
-        PlaceHandOverTrayItem(0);
+        if (!PlaceHandOverTrayItem(0)) return;
         hand.SetActive(true);
         var end = circle.Rect.AnchoredPosition.X + ScrollDistance;
         _sequence = Loop(Hand.AnchorPosXTo(end, ScrollSeconds).SetEase(Ease.Linear));
@@ -70,12 +70,19 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
         circle.Color = ClearWhite;
     }
 
-    private void PlaceHandOverTrayItem(int childIndex)
+    /// <summary>
+    /// Puts the hand over the tray's item at <paramref name="childIndex"/>, or over its last one when the player has
+    /// already taken items out of the row; false, leaving the hand hidden, when the row is empty.
+    /// </summary>
+    private bool PlaceHandOverTrayItem(int childIndex)
     {
-        var item = ObjectSelectionManager.Instance!.Object.GetChild(childIndex);
+        var row = ObjectSelectionManager.Instance!.Object;
+        if (row.ChildCount == 0) return false;
+        var item = row.GetChild(Math.Min(childIndex, row.ChildCount - 1));
         var point = hand.Engine.Graphics.MainCamera!.WorldToScreenPoint(item.Position);
         Hand.SizeDelta = handSizeDelta;
         Hand.Position = new Vector2(point.X, point.Y);
+        return true;
     }
 
     private Tween PressHand() => Hand.SizeDeltaTo(PressedHandSize, PressSeconds);
