@@ -27,6 +27,29 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void Enter_pressed_while_the_item_is_still_on_its_way_drops_it_on_the_cell_the_keys_aimed_at()
+    {
+        var (session, keys) = Started(1);
+        var grid = new LevelGrid(ShippedLevels.Level(1).PlayArea);
+        keys.Press(Key.Tab);
+        keys.Press(Key.Enter);
+        keys.MoveTo(grid.FloorCentre(new(0, 1)));
+        var item = ItemInHand();
+
+        // One cell nearer and let go on the very next frame, long before the glide there has ended.
+        keys.Press(Key.Down);
+        var aimed = keys.Hand.Cell;
+        keys.Press(Key.Enter);
+        session.RunUntil(() => item.IsPlaced, "the drop", budgetSeconds: 2f);
+
+        Assert.Equal(aimed.X, item.Object.Position.X, 0.01f);
+        Assert.Equal(aimed.Y, item.Object.Position.Z, 0.01f);
+    }
+
+    private static BaseItem ItemInHand() =>
+        RelativeTouchControls.Instance?.TargetPose?.GetComponent<BaseItem>() ?? throw new InvalidOperationException("nothing is in the hand");
+
+    [Fact]
     public void Esc_puts_the_item_the_keys_hold_back_into_the_tray_and_otherwise_is_the_interfaces_back_key()
     {
         var (session, keys) = Started(1);

@@ -50,7 +50,8 @@ internal sealed class KeyboardPlayer(GameSession session)
         Assert.Equal(item.grids.Count, marked.Count);
         Assert.Contains(grid.FloorCentre(move.Cell), marked);
         Press(Key.Enter);
-        Assert.True(item.IsPlaced, $"'{move.Item}' was not dropped at {move.Cell}");
+        // A let-go item glides on to its cell and is dropped once it rests there, as with the mouse.
+        session.RunUntil(() => item.IsPlaced, $"the drop of '{move.Item}' at {move.Cell}", budgetSeconds: 2f);
         session.Seconds(SettleSeconds);
         return item;
     }

@@ -102,6 +102,14 @@ public sealed class RelativeTouchControls : Component
     /// <summary>The item is let go to be dropped where it comes to rest: it glides on to its last target, taking no finger before it settles.</summary>
     public void LetGo() => _lettingGo = true;
 
+    /// <summary>Aims the item in the hand at the world point (x, z) without a finger, as the keys move it: it glides there as a let-go item does.</summary>
+    public void AimAt(Vector2 point)
+    {
+        if (TargetPose is null) return;
+        _targetFor = TargetPose;
+        _targetPosition = _targetPosition with { X = point.X, Z = point.Y };
+    }
+
     private void FingerDown(Finger finger)
     {
         if (finger.IsOverInterface || finger.Index != AcceptedFinger || (_lettingGo && !HasSettled)) return;

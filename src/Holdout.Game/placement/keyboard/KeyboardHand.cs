@@ -54,7 +54,6 @@ public sealed class KeyboardHand : Component
     {
         // Once the barricade is tested the keys let go, as the tray stops taking touches.
         if (_holding && (GameManager.SimulationStarted || ItemInHand is null)) _holding = false;
-        else if (_holding && Engine.Touch.Fingers.Count == 0) Glide(ItemInHand!);
         if (Selected is not null && !InTray(Selected)) Selected = null;
         MarkCells(_holding ? ItemInHand : null);
     }
@@ -125,6 +124,8 @@ public sealed class KeyboardHand : Component
     private bool TakeInHand(KeyPress press, ObjectSelectionManager tray)
     {
         if (press.Modifiers != KeyModifiers.None || ItemInHand is not { } held) return false;
+        // A let-go item is on its way to its cell; the keys wait for its drop.
+        if (tray.IsLettingGo) return true;
         switch (press.Key)
         {
             case Key.Left: return Step(held, -1, 0);
@@ -132,7 +133,7 @@ public sealed class KeyboardHand : Component
             case Key.Up: return Step(held, 0, +1);
             case Key.Down: return Step(held, 0, -1);
             case Key.Enter:
-                if (tray.DropItemInHand())
+                if (tray.LetGoOfItemInHand())
                 {
                     _holding = false;
                     // The keys go on from the row place the item was lifted from.
@@ -178,6 +179,7 @@ public sealed class KeyboardHand : Component
         _holding = true;
         var floor = FloorUnder(item.Object.Position);
         _cell = Clamped(item, new Vector2(SnapX(floor.X), SnapZ(floor.Y)));
+        Controls.AimAt(_cell);
     }
 
     /// <summary>The floor point (x, z) seen behind <paramref name="position"/>: a lifted item rises from where it shows in the tray.</summary>
@@ -203,18 +205,9 @@ public sealed class KeyboardHand : Component
             _cell = new Vector2(SnapX(position.X), SnapZ(position.Z));
         }
         _cell = Clamped(held, _cell + new Vector2(columns * Controls.CellSizeX, rows * Controls.CellSizeZ));
+        // The drag controller glides the item there, with the drag's own speed and its climbing onto what lies below.
+        Controls.AimAt(_cell);
         return true;
-    }
-
-    /// <summary>As the drag moves an item: x and z glide toward the cell, the height rests on what lies below.</summary>
-    private void Glide(BaseItem held)
-    {
-        var controls = Controls;
-        var current = held.Object.Position;
-        var step = Engine.Time.DeltaTime;
-        var x = float.Lerp(current.X, _cell.X, Math.Clamp(step * controls.HorizontalSpeed, 0f, 1f));
-        var z = float.Lerp(current.Z, _cell.Y, Math.Clamp(step * controls.VerticalSpeed, 0f, 1f));
-        held.Object.Position = new Vector3(x, RestingHeight.Of(held.groundHitSensors, controls.CellSizeY), z);
     }
 
     private static Vector2 Clamped(BaseItem item, Vector2 cell)

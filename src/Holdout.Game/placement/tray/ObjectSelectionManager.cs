@@ -254,11 +254,7 @@ public sealed class ObjectSelectionManager : Component
     {
         if (!availableForInteracting) return;
         // A refused item stays in the hand; the next touch drags it on.
-        if (ItemInHand is { IsPlacable: true } held && _letGo is null)
-        {
-            _letGo = held;
-            Controls.LetGo();
-        }
+        LetGoOfItemInHand();
         touchedObject = null;
     }
 
@@ -273,15 +269,19 @@ public sealed class ObjectSelectionManager : Component
     }
 
     /// <summary>
-    /// Drops the item in the hand where it stands, if it may be dropped there; whether it was. For hands that bring
-    /// the item to rest on its cell themselves (the keys); a finger's let-go waits for the glide to end instead.
+    /// Lets go of the item in the hand if it may be dropped where it is headed: it glides on to its cell and is dropped
+    /// once it rests there, so the drop is judged where it lands; whether it was let go.
     /// </summary>
-    public bool DropItemInHand()
+    public bool LetGoOfItemInHand()
     {
         if (ItemInHand is not { IsPlacable: true } held || _letGo is not null) return false;
-        Drop(held);
+        _letGo = held;
+        Controls.LetGo();
         return true;
     }
+
+    /// <summary>An item let go is gliding on to its cell and is dropped once it rests there.</summary>
+    public bool IsLettingGo => _letGo is not null;
 
     /// <summary>Puts a placed item back into the row: lifted off the floor and brought back, as the drag down to the tray does.</summary>
     public void PutPlacedItemBack(BaseItem item)
