@@ -2,11 +2,13 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// One sound being played by a source: its clip from <see cref="Position"/> on, at <see cref="Volume"/> and
-/// <see cref="Pitch"/>. The values are live: an output reads them every time it mixes.
+/// <see cref="Pitch"/>. The values are live: an output reads them every time it mixes. A one-shot keeps the pitch its
+/// source had when it began, so that the next effect's pitch does not drag the tails of those still ringing.
 /// </summary>
 public sealed class AudioVoice
 {
     private readonly AudioSystem _system;
+    private readonly float _startPitch;
 
     internal AudioVoice(AudioSystem system, AudioSource source, AudioClip clip, double position, float volumeScale, bool isOneShot, float startTime)
     {
@@ -17,6 +19,7 @@ public sealed class AudioVoice
         VolumeScale = volumeScale;
         IsOneShot = isOneShot;
         StartTime = startTime;
+        _startPitch = source.Pitch;
     }
 
     public AudioSource Source { get; }
@@ -36,7 +39,8 @@ public sealed class AudioVoice
     /// <summary>What to play now: the source's volume, times the one-shot's volume, times the master volume.</summary>
     public float Volume => Source.Volume * VolumeScale * _system.MasterVolume;
 
-    public float Pitch => Source.Pitch;
+    /// <summary>The source's pitch now for the source's clip; for a one-shot, the source's pitch when it began.</summary>
+    public float Pitch => IsOneShot ? _startPitch : Source.Pitch;
 
     /// <summary>One-shots never loop; the source's clip loops when the source says so.</summary>
     public bool Loop => !IsOneShot && Source.Loop;

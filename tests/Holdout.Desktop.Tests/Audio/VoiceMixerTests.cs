@@ -83,6 +83,18 @@ public class VoiceMixerTests : IDisposable
     }
 
     [Fact]
+    public void A_ringing_one_shot_keeps_its_pitch_when_the_source_is_set_for_the_next()
+    {
+        _source.Pitch = 2f;
+        _source.PlayOneShot(Ramp());
+        Assert.Equal([0.1f], Mix(1), Tolerance);
+
+        _source.Pitch = 1f;
+
+        Assert.Equal([0.3f, 0f], Mix(2), Tolerance);
+    }
+
+    [Fact]
     public void Volume_and_master_volume_changes_are_heard_from_the_next_mix()
     {
         Play(Ramp(), loop: true);

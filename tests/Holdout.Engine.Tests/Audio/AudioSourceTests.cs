@@ -85,6 +85,23 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_one_shot_keeps_the_pitch_it_began_with_while_the_clip_follows_the_source()
+    {
+        _source.Clip = OneSecond;
+        _source.Pitch = 2f;
+        _source.Play();
+        _source.PlayOneShot(OneSecond);
+
+        _source.Pitch = 1f;
+        _engine.Seconds(0.25f);
+
+        var oneShot = _engine.Audio.Voices.Single(voice => voice.IsOneShot);
+        var clip = _engine.Audio.Voices.Single(voice => !voice.IsOneShot);
+        Assert.Equal((2f, 0.5), (oneShot.Pitch, Math.Round(oneShot.Position, 3)));
+        Assert.Equal((1f, 0.25), (clip.Pitch, Math.Round(clip.Position, 3)));
+    }
+
+    [Fact]
     public void One_shots_overlap_on_one_source_and_stop_together()
     {
         _source.PlayOneShot(OneSecond);
