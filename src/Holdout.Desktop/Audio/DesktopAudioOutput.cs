@@ -16,6 +16,7 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
     private const int BufferFrames = 2048;
 
     private readonly float[] _buffer = new float[BufferFrames];
+    private readonly OutputStage _stage = new(SampleRate);
     private readonly AudioStream _stream;
 
     private DesktopAudioOutput(AudioStream stream) => _stream = stream;
@@ -50,16 +51,16 @@ internal sealed unsafe class DesktopAudioOutput : IDisposable
     /// <summary>The sound to play; silence while none is connected.</summary>
     public IAudioMixer? Mixer { get; set; }
 
+    /// <summary>Fades the sound out and holds every voice where it is while <paramref name="paused"/>; fades it back in after.</summary>
+    public void SetPaused(bool paused) => _stage.Paused = paused;
+
     /// <summary>Refills whatever part of the stream the device has played.</summary>
     public void Update()
     {
         // The stream has two halves; a device that does not keep time (a null sink) would otherwise keep this loop going.
         for (var refill = 0; refill < 2 && IsAudioStreamProcessed(_stream); refill++)
         {
-            Array.Clear(_buffer);
-            Mixer?.Mix(_buffer);
-            // Many sources at once can sum past full scale; clipping here keeps the speakers from a wrap-around crack.
-            for (var i = 0; i < _buffer.Length; i++) _buffer[i] = Math.Clamp(_buffer[i], -1f, 1f);
+            _stage.Fill(_buffer, Mixer);
             fixed (float* samples = _buffer) UpdateAudioStream(_stream, samples, _buffer.Length);
         }
     }

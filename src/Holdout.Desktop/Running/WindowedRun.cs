@@ -75,7 +75,8 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
             BeginDrawing();
             engine.Step(frameTime);
 
-            // Sound
+            // Sound, held while the player is away from the window
+            audio?.SetPaused(!IsWindowFocused() || IsWindowMinimized());
             audio?.Update();
 
             if (isLastFrame || lookBook?.Done == true) break;
