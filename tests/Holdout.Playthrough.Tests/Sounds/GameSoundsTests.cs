@@ -1,5 +1,6 @@
 using Holdout.Content.Sounds;
 using Holdout.Content.Sounds.Synthesis;
+using Holdout.Engine;
 
 namespace Holdout.Playthrough.Tests.Sounds;
 
@@ -89,6 +90,21 @@ public class GameSoundsTests
         var seamBend = Math.Abs(samples[0] - 2 * samples[^1] + samples[^2]);
         Assert.True(seamStep <= 3 * typicalStep, $"seam step {seamStep} against a typical step of {typicalStep}");
         Assert.True(seamBend <= 2 * typicalBend, $"seam bend {seamBend} against a typical bend of {typicalBend}");
+    }
+
+    [Fact]
+    public void The_put_back_and_the_throw_differ_in_band_and_in_when_they_swell()
+    {
+        var putBack = Bank[SoundKeys.PutBack];
+        var thrown = Bank[SoundKeys.Throw];
+
+        var putBackHighs = EnergyByFrequency.ShareAbove(putBack.Samples, 1500f, putBack.SampleRate);
+        var throwHighs = EnergyByFrequency.ShareAbove(thrown.Samples, 1500f, thrown.SampleRate);
+        Assert.True(putBackHighs < 0.25 && throwHighs > 0.5, $"above 1.5 kHz: put-back {putBackHighs:P0}, throw {throwHighs:P0}");
+
+        static float LoudestAt(AudioClip clip) => clip.Samples.Index().MaxBy(sample => Math.Abs(sample.Item)).Index / (float)clip.Samples.Length;
+        Assert.InRange(LoudestAt(putBack), 0f, 0.3f);
+        Assert.InRange(LoudestAt(thrown), 0.45f, 0.85f);
     }
 
     [Fact]

@@ -30,6 +30,24 @@ public class SynthesisTests
         Assert.InRange(Loudness.Peak(samples), 0.95f, 1f);
     }
 
+    /// <summary>
+    /// A tenth of a second holds a whole number of cycles of a note on a multiple of 10 Hz, so every harmonic falls on a
+    /// multiple of the note's bin; a harmonic above half the sample rate that folded back lands between them.
+    /// </summary>
+    [Theory]
+    [InlineData(Waveform.Square, 1730f)]
+    [InlineData(Waveform.Square, 4410f)]
+    [InlineData(Waveform.Triangle, 1730f)]
+    [InlineData(Waveform.Triangle, 880f)]
+    public void High_notes_fold_no_harmonics_back_below_half_the_sample_rate(Waveform shape, float hz)
+    {
+        var samples = Rendered(shape, hz, seconds: 0.1f);
+
+        var folded = EnergyByFrequency.ShareOffHarmonics(samples, fundamentalBin: (int)(hz / 10f));
+
+        Assert.True(folded < 1e-7, $"{folded:E2} of the energy lies off the harmonics of {hz} Hz");
+    }
+
     [Fact]
     public void A_glide_ends_at_its_target_frequency()
     {

@@ -1,0 +1,55 @@
+namespace Holdout.Content.Sounds.Synthesis;
+
+/// <summary>
+/// Square and triangle waves built from their odd harmonics up to <see cref="BandEdgeHz"/>, so that nothing lies above
+/// half the sample rate to fold back down as the tones a stepped waveform sprays across the spectrum. The harmonics fade
+/// out towards the band's edge, so a gliding note gains and loses its top harmonics smoothly instead of one at a time.
+/// </summary>
+public static class BandLimited
+{
+    /// <summary>Under half the clip rate (22.05 kHz) with room to spare; above it hardly anyone hears anything.</summary>
+    public const double BandEdgeHz = 20000;
+
+    /// <summary>The triangle keeps its harmonics whole up to this share of the band edge and fades them over the rest.</summary>
+    private const double TriangleFadeFrom = 0.75;
+
+    private const double SquareScale = 4 / Math.PI;
+    private const double TriangleScale = 8 / (Math.PI * Math.PI);
+
+    /// <summary>
+    /// At <paramref name="phase"/> cycles (0 to 1) of a note at <paramref name="hz"/>: +1 for the first half, -1 for the
+    /// second. Its harmonics fall slowly, so they fade linearly over the whole band (a Fejér taper): cut off
+    /// sharply, the sum would ring 18 % past full scale at every edge.
+    /// </summary>
+    public static double Square(double phase, double hz) =>
+        OddHarmonics(phase, hz, (k, share) => SquareScale / k * (1 - share));
+
+    /// <summary>
+    /// At <paramref name="phase"/> cycles of a note at <paramref name="hz"/>: up from 0 to 1 at a quarter, down to -1 at three
+    /// quarters. Its harmonics fall fast, so only the top of the band is faded, and its corners stay sharp.
+    /// </summary>
+    public static double Triangle(double phase, double hz) =>
+        OddHarmonics(phase, hz, (k, share) => ((k & 2) == 0 ? TriangleScale : -TriangleScale) / (k * k) * EdgeFade(share));
+
+    private static double EdgeFade(double share) =>
+        share <= TriangleFadeFrom ? 1 : 0.5 * (1 + Math.Cos(Math.PI * (share - TriangleFadeFrom) / (1 - TriangleFadeFrom)));
+
+    /// <summary>Sums the odd harmonics k below the band edge, each at <paramref name="weight"/>(k, its frequency's share of the band edge).</summary>
+    private static double OddHarmonics(double phase, double hz, Func<int, double, double> weight)
+    {
+        var top = BandEdgeHz / Math.Abs(hz);
+        var angle = phase * Math.Tau;
+        var sine = Math.Sin(angle);
+        // sin((k + 2)x) = 2 cos(2x) sin(kx) - sin((k - 2)x): each next odd harmonic from the two before, without a sine call.
+        var twiceCos2X = 2 * Math.Cos(2 * angle);
+        var previous = -sine;
+        var current = sine;
+        var sum = 0.0;
+        for (var k = 1; k < top; k += 2)
+        {
+            sum += weight(k, k / top) * current;
+            (previous, current) = (current, twiceCos2X * current - previous);
+        }
+        return sum;
+    }
+}
