@@ -8,8 +8,11 @@ namespace Holdout.Game.Level;
 // The win and the lose sequence, one of which runs once the simulation has started.
 public sealed partial class LevelManager
 {
+    public const float HighlightLeadSeconds = 1f;
+    public const float HighlightSpacingSeconds = 0.2f;
     public const float FirstHighlightPitch = 1f;
     public const float HighlightPitchStep = 0.2f;
+    public const float CheerDelaySeconds = 0.4f;
     public const float FailureDelaySeconds = 3f;
     public const float CheerConfettiHeight = 5f;
     public const float CheerConfettiScale = 6f;
@@ -19,7 +22,7 @@ public sealed partial class LevelManager
         gameCam.SetActive(false);
         yield return HighlightObjects();
         foreach (var zombie in Zombies()) zombie.LoseAnim();
-        yield return new WaitForSeconds(0.4f);
+        yield return new WaitForSeconds(CheerDelaySeconds);
         BurstConfettiOverStudents();
         TovraObserver.OnGameComplete.Raise();
         TovraAudio.Instance?.PlaySound(SoundTypes.Win, 0);
@@ -28,7 +31,7 @@ public sealed partial class LevelManager
     /// <summary>Lights the barricade up item by item, bottom row first, with a tone that rises over the whole level.</summary>
     private IEnumerator HighlightObjects()
     {
-        yield return new WaitForSeconds(1f);
+        yield return new WaitForSeconds(HighlightLeadSeconds);
         var pitch = FirstHighlightPitch;
         foreach (var (target, items) in _placedObjects)
         {
@@ -37,7 +40,7 @@ public sealed partial class LevelManager
             foreach (var item in BarricadeOrder.BottomUp(items))
             {
                 item.GetComponent<BaseItem>()!.Outline.Enabled = true;
-                yield return new WaitForSeconds(0.2f);
+                yield return new WaitForSeconds(HighlightSpacingSeconds);
                 TovraAudio.Instance?.PlaySound(SoundTypes.Highlight, pitch);
                 pitch += HighlightPitchStep;
             }

@@ -1,6 +1,8 @@
 using Holdout.Content.Sounds;
+using Holdout.Content.Sounds.Measuring;
 using Holdout.Content.Sounds.Synthesis;
 using Holdout.Engine;
+using Holdout.Game.Lifecycle;
 
 namespace Holdout.Playthrough.Tests.Sounds;
 
@@ -90,6 +92,19 @@ public class GameSoundsTests
         var seamBend = Math.Abs(samples[0] - 2 * samples[^1] + samples[^2]);
         Assert.True(seamStep <= 3 * typicalStep, $"seam step {seamStep} against a typical step of {typicalStep}");
         Assert.True(seamBend <= 2 * typicalBend, $"seam bend {seamBend} against a typical bend of {typicalBend}");
+    }
+
+    [Theory]
+    [InlineData(SoundKeys.Pickup)]
+    [InlineData(SoundKeys.Drop)]
+    public void At_the_default_volumes_the_music_is_6_to_10_decibels_quieter_than(string effect)
+    {
+        var defaults = new TovraAudio();
+        double InGame(string key, float volume) => IntegratedLoudness.Measure(Bank[key].Samples, Bank[key].SampleRate) + 20 * Math.Log10(volume);
+
+        var under = InGame(effect, defaults.DefaultSoundEffectVolume) - InGame(SoundKeys.Music, defaults.DefaultMusicVolume);
+
+        Assert.InRange(under, 6, 10);
     }
 
     [Fact]

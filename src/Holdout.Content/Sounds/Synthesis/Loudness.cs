@@ -6,8 +6,11 @@ public static class Loudness
     /// <summary>Full scale times 0.7, about -3 dBFS: loud, with room for overlapping effects.</summary>
     public const float EffectPeak = 0.7f;
 
-    /// <summary>The music sits well below the effects so that they stay easy to hear.</summary>
-    public const float MusicPeak = 0.4f;
+    /// <summary>
+    /// The music sits well below the effects so that they stay easy to hear: played at the default volumes (effects at
+    /// half, music at full), it is about 7 to 9 dB quieter, in integrated loudness, than the pickup and the drop.
+    /// </summary>
+    public const float MusicPeak = 0.085f;
 
     /// <summary>Long enough to hide a click, short enough not to soften a knock.</summary>
     public const float EdgeFadeSeconds = 0.003f;
