@@ -32,20 +32,34 @@ public class SynthesisTests
 
     /// <summary>
     /// A tenth of a second holds a whole number of cycles of a note on a multiple of 10 Hz, so every harmonic falls on a
-    /// multiple of the note's bin; a harmonic above half the sample rate that folded back lands between them.
+    /// multiple of the note's bin; a harmonic above half the sample rate that folded back lands between them. A held note
+    /// is read from its worked-out period; the sum itself, which moving notes use, is checked sample by sample.
     /// </summary>
     [Theory]
-    [InlineData(Waveform.Square, 1730f)]
-    [InlineData(Waveform.Square, 4410f)]
-    [InlineData(Waveform.Triangle, 1730f)]
-    [InlineData(Waveform.Triangle, 880f)]
-    public void High_notes_fold_no_harmonics_back_below_half_the_sample_rate(Waveform shape, float hz)
+    [InlineData(Waveform.Square, 1730f, true)]
+    [InlineData(Waveform.Square, 4410f, true)]
+    [InlineData(Waveform.Triangle, 1730f, true)]
+    [InlineData(Waveform.Triangle, 880f, true)]
+    [InlineData(Waveform.Square, 1730f, false)]
+    [InlineData(Waveform.Triangle, 4410f, false)]
+    public void High_notes_fold_no_harmonics_back_below_half_the_sample_rate(Waveform shape, float hz, bool held)
     {
-        var samples = Rendered(shape, hz, seconds: 0.1f);
+        var samples = held
+            ? Rendered(shape, hz, seconds: 0.1f)
+            : Enumerable.Range(0, SampleTime.Samples(0.1f)).Select(i => (float)BandLimited.Wave(shape, i * hz / SampleTime.Rate % 1, hz)).ToArray();
 
         var folded = EnergyByFrequency.ShareOffHarmonics(samples, fundamentalBin: (int)(hz / 10f));
 
         Assert.True(folded < 1e-7, $"{folded:E2} of the energy lies off the harmonics of {hz} Hz");
+    }
+
+    /// <summary>Within 1e-5, 100 dB under full scale; the square's steep edges are the hardest part to read between points.</summary>
+    [Fact]
+    public void A_held_note_read_from_its_period_matches_the_sum_of_its_harmonics()
+    {
+        var held = Rendered(Waveform.Square, 196f, seconds: 0.05f);
+
+        for (var i = 0; i < held.Length; i++) Assert.Equal(BandLimited.Wave(Waveform.Square, i * 196.0 / SampleTime.Rate % 1, 196), held[i], 1e-5);
     }
 
     [Fact]

@@ -26,13 +26,21 @@ public static class BandLimited
     /// second. Its harmonics fall slowly, so they fade linearly over the whole band (a Fejér taper): cut off
     /// sharply, the sum would ring 18 % past full scale at every edge.
     /// </summary>
-    public static double Square(double phase, double hz) => OddHarmonics(phase, hz, square: true);
+    private static double Square(double phase, double hz) => OddHarmonics(phase, hz, square: true);
 
     /// <summary>
     /// At <paramref name="phase"/> cycles of a note at <paramref name="hz"/>: up from 0 to 1 at a quarter, down to -1 at three
     /// quarters. Its harmonics fall fast, so only the top of the band is faded, and its corners stay sharp.
     /// </summary>
-    public static double Triangle(double phase, double hz) => OddHarmonics(phase, hz, square: false);
+    private static double Triangle(double phase, double hz) => OddHarmonics(phase, hz, square: false);
+
+    /// <summary>The square or the triangle at <paramref name="phase"/> cycles (0 to 1) of a note at <paramref name="hz"/>.</summary>
+    public static double Wave(Waveform shape, double phase, double hz) => shape switch
+    {
+        Waveform.Square => Square(phase, hz),
+        Waveform.Triangle => Triangle(phase, hz),
+        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "only squares and triangles are summed from harmonics"),
+    };
 
     private static double OddHarmonics(double phase, double hz, bool square)
     {

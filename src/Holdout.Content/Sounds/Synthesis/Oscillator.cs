@@ -13,11 +13,13 @@ public static class Oscillator
         var ratio = pitch.StepRatio(target.Length);
         var phase = 0.0;
         var wobbleStep = vibrato.RateHz * Math.Tau / SampleTime.Rate;
+        // A held note plays one worked-out period over and over; a moving one sums its harmonics sample by sample.
+        var cycle = shape != Waveform.Sine && pitch.FromHz == pitch.ToHz && vibrato.Depth == 0 ? new WaveCycle(shape, pitch.FromHz) : null;
         for (var i = 0; i < target.Length; i++)
         {
             var wobble = vibrato.Depth == 0 ? 1.0 : 1.0 + vibrato.Depth * Math.Sin(i * wobbleStep);
             var step = frequency * wobble / SampleTime.Rate;
-            target[i] += gain * Shape(shape, phase, step);
+            target[i] += gain * (cycle is null ? Shape(shape, phase, step) : (float)cycle.At(phase));
             phase += step;
             phase -= Math.Floor(phase);
             frequency *= ratio;
@@ -31,8 +33,6 @@ public static class Oscillator
     private static float Shape(Waveform shape, double phase, double step) => shape switch
     {
         Waveform.Sine => (float)Math.Sin(phase * Math.Tau),
-        Waveform.Square => (float)BandLimited.Square(phase, step * SampleTime.Rate),
-        Waveform.Triangle => (float)BandLimited.Triangle(phase, step * SampleTime.Rate),
-        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "unknown waveform"),
+        _ => (float)BandLimited.Wave(shape, phase, step * SampleTime.Rate),
     };
 }
