@@ -14,6 +14,7 @@ Directory.CreateDirectory(folder);
 var watch = Stopwatch.StartNew();
 var bank = GameSounds.Create();
 var clips = bank.Keys.SelectMany(bank.Variants).ToList();
+// Waits for every clip, so that the time printed is the whole bank's making, as the game's first uses wait for it.
 foreach (var clip in clips) _ = clip.Samples;
 Console.WriteLine($"made in {watch.ElapsedMilliseconds} ms, written to {folder}");
 
