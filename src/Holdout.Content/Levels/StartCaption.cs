@@ -1,10 +1,14 @@
+using Holdout.Content.Screens.Widgets;
 using Holdout.Engine;
 using Holdout.Game.Level;
 using Holdout.Game.Screens;
 
 namespace Holdout.Content.Levels;
 
-/// <summary>The game's title over the start view, on a canvas under the screens; the level hides it when play starts.</summary>
+/// <summary>
+/// The game's title over the start view, on a canvas under the screens, with the idea the level tests under it when it
+/// states one; the level hides it when play starts.
+/// </summary>
 public static class StartCaption
 {
     public const string Title = "HOLDOUT";
@@ -17,7 +21,12 @@ public static class StartCaption
 
     private static readonly Vector2 ReferenceResolution = new(ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
 
-    public static SceneObject Build(GameEngine engine)
+    public const float IdeaSize = 22f;
+
+    /// <summary>Room for the two lines the longest idea wraps to.</summary>
+    private const float IdeaHeight = 64f;
+
+    public static SceneObject Build(GameEngine engine, string? idea)
     {
         var caption = engine.CreateObject(LevelManager.StartCaptionName);
         caption.Rect();
@@ -29,7 +38,16 @@ public static class StartCaption
         Line(caption, "Title", Title, TitleSize, Templates.Palette.CaptionInk, new Vector2(0f, -TitleFromTop), TitleHeight);
         Line(caption, "Subtitle Shade", Subtitle, 30f, Templates.Palette.CaptionShade, new Vector2(2f, -TitleFromTop - 94f), 44f);
         Line(caption, "Subtitle", Subtitle, 30f, Templates.Palette.CaptionInk, new Vector2(0f, -TitleFromTop - 92f), 44f);
+        if (idea is not null) Idea(caption, idea);
         return caption;
+    }
+
+    /// <summary>The level's idea on a badge under the subtitle, dark as the start prompt's, so it reads over any floor.</summary>
+    private static void Idea(SceneObject caption, string idea)
+    {
+        var badge = Elements.Shape(caption, "Idea", InterfacePalette.Badge);
+        badge.Rect.Pin(RectLayout.Top, new Vector2(0f, -TitleFromTop - 128f), new Vector2(ReferenceResolution.X - 40f, IdeaHeight));
+        Elements.Label(badge.Object, "Label", idea, IdeaSize, InterfacePalette.Paper);
     }
 
     /// <summary>A line of text near the top edge, centred across the window.</summary>

@@ -77,6 +77,85 @@ public sealed class LevelCheckTests : IDisposable
 
         Assert.Equal(0, LevelCheckRun.Run([], output));
         Assert.Contains($"{ShippedLevels.Count} of {ShippedLevels.Count} level(s) sound", output.ToString());
+        Assert.Contains("0 of the last 10 level(s) above win-first 0.30", output.ToString());
+    }
+
+    public static TheoryData<int> ClosingLevels => new(Enumerable.Range(ShippedLevels.Count - LevelCheckRun.ClosingLevels + 1, LevelCheckRun.ClosingLevels));
+
+    /// <summary>The closing levels are puzzles: most first drops lose, at most one item is spare, and each states its idea.</summary>
+    [Theory]
+    [MemberData(nameof(ClosingLevels))]
+    public void Each_closing_level_is_a_tight_puzzle_with_its_idea_stated(int number)
+    {
+        var verdict = Verdicts.Value[number - 1];
+        var level = ShippedLevels.Level(number);
+
+        Assert.InRange(verdict.WinFirstShare!.Value, 0, LevelCheckRun.LoosestClosingWinFirst);
+        Assert.InRange(level.Items.Count - verdict.Search.FewestMoves!.Value, 0, 1);
+        Assert.False(string.IsNullOrWhiteSpace(level.Idea), $"{level.File} states no idea");
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels.Numbers), MemberType = typeof(ShippedLevels))]
+    public void Every_stored_solution_takes_the_fewest_moves(int number)
+    {
+        var verdict = Verdicts.Value[number - 1];
+
+        Assert.Equal(verdict.Search.FewestMoves, ShippedLevels.Level(number).Solution.Count);
+        Assert.False(verdict.SolutionIsLongerThanTheFewest);
+    }
+
+    [Fact]
+    public void No_two_levels_share_the_same_tray_and_the_same_figures()
+    {
+        var copies = ShippedLevels.All
+            .GroupBy(level => (Tray: TrayOf(level), Verdicts.Value[level.Number - 1].Search))
+            .Where(group => group.Count() > 1)
+            .Select(group => string.Join(" and ", group.Select(level => level.Number)));
+
+        Assert.Empty(copies);
+    }
+
+    // The tray as the search sees it: how many items of each length and height, in no order.
+    private static string TrayOf(LevelDescription level) =>
+        string.Join(" ", level.Items.Select(item => $"{item.Cells}x{item.Height}").Order(StringComparer.Ordinal));
+
+    [Fact]
+    public void A_solution_longer_than_the_fewest_is_reported_as_a_warning()
+    {
+        var file = Path.Combine(_folder, "01.json");
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(LevelLibrary.Shipped.Folder, LevelLibrary.FileNameOf(1))))!;
+        // A chair first beside the door, then the desk on the door: two moves where the desk alone wins.
+        var spare = level["items"]!.AsArray().Select(item => item!["id"]!.GetValue<string>()).First(id => id != level["solution"]![0]!["item"]!.GetValue<string>());
+        level["solution"]!.AsArray().Insert(0, new JsonObject { ["item"] = spare, ["turns"] = 0, ["cell"] = new JsonArray(0, 1) });
+        File.WriteAllText(file, level.ToJsonString());
+        var output = new StringWriter();
+
+        Assert.Equal(0, LevelCheckRun.Run([file], output));
+        Assert.Contains("warning: the solution takes 2 moves where 1 win", output.ToString());
+    }
+
+    [Fact]
+    public void A_folder_of_levels_gets_the_same_report_and_summary()
+    {
+        foreach (var number in new[] { 1, 2 })
+            File.Copy(Path.Combine(LevelLibrary.Shipped.Folder, LevelLibrary.FileNameOf(number)), Path.Combine(_folder, LevelLibrary.FileNameOf(number)));
+        var output = new StringWriter();
+
+        Assert.Equal(0, LevelCheckRun.Run(["--levels", _folder], output));
+        Assert.Contains($"{Path.Combine(_folder, "02.json")}: ok", output.ToString());
+        Assert.Contains("  win-first 1.00", output.ToString());
+        Assert.Contains("2 of 2 level(s) sound", output.ToString());
+        Assert.Contains("2 of the last 2 level(s) above win-first 0.30", output.ToString());
+    }
+
+    [Fact]
+    public void A_folder_with_no_levels_is_refused_in_one_line()
+    {
+        var output = new StringWriter();
+
+        Assert.Equal(1, LevelCheckRun.Run(["--levels", _folder], output));
+        Assert.Contains("holds no level files", output.ToString());
     }
 
     private static string Broken(string breakage)

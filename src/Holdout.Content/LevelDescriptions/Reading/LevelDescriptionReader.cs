@@ -39,7 +39,8 @@ public static class LevelDescriptionReader
             fields.Required("wallCracks").List(WallCrackReader.Read, most: LevelLimits.WallCracks),
             TimingsReader.Read(fields.Required("timings")),
             fields.Required("solution").List(MoveReader.Read, fewest: 1, most: LevelLimits.Moves),
-            fields.Required("wrongSolution").List(MoveReader.Read, most: LevelLimits.Moves)));
+            fields.Required("wrongSolution").List(MoveReader.Read, most: LevelLimits.Moves),
+            fields.Optional("idea")?.Line(LevelLimits.IdeaCharacters)));
         LevelRules.Check(level);
         return level;
     }
