@@ -21,10 +21,13 @@ public static class StartCaption
 
     private static readonly Vector2 ReferenceResolution = new(ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
 
-    public const float IdeaSize = 22f;
+    public const float IdeaSize = InterfaceMetrics.SmallFont;
 
-    /// <summary>Room for the two lines the longest idea wraps to.</summary>
-    private const float IdeaHeight = 64f;
+    /// <summary>Narrower than the title, so that a line measured a little wider by another font still fits the window.</summary>
+    private const float IdeaWidth = 400f;
+
+    /// <summary>Room for the three lines the longest idea wraps to.</summary>
+    private const float IdeaHeight = 96f;
 
     public static SceneObject Build(GameEngine engine, string? idea)
     {
@@ -42,12 +45,13 @@ public static class StartCaption
         return caption;
     }
 
-    /// <summary>The level's idea on a badge under the subtitle, dark as the start prompt's, so it reads over any floor.</summary>
+    /// <summary>The level's idea on a badge under the subtitle, dark as the start prompt's so that it reads over any floor.</summary>
     private static void Idea(SceneObject caption, string idea)
     {
         var badge = Elements.Shape(caption, "Idea", InterfacePalette.Badge);
-        badge.Rect.Pin(RectLayout.Top, new Vector2(0f, -TitleFromTop - 128f), new Vector2(ReferenceResolution.X - 40f, IdeaHeight));
+        badge.Rect.Pin(RectLayout.Top, new Vector2(0f, -TitleFromTop - 128f), new Vector2(IdeaWidth, IdeaHeight));
         Elements.Label(badge.Object, "Label", idea, IdeaSize, InterfacePalette.Paper);
+        caption.AddComponent<OverTheMainMenuOnly>(only => only.Shown = badge.Object);
     }
 
     /// <summary>A line of text near the top edge, centred across the window.</summary>
