@@ -10,6 +10,9 @@ namespace Holdout.Content.LevelDescriptions.Reading;
 /// </summary>
 public static class LevelDescriptionReader
 {
+    /// <summary>Far more than a level's text takes; a larger file is refused unread.</summary>
+    public const int MostFileBytes = LevelLimits.FileBytes;
+
     public static LevelDescription Parse(string json, string file, int number)
     {
         var level = ParseLayout(json, file, number);
