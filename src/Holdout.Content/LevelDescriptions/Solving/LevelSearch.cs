@@ -19,7 +19,7 @@ public static class LevelSearch
         var everyFirst = kinds.SelectMany((kind, k) => kind.Footprints.Select((_, f) => new CandidateDrop(k, f, 0))).ToArray();
         var leading = CountWinningAfter(solver, everyFirst, traySize - 1);
         // A fewest-move win has no drop it could leave out, so it begins with one of the drops the search follows.
-        var shortest = CountWinningAfter(solver, root.UsefulDrops().ToArray(), fewest - 1);
+        var shortest = CountWinningAfter(solver, root.UsefulDrops(fewest).ToArray(), fewest - 1);
         return new SearchResult(fewest, leading, shortest, firstMoves);
     }
 

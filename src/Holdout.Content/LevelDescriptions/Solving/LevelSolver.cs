@@ -36,7 +36,7 @@ public sealed class LevelSolver
         }
         if (FewestMoves(walk) is not { } fewest) return SearchAnswer.DeadEnd;
         if (fewest == 0) return new SearchAnswer(0, null, []);
-        foreach (var next in walk.UsefulDrops().ToArray())
+        foreach (var next in walk.UsefulDrops(fewest).ToArray())
         {
             var footprint = _board.Kinds[next.Kind].Footprints[next.Footprint];
             walk.Drop(next.Kind, footprint);
@@ -72,7 +72,7 @@ public sealed class LevelSolver
     internal bool WinsWithin(SearchWalk root, int budget)
     {
         if (root.IsWon) return true;
-        var drops = root.UsefulDrops().ToArray();
+        var drops = root.UsefulDrops(budget).ToArray();
         if (drops.Length < 2 || budget < 2) return root.CanWinWithin(budget, SearchStop.Never);
         var won = new SearchStop();
         Parallel.ForEach(drops, NewWalk, (drop, loop, walk) =>

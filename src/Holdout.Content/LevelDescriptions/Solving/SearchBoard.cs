@@ -27,12 +27,14 @@ internal sealed class SearchBoard
             .SelectMany(target => target.Openings.Select(opening => Opening(level.PlayArea, target.Wall, opening)))
             .ToArray();
         Kinds = KindsOf(level);
+        KindsByReach = Enumerable.Range(0, Kinds.Length).OrderByDescending(k => Kinds[k].Reach).ToArray();
         KindsByBulk = Enumerable.Range(0, Kinds.Length).OrderByDescending(k => Kinds[k].Bulk).ToArray();
         Mirror = MirrorOf(level.PlayArea, Openings);
         var tallest = Kinds.Length == 0 ? 0 : Kinds.Max(kind => kind.Height);
         OpeningsBelow = Enumerable.Range(0, HighestRestingLevel + tallest + 1)
             .Select(top => Openings.Select((opening, index) => opening.Bottom < top ? 1UL << index : 0).Aggregate(0UL, (all, bit) => all | bit))
             .ToArray();
+        OpeningDistances = Openings.Select(a => Openings.Select(b => a.CellsInFront.Min(cell => b.CellsInFront.Min(other => Distance(cell, other)))).ToArray()).ToArray();
         AllOpenings = Openings.Length == MostOpenings ? ulong.MaxValue : (1UL << Openings.Length) - 1;
     }
 
@@ -48,8 +50,14 @@ internal sealed class SearchBoard
 
     public ulong AllOpenings { get; }
 
+    /// <summary>For two openings, the fewest steps between a cell in front of one and a cell in front of the other.</summary>
+    public int[][] OpeningDistances { get; }
+
     /// <summary>Tallest first, so that the lower bound can take the tallest items left in order.</summary>
     public TrayKind[] Kinds { get; }
+
+    /// <summary>The kinds' places in <see cref="Kinds"/>, the longest first.</summary>
+    public int[] KindsByReach { get; }
 
     /// <summary>The kinds' places in <see cref="Kinds"/>, the bulkiest (cells times height) first.</summary>
     public int[] KindsByBulk { get; }
@@ -122,6 +130,8 @@ internal sealed class SearchBoard
     }
 
     private int Distance(GridCell cell, int index) => Math.Abs(cell.Column - index % Columns) + Math.Abs(cell.Row - index / Columns);
+
+    private int Distance(int index, int other) => Distance(new GridCell(index % Columns, index / Columns), other);
 
     // The mirror across the room's middle swaps the side walls and turns the far wall round; the search may fold a
     // state onto its mirror image only when every opening lands on an opening of the same cells and height.

@@ -87,8 +87,8 @@ internal sealed class SearchWalk
         return CanWinWithin(budget);
     }
 
-    /// <summary>The drops worth following from here, most openings covered first.</summary>
-    public ReadOnlySpan<CandidateDrop> UsefulDrops() => UsefulDrops(Uncovered(), _dropped.Count);
+    /// <summary>The drops worth following from here toward a win within <paramref name="budget"/> drops, most openings covered first.</summary>
+    public ReadOnlySpan<CandidateDrop> UsefulDrops(int budget) => UsefulDrops(Uncovered(), _dropped.Count, budget);
 
     private bool CanWinWithin(int budget)
     {
@@ -103,7 +103,7 @@ internal sealed class SearchWalk
             if (known.Lower > budget) return false;
             if (known.Upper <= budget) return true;
         }
-        foreach (var drop in UsefulDrops(uncovered, _dropped.Count))
+        foreach (var drop in UsefulDrops(uncovered, _dropped.Count, budget))
         {
             Drop(drop.Kind, _board.Kinds[drop.Kind].Footprints[drop.Footprint]);
             var wins = CanWinWithin(budget - 1);
@@ -119,20 +119,20 @@ internal sealed class SearchWalk
     private void Learn(StateKey key, Bounds bounds) =>
         _known.AddOrUpdate(key, static (_, fresh) => fresh, static (_, old, fresh) => old.With(fresh), bounds);
 
-    private ReadOnlySpan<CandidateDrop> UsefulDrops(ulong uncovered, int depth)
+    // An item that covers nothing helps only by carrying a later one, which stands at most its own reach further on,
+    // and so on up to an item that covers: the later drops within the budget can bridge at most their longest reaches.
+    private ReadOnlySpan<CandidateDrop> UsefulDrops(ulong uncovered, int depth, int budget)
     {
         while (_dropsByDepth.Count <= depth) _dropsByDepth.Add(new CandidateDrop[_footprintCount * 2]);
         var found = _dropsByDepth[depth];
         var count = 0;
         var mostCovers = 0;
         var kinds = _board.Kinds;
-        var allReach = 0;
-        for (var k = 0; k < kinds.Length; k++) allReach += kinds[k].Reach * _counts[k];
         for (var k = 0; k < kinds.Length; k++)
         {
             if (_counts[k] == 0) continue;
             var kind = kinds[k];
-            var bridging = allReach - kind.Reach;
+            var bridging = Bridging(k, budget - 1);
             for (var f = 0; f < kind.Footprints.Length; f++)
             {
                 var footprint = kind.Footprints[f];
@@ -153,10 +153,26 @@ internal sealed class SearchWalk
         return found.AsSpan(0, ordered);
     }
 
+    // The reaches of the longest items left, one of kind <paramref name="dropped"/> taken out, over at most that many drops.
+    private int Bridging(int dropped, int drops)
+    {
+        var bridging = 0;
+        foreach (var k in _board.KindsByReach)
+        {
+            var left = _counts[k] - (k == dropped ? 1 : 0);
+            var taken = Math.Min(left, drops);
+            bridging += taken * _board.Kinds[k].Reach;
+            drops -= taken;
+            if (drops == 0) break;
+        }
+        return bridging;
+    }
+
     // Each drop covers openings in front of at most as many cells as the longest item left has, and an opening high
-    // up takes at least as many items as the tallest ones left need to be stacked up to it. An item raises the cells
-    // it stands on by its height, so the levels still missing in front of one-cell openings, added up, take at least
-    // as many items as the bulkiest ones left need to fill them.
+    // up takes at least as many items as the tallest ones left need to be stacked up to it; openings too far apart for
+    // one item to stand in front of both take items of their own. An item raises the cells it stands on by its height,
+    // so the levels still missing in front of one-cell openings, added up, take at least as many items as the bulkiest
+    // ones left need to fill them.
     private int LowerBound(ulong uncovered)
     {
         var kinds = _board.Kinds;
@@ -165,27 +181,51 @@ internal sealed class SearchWalk
             if (_counts[k] > 0) longest = Math.Max(longest, kinds[k].Length);
         if (longest == 0) return int.MaxValue;
         var cells = 0UL;
-        var tallest = 0;
         Span<int> missingAt = stackalloc int[_board.CellCount];
         missingAt.Clear();
         var openings = _board.Openings;
+        Span<int> needs = stackalloc int[openings.Length];
+        Span<int> needing = stackalloc int[openings.Length];
+        var needed = 0;
         for (var rest = uncovered; rest != 0; rest &= rest - 1)
         {
-            var opening = openings[BitOperations.TrailingZeroCount(rest)];
+            var o = BitOperations.TrailingZeroCount(rest);
+            var opening = openings[o];
             cells |= opening.CellMask;
             var fewest = int.MaxValue;
             foreach (var cell in opening.CellsInFront) fewest = Math.Min(fewest, ItemsToRise(opening.Bottom + 1 - _tops[cell], byBulk: false));
-            tallest = Math.Max(tallest, fewest);
+            if (fewest == int.MaxValue) return int.MaxValue;
+            needs[o] = fewest;
+            // Kept in order of need, the neediest first, to be taken greedily below.
+            var at = needed++;
+            while (at > 0 && needs[needing[at - 1]] < fewest)
+            {
+                needing[at] = needing[at - 1];
+                at--;
+            }
+            needing[at] = o;
             if (opening.IsOneCell)
             {
                 var cell = opening.CellsInFront[0];
                 missingAt[cell] = Math.Max(missingAt[cell], opening.Bottom + 1 - _tops[cell]);
             }
         }
+        // Openings taken apart from every one taken before, each marked by its need turned negative.
+        var apart = 0;
+        for (var n = 0; n < needed; n++)
+        {
+            var o = needing[n];
+            var alone = true;
+            for (var m = 0; m < n && alone; m++)
+                alone = needs[needing[m]] > 0 || _board.OpeningDistances[o][needing[m]] >= longest;
+            if (!alone) continue;
+            apart += needs[o];
+            needs[o] = -needs[o];
+        }
         var missing = 0;
         foreach (var levels in missingAt) missing += levels;
         var byLength = (BitOperations.PopCount(cells) + longest - 1) / longest;
-        return Math.Max(Math.Max(byLength, tallest), ItemsToRise(missing, byBulk: true));
+        return Math.Max(Math.Max(byLength, apart), ItemsToRise(missing, byBulk: true));
     }
 
     // How many of the items left, the tallest (or bulkiest) first, it takes to rise by this many levels.
