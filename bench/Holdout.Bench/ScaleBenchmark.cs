@@ -36,7 +36,7 @@ public static class ScaleBenchmark
         {
             foreach (var copies in Copies)
             {
-                var frames = Play(Enlarged(original, copies), sounds, templates);
+                var frames = Play(EnlargedLevel.WithTrayCopies(original, copies), sounds, templates);
                 if (round > 0) figures[copies].Add(frames);
             }
         }
@@ -50,16 +50,6 @@ public static class ScaleBenchmark
             Report.Line($"scale.steady.mean_ms.x{copies}", frames.Steady.Average());
         }
     }
-
-    /// <summary>The level with its tray holding every item <paramref name="copies"/> times, each copy named apart, and no moves to play.</summary>
-    private static LevelDescription Enlarged(LevelDescription level, int copies) => level with
-    {
-        Items = Enumerable.Range(0, copies)
-            .SelectMany(copy => level.Items.Select(item => copy == 0 ? item : item with { Id = $"{item.Id}-{copy}" }))
-            .ToArray(),
-        Solution = [],
-        WrongSolution = [],
-    };
 
     private static ScaleFrames Play(LevelDescription level, SoundBank sounds, LevelTemplates templates)
     {

@@ -87,7 +87,7 @@ public static class LevelScene
             m.bigConfettiTemplate = templates.Confetti;
             m.alertObjTemplate = templates.AlertMarker;
         });
-        StartCaption.Build(engine);
+        StartCaption.Build(engine, level.Idea);
     }
 
     /// <summary>Soft sunlight from over the camera's left shoulder and a bright fill, so every face of a box reads differently.</summary>

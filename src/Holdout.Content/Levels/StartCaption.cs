@@ -1,10 +1,14 @@
+using Holdout.Content.Screens.Widgets;
 using Holdout.Engine;
 using Holdout.Game.Level;
 using Holdout.Game.Screens;
 
 namespace Holdout.Content.Levels;
 
-/// <summary>The game's title over the start view, on a canvas under the screens; the level hides it when play starts.</summary>
+/// <summary>
+/// The game's title over the start view, on a canvas under the screens, with the idea the level tests under it when it
+/// states one; the level hides it when play starts.
+/// </summary>
 public static class StartCaption
 {
     public const string Title = "HOLDOUT";
@@ -17,7 +21,15 @@ public static class StartCaption
 
     private static readonly Vector2 ReferenceResolution = new(ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
 
-    public static SceneObject Build(GameEngine engine)
+    public const float IdeaSize = InterfaceMetrics.SmallFont;
+
+    /// <summary>Narrower than the title, so that a line measured a little wider by another font still fits the window.</summary>
+    private const float IdeaWidth = 400f;
+
+    /// <summary>Room for the three lines the longest idea wraps to.</summary>
+    private const float IdeaHeight = 96f;
+
+    public static SceneObject Build(GameEngine engine, string? idea)
     {
         var caption = engine.CreateObject(LevelManager.StartCaptionName);
         caption.Rect();
@@ -29,7 +41,17 @@ public static class StartCaption
         Line(caption, "Title", Title, TitleSize, Templates.Palette.CaptionInk, new Vector2(0f, -TitleFromTop), TitleHeight);
         Line(caption, "Subtitle Shade", Subtitle, 30f, Templates.Palette.CaptionShade, new Vector2(2f, -TitleFromTop - 94f), 44f);
         Line(caption, "Subtitle", Subtitle, 30f, Templates.Palette.CaptionInk, new Vector2(0f, -TitleFromTop - 92f), 44f);
+        if (idea is not null) Idea(caption, idea);
         return caption;
+    }
+
+    /// <summary>The level's idea on a badge under the subtitle, dark as the start prompt's so that it reads over any floor.</summary>
+    private static void Idea(SceneObject caption, string idea)
+    {
+        var badge = Elements.Shape(caption, "Idea", InterfacePalette.Badge);
+        badge.Rect.Pin(RectLayout.Top, new Vector2(0f, -TitleFromTop - 128f), new Vector2(IdeaWidth, IdeaHeight));
+        Elements.Label(badge.Object, "Label", idea, IdeaSize, InterfacePalette.Paper);
+        caption.AddComponent<OverTheMainMenuOnly>(only => only.Shown = badge.Object);
     }
 
     /// <summary>A line of text near the top edge, centred across the window.</summary>

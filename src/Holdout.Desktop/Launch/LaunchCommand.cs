@@ -111,16 +111,23 @@ internal sealed class LaunchCommand
         Description = "Print where the Play button, the tray's items and the grid's cells are on the screen for the level and window size (window pixels from the top left), then exit; needs no display.",
     };
 
+    private readonly Option<string?> _levelCode = new("--level-code")
+    {
+        Description = "Print the short code of the level file FILE, to share it, then exit.",
+        HelpName = "FILE",
+    };
+
     public LaunchCommand(Func<LaunchSettings, int> run)
     {
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
             _dataDirectory, _levels, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
-            _record, _replay, _msaa, _printLayout, _playbook, _lookBook,
+            _record, _replay, _msaa, _printLayout, _playbook, _lookBook, _levelCode,
         };
         _screenshot.Validators.Add(RequirePngPath);
         _dataDirectory.Validators.Add(RequireFolderName);
         _msaa.Validators.Add(RequireOnOrOff);
+        _levelCode.Validators.Add(RequireFileName);
         Command.Validators.Add(CheckCombinations);
         Command.SetAction(parse => run(Read(parse)));
     }
@@ -156,6 +163,7 @@ internal sealed class LaunchCommand
         PrintLayout = parse.GetValue(_printLayout),
         Playbook = parse.GetValue(_playbook),
         LookBookFolder = parse.GetValue(_lookBook) is { } folder ? Path.GetFullPath(folder) : null,
+        LevelCodeFile = parse.GetValue(_levelCode) is { } levelFile ? Path.GetFullPath(levelFile) : null,
     };
 
     private static WindowSize ReadSize(ArgumentResult result)
@@ -189,6 +197,11 @@ internal sealed class LaunchCommand
     private static void RequireFolderName(OptionResult result)
     {
         if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError("--data-dir needs a folder name");
+    }
+
+    private static void RequireFileName(OptionResult result)
+    {
+        if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError($"{result.Option.Name} needs a file name");
     }
 
     private const string On = "on", Off = "off";

@@ -50,4 +50,7 @@ internal sealed record LaunchSettings
 
     /// <summary>Prints the screen points of the level's placing view instead of playing; see <see cref="Running.LayoutPrint"/>.</summary>
     public bool PrintLayout { get; init; }
+
+    /// <summary>A level file whose code to print instead of playing (<c>--level-code</c>).</summary>
+    public string? LevelCodeFile { get; init; }
 }

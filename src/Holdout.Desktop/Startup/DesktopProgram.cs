@@ -14,6 +14,8 @@ internal static class DesktopProgram
     {
         try
         {
+            // Needs no window, no data folder and no log: it only turns a file into a line of text.
+            if (settings.LevelCodeFile is { } levelFile) return LevelCodePrint.Run(levelFile, Console.Out);
             // Asked first: the window library aborts the process without a display, and nothing else should start before.
             if (!settings.Headless && !settings.PrintLayout && DisplayCheck.WhyNoWindow() is { } noWindow) throw new UserErrorException(noWindow);
             var folder = DataFolderSetup.Prepare(settings.DataDirectory);

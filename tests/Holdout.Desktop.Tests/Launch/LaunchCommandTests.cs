@@ -99,6 +99,7 @@ public class LaunchCommandTests
     [InlineData("--headless --frames 5 --screenshot out.png", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--screenshot /no-such-folder/out.png --frames 5", "--screenshot: the folder /no-such-folder does not exist")]
     [InlineData("--msaa maybe", "--msaa: 'maybe' is neither on nor off")]
+    [InlineData("--level-code", "Required argument missing for option: '--level-code'.")]
     [InlineData("--print-layout --autoplay", "--print-layout plays the level itself; it cannot be used with --autoplay or --screenshot")]
     [InlineData("--speed 2", "'--speed'")]
     [InlineData("--record a.jsonl --replay b.jsonl --headless", "choose one of --record and --replay")]

@@ -75,16 +75,37 @@ public class ShippedLevelTests
         Assert.True(ShippedLevels.Level(number).Targets.Count >= 2);
     }
 
-    public static TheoryData<int> LevelsWithAWindow =>
-        new(ShippedLevels.All.Where(level => level.Targets.Any(target => target.Kind == TargetKind.Window)).Select(level => level.Number));
+    private static bool CanStack(LevelDescription level) => new PaperBarricade(level).HighestRestingLevel > 0;
+
+    public static TheoryData<int> LevelsWithAWindowThatCanStack =>
+        new(ShippedLevels.All.Where(level => CanStack(level) && level.Targets.Any(target => target.Kind == TargetKind.Window)).Select(level => level.Number));
+
+    public static TheoryData<int> LevelsTooLowToStack => new(ShippedLevels.All.Where(level => !CanStack(level)).Select(level => level.Number));
 
     [Theory]
-    [MemberData(nameof(LevelsWithAWindow))]
+    [MemberData(nameof(LevelsWithAWindowThatCanStack))]
     public void A_level_with_a_window_is_won_by_stacking(int number)
     {
         var level = ShippedLevels.Level(number);
         var barricade = new PaperBarricade(level);
         var boxes = level.Solution.Select(barricade.Drop).ToArray();
         Assert.Contains(boxes, box => box.Bottom > 0);
+    }
+
+    /// <summary>
+    /// A room too low to stack in is won with tall items alone, and its short items are true decoys: nothing stands on
+    /// them, so a short item could only ever fill the lowest level of a cell, and every opening at that level has one
+    /// over the same cells that only a tall item reaches.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelsTooLowToStack))]
+    public void A_room_too_low_to_stack_in_is_won_by_tall_items_and_its_short_ones_cannot_help(int number)
+    {
+        var level = ShippedLevels.Level(number);
+        var decoys = level.Items.Where(item => item.Height == 1).Select(item => item.Id).ToArray();
+        Assert.NotEmpty(decoys);
+        Assert.DoesNotContain(level.Solution, move => decoys.Contains(move.Item));
+        Assert.All(level.Targets, target => Assert.All(target.Openings.Where(opening => opening.Bottom == 0), low =>
+            Assert.Contains(target.Openings, high => high.Bottom == 1 && high.At == low.At && high.Width == low.Width)));
     }
 }

@@ -85,6 +85,14 @@ internal sealed class JsonField(JsonElement element, string file, string path)
         return text.Length > 0 ? text : throw Problem("must not be empty");
     }
 
+    /// <summary>A short text shown to the player: at most <paramref name="most"/> characters and no control characters.</summary>
+    public string Line(int most)
+    {
+        var text = Text();
+        if (text.Length > most) throw Problem($"must be at most {most} characters, found {text.Length}");
+        return text.Any(char.IsControl) ? throw Problem("must not hold a control character, such as a line break") : text;
+    }
+
     /// <summary>One of the enumeration's names, written in lower camel case ("wideCube").</summary>
     public T Choice<T>() where T : struct, Enum
     {

@@ -32,6 +32,13 @@ internal sealed class JsonFields
             : throw new LevelDescriptionException(_owner.File, PathOf(name), "is missing");
     }
 
+    /// <summary>A field a description may leave out: null when it is absent.</summary>
+    public JsonField? Optional(string name)
+    {
+        _known.Add(name);
+        return _fields.TryGetValue(name, out var value) ? new JsonField(value, _owner.File, PathOf(name)) : null;
+    }
+
     public void RejectUnknown()
     {
         var unknown = _order.FirstOrDefault(name => !_known.Contains(name));

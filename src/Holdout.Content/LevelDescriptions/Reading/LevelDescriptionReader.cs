@@ -10,6 +10,9 @@ namespace Holdout.Content.LevelDescriptions.Reading;
 /// </summary>
 public static class LevelDescriptionReader
 {
+    /// <summary>Far more than a level's text takes; a larger file is refused unread.</summary>
+    public const int MostFileBytes = LevelLimits.FileBytes;
+
     public static LevelDescription Parse(string json, string file, int number)
     {
         var level = ParseLayout(json, file, number);
@@ -39,7 +42,8 @@ public static class LevelDescriptionReader
             fields.Required("wallCracks").List(WallCrackReader.Read, most: LevelLimits.WallCracks),
             TimingsReader.Read(fields.Required("timings")),
             fields.Required("solution").List(MoveReader.Read, fewest: 1, most: LevelLimits.Moves),
-            fields.Required("wrongSolution").List(MoveReader.Read, most: LevelLimits.Moves)));
+            fields.Required("wrongSolution").List(MoveReader.Read, most: LevelLimits.Moves),
+            fields.Optional("idea")?.Line(LevelLimits.IdeaCharacters)));
         LevelRules.Check(level);
         return level;
     }

@@ -15,6 +15,9 @@ internal static class LevelLimits
     public const int WallCracks = 30;
     public const int Moves = 80;
 
+    /// <summary>The level's idea stands in two lines under the title; a longer one would not fit a portrait window.</summary>
+    public const int IdeaCharacters = 80;
+
     /// <summary>Far more than a level's text takes; a larger file is refused unread.</summary>
     public const int FileBytes = 1 << 20;
 }

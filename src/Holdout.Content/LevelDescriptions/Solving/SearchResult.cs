@@ -1,4 +1,4 @@
-namespace Holdout.LevelCheck;
+namespace Holdout.Content.LevelDescriptions.Solving;
 
 /// <summary>
 /// What the search found: the fewest drops that win (none when the tray cannot win); of all <see cref="FirstMoves"/>
