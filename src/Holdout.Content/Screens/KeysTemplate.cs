@@ -22,6 +22,7 @@ public static class KeysTemplate
     public static void Build(SceneObject root)
     {
         ScreenRoot.Create<KeysScreen>(root);
+        root.AddComponent<PausesGame>();
         var card = Cards.Card(root, "Keys", InterfacePalette.Ink);
         card.Add(KeyList(card.Object));
         card.Add(Buttons.Back(card.Object));

@@ -87,7 +87,10 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
         {
             window.ReportSize(engine.Screen);
             DesktopKeyInput.Feed(engine.Keys);
+            DesktopGamepadInput.Feed(engine.Gamepad);
             pointers?.Feed(engine.Pointers, window.Mapping);
+            // A desktop game stands still while its window is away; the built-in player plays on regardless.
+            if (!settings.Autoplay) engine.Pause.SetWindowAway(window.IsAway);
             return settings.FixedStep ? HeadlessRun.FrameTime : GetFrameTime();
         }
     }

@@ -41,6 +41,9 @@ internal sealed class GameWindow : IDisposable
         return window;
     }
 
+    /// <summary>The window has lost the focus or is minimised: the player is elsewhere.</summary>
+    public bool IsAway => !IsWindowFocused() || IsWindowMinimized();
+
     /// <summary>The window's close button was pressed.</summary>
     public bool CloseRequested => WindowShouldClose();
 

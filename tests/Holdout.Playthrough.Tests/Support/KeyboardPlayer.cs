@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.Levels;
 using Holdout.Engine;
+using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
 
 namespace Holdout.Playthrough.Tests.Support;
@@ -17,6 +18,24 @@ internal sealed class KeyboardPlayer(GameSession session)
     public KeyboardHand Hand => session.Engine.FindComponent<KeyboardHand>() ?? throw new InvalidOperationException("the level has no keyboard hand");
 
     public static ObjectSelectionManager Tray => ObjectSelectionManager.Instance ?? throw new InvalidOperationException("the level has no tray");
+
+    /// <summary>A run whose store stands at <paramref name="level"/>.</summary>
+    public static GameSession SessionAt(int level)
+    {
+        var store = new MemoryPersistentStore();
+        store.SetInt(TovraLevel.LevelNumberKey, level);
+        store.SetInt(TovraLevel.LevelNumberFakeKey, level);
+        return new GameSession(store);
+    }
+
+    /// <summary>A run stored at <paramref name="level"/>, started with Enter, its tray filled.</summary>
+    public static (GameSession Session, KeyboardPlayer Keys) Started(int level)
+    {
+        var session = SessionAt(level);
+        var keys = new KeyboardPlayer(session);
+        keys.StartLevel();
+        return (session, keys);
+    }
 
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
