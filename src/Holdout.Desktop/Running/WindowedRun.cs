@@ -53,6 +53,7 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
             if (frame == 1) log.Info($"first frame shown {ProcessClock.MillisecondsSinceStart():0} ms after the program started");
         }
         engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window), Show);
+        var pressed = PressedKeys.OfWindow();
         var keys = new DesktopKeys(window);
         // While the built-in player plays, its finger is the only one: a person's clicks would fight it for the items.
         using var pointers = settings.Autoplay ? null : new DesktopPointerInput();
@@ -67,7 +68,8 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
             var isLastFrame = frame == settings.FrameLimit;
 
             // Input: the player's, or the replay's, which also sets the screen size the run had
-            keys.Handle();
+            pressed.Read();
+            keys.Handle(pressed);
             if (!tape.Feed(engine, FeedLive, out var frameTime)) break;
 
             // Update and draw: the engine's frame calls the renderer in its drawing phase, which shows the frame
@@ -86,7 +88,7 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
         float FeedLive()
         {
             window.ReportSize(engine.Screen);
-            DesktopKeyInput.Feed(engine.Keys);
+            DesktopKeyInput.Feed(engine.Keys, pressed);
             DesktopGamepadInput.Feed(engine.Gamepad);
             pointers?.Feed(engine.Pointers, window.Mapping);
             // A desktop game stands still while its window is away; the built-in player plays on regardless.
