@@ -15,7 +15,7 @@ namespace Holdout.Desktop.Running;
 /// The game in its window: input in, one engine frame (which draws), sound out, until the window is closed. The engine is
 /// made, its sounds rendered and its start-up scene built on a worker while the window, the font and the drawing open.
 /// </summary>
-internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSettings settings, IAudioMixer mixer, string dataFolder)
+internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSettings settings, IAudioMixer mixer, string dataFolder, WindowPlacing placing)
 {
     /// <summary>Makes and boots the run on a worker, for a window of the size asked for; nothing draws until it is joined.</summary>
     public static Task<PreparedRun> Prepare(LaunchSettings settings, Func<PreparedRun> create) => Task.Run(() =>
@@ -31,7 +31,8 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
     public PreparedRun Run()
     {
         RaylibLog.SendTo(log);
-        using var window = GameWindow.Open(settings, new RendererMemo(dataFolder));
+        using var window = GameWindow.Open(settings, new RendererMemo(dataFolder), placing.Place);
+        var shapes = placing.Memory is null ? null : new ShapeFollower(window.Shape);
         using var font = InterfaceFont.Load(log);
         using var audio = DesktopAudioOutput.Open(log);
         if (audio is not null) audio.Mixer = mixer;
@@ -80,8 +81,11 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
             // Sound
             audio?.Update();
 
+            if (shapes?.Follow(window.Shape, GetFrameTime()) is { } changed) placing.Memory!.Remember(changed);
+
             if (isLastFrame || lookBook?.Done == true) break;
         }
+        if (shapes?.Unkept is { } last) placing.Memory!.Remember(last);
         tape.Finish(engine);
         return run;
 
