@@ -4,16 +4,20 @@ using Holdout.Game.Screens;
 
 namespace Holdout.Content.Screens;
 
-/// <summary>The card of keys, opened from the settings: the keys a desktop player can play with, and Back.</summary>
+/// <summary>The card of keys, opened from the settings: the keys and the gamepad buttons a desktop player can play with, and Back.</summary>
 public static class KeysTemplate
 {
-    /// <summary>The keys in short lines that fit the card.</summary>
+    /// <summary>The keys, then the gamepad's buttons, in short lines that fit the card.</summary>
     public static readonly string[] Lines =
     [
         "Tab picks, Space turns",
         "Enter lifts and drops",
         "Arrows move, Esc puts back",
         "Ctrl+Z undo, R restart",
+        "Pad: A lifts and drops",
+        "D-pad or stick moves",
+        "X or Y turns, LB/RB pick",
+        "B puts back, Start: settings",
     ];
 
     /// <summary>The lines stand this far apart, closer than the card's parts, so that they read as one list.</summary>
