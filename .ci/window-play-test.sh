@@ -2,7 +2,8 @@
 # Plays the real program through the real mouse in a virtual X display, at real frame time, as a new player would:
 # level 1 won by one item dragged onto the door and let go at once; level 3 not won by one chair on one half of its
 # double door, its two-cell table lifted by its middle, and won once the table covers the other half; then level 3
-# won with the keys alone, its picture standing still while the settings pause it, and a quick tap of F11.
+# won with the keys alone, its picture standing still while the settings pause it and while the window is out of
+# focus, and a quick tap of F11.
 # The screen points come from the program itself (--print-layout); no pixel position is written here.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -200,6 +201,18 @@ the_settings_pause_level_3() {
   ! frames_alike "$work/running1.png" "$work/running2.png" || { echo "   the level stood still after the settings closed"; return 1; }
 }
 
+# The focus taken to the root window: the level stands still until the window has it back.
+leaving_the_window_pauses_level_3() {
+  local root
+  root=$(xdotool search --maxdepth 0 --name "" | head -1)
+  xdotool windowfocus "$root" && sleep 1
+  frame_shot "$work/away1.png" && sleep 3 && frame_shot "$work/away2.png" || return 1
+  frames_alike "$work/away1.png" "$work/away2.png" || { echo "   the picture changed with the window away"; return 1; }
+  keys_to_window && sleep 0.5
+  frame_shot "$work/back1.png" && sleep 3 && frame_shot "$work/back2.png" || return 1
+  ! frames_alike "$work/back1.png" "$work/back2.png" || { echo "   the level stood still after the window came back"; return 1; }
+}
+
 # Tab to the table, Enter lifts it, the arrows take it to the far left corner (the hand stops at the play area's
 # edges) and one column right, onto both halves of the double door; Enter drops it.
 level_3_is_won_with_the_keys_alone() {
@@ -241,6 +254,7 @@ fi
 check "level 3: the table lifts by its middle, and with the chair it closes the door and wins" the_table_lifts_by_its_middle_and_with_the_chair_closes_the_door
 if check "level 3 starts with Enter alone" level_3_started_for_the_keys; then
   check "level 3: the settings pause it, its picture unchanged over 3 s" the_settings_pause_level_3
+  check "level 3: the window losing the focus pauses it until the focus comes back" leaving_the_window_pauses_level_3
   check "level 3 is won with the keys alone" level_3_is_won_with_the_keys_alone
   check "a quick tap of F11 switches full screen and back" a_quick_tap_of_f11_switches_full_screen_and_back
 fi
