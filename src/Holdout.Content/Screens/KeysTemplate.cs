@@ -14,14 +14,13 @@ public static class KeysTemplate
         "Enter lifts and drops",
         "Arrows move, Esc puts back",
         "Ctrl+Z undo, R restart",
-        "Pad: A lifts and drops",
-        "D-pad or stick moves",
-        "X or Y turns, LB/RB pick",
-        "B puts back, Start: settings",
+        "Pad: A lifts/drops, B back",
+        "D-pad/stick move, X/Y turn",
+        "LB/RB pick, Start settings",
     ];
 
-    /// <summary>The lines stand this far apart, closer than the card's parts, so that they read as one list.</summary>
-    private const float LineHeight = InterfaceMetrics.SmallFont * 1.4f;
+    /// <summary>The lines stand this far apart, closer than the card's parts, so that they read as one list and the card stays short enough for every window.</summary>
+    private const float LineHeight = InterfaceMetrics.SmallFont * 1.2f;
 
     public static void Build(SceneObject root)
     {
