@@ -43,6 +43,13 @@ internal static class DesktopGamepadInput
             var position = new Vector2(GetGamepadAxisMovement(pad, PadAxis.LeftX), -GetGamepadAxisMovement(pad, PadAxis.LeftY));
             if (position.LengthSquared() > stick.LengthSquared()) stick = position;
         }
+        stick = Steadied(stick);
         if (stick != feed.Stick) feed.MoveStick(stick);
     }
+
+    /// <summary>A stick's jitter is no news (a replay notes every move): near rest it is at rest, elsewhere it moves in steps of a twentieth.</summary>
+    public static Vector2 Steadied(Vector2 stick) =>
+        stick.Length() < RestRadius ? Vector2.Zero : new Vector2(MathF.Round(stick.X * 20f) / 20f, MathF.Round(stick.Y * 20f) / 20f);
+
+    private const float RestRadius = 0.15f;
 }
