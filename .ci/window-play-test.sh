@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Plays the real program through the real mouse in a virtual X display, at real frame time, as a new player would:
 # level 1 won by one item dragged onto the door and let go at once; level 3 not won by one chair on one half of its
-# double door, its two-cell table lifted by its middle, and won once the table covers the other half.
+# double door, its two-cell table lifted by its middle, and won once the table covers the other half; then level 3
+# won with the keys alone, its picture standing still while the settings pause it and while the window is out of
+# focus, and a quick tap of F11.
 # The screen points come from the program itself (--print-layout); no pixel position is written here.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -176,12 +178,86 @@ the_table_lifts_by_its_middle_and_with_the_chair_closes_the_door() {
   wait_for 15 reported "Level3 Completed"
 }
 
+# --- the keys alone, held a tenth of a second each (several frames), sent to the window once it has the focus
+key() { xdotool keydown "$1" sleep 0.1 keyup "$1" sleep 0.15; }
+keys_to_window() { xdotool windowfocus --sync "$window" && sleep 0.3; }
+keys_press_play() { key Return; wait_for 3 reported "Level$1 Started"; }
+# How many items stand left of ITEM in the row as the player sees it: Tab from nothing picks the leftmost.
+row_rank() { awk -v id="$2" '$1 == "item" { x[$2] = $3 } END { n = 0; for (i in x) if (x[i] < x[id]) n++; print n }' "$work/layout$1.txt"; }
+columns_of() { awk '$1 == "cell" && $2 > n { n = $2 } END { print n + 1 }' "$work/layout$1.txt"; }
+rows_of() { awk '$1 == "cell" && $3 > n { n = $3 } END { print n + 1 }' "$work/layout$1.txt"; }
+frame_shot() { import -window "$window" "$1"; }
+frames_alike() { [[ $(compare -metric AE "$1" "$2" null: 2>&1) == 0 ]]; }
+
+# Settings open: the level stands still, so its whole picture (timer, zombies, room) is the same 3 s later; closed, it moves on.
+the_settings_pause_level_3() {
+  key Escape
+  sleep 1
+  frame_shot "$work/paused1.png" && sleep 3 && frame_shot "$work/paused2.png" || return 1
+  frames_alike "$work/paused1.png" "$work/paused2.png" || { echo "   the picture changed with the settings open"; return 1; }
+  key Escape
+  sleep 0.5
+  frame_shot "$work/running1.png" && sleep 3 && frame_shot "$work/running2.png" || return 1
+  ! frames_alike "$work/running1.png" "$work/running2.png" || { echo "   the level stood still after the settings closed"; return 1; }
+}
+
+# The focus taken to the root window: the level stands still until the window has it back.
+leaving_the_window_pauses_level_3() {
+  local root
+  root=$(xdotool search --maxdepth 0 --name "" | head -1)
+  xdotool windowfocus "$root" && sleep 1
+  frame_shot "$work/away1.png" && sleep 3 && frame_shot "$work/away2.png" || return 1
+  frames_alike "$work/away1.png" "$work/away2.png" || { echo "   the picture changed with the window away"; return 1; }
+  keys_to_window && sleep 0.5
+  frame_shot "$work/back1.png" && sleep 3 && frame_shot "$work/back2.png" || return 1
+  ! frames_alike "$work/back1.png" "$work/back2.png" || { echo "   the level stood still after the window came back"; return 1; }
+}
+
+# Tab to the table, Enter lifts it, the arrows take it to the far left corner (the hand stops at the play area's
+# edges) and one column right, onto both halves of the double door; Enter drops it.
+level_3_is_won_with_the_keys_alone() {
+  local tabs columns rows i cx cy
+  tabs=$(($(row_rank 3 table-red) + 1))
+  columns=$(columns_of 3)
+  rows=$(rows_of 3)
+  for ((i = 0; i < tabs; i++)); do key Tab; done
+  key Return
+  for ((i = 0; i < columns; i++)); do key Left; done
+  for ((i = 0; i < rows; i++)); do key Up; done
+  key Right
+  read -r cx cy < <(cell_point 3 1 0)
+  wait_for 5 shows_colour "$cx" "$cy" "#E63946" || { echo "   the table did not come to cell 1 0"; return 1; }
+  key Return
+  wait_for 15 reported "Level3 Completed"
+}
+
+level_3_started_for_the_keys() { layout 3 && start_level 3 && wait_for 60 menu_shown 3 && keys_to_window && wait_for 30 keys_press_play 3 && wait_for 60 tray_filled 3 && sleep 1.5; }
+
+window_width() { xdotool getwindowgeometry --shell "$window" | awk -F= '/^WIDTH=/ { print $2 }'; }
+width_is() { [[ $(window_width) == "$1" ]]; }
+width_is_not() { [[ $(window_width) != "$1" ]]; }
+# F11 pressed and let go at once, within one frame: full screen and back all the same.
+a_quick_tap_of_f11_switches_full_screen_and_back() {
+  local before
+  before=$(window_width)
+  xdotool key F11
+  wait_for 5 width_is_not "$before" || { echo "   full screen did not come"; return 1; }
+  xdotool key F11
+  wait_for 5 width_is "$before"
+}
+
 check "a quick click, press and release at once, starts level 1" a_quick_click_starts_level_1
 check "level 1 is won by a desk flicked onto the door and let go at once" level_1_is_won_by_a_flicked_drop
 if check "level 3 opens in its window and starts" level_3_started; then
   check "level 3: one chair on one half of the double door does not win" one_chair_on_half_the_double_door_does_not_win
 fi
 check "level 3: the table lifts by its middle, and with the chair it closes the door and wins" the_table_lifts_by_its_middle_and_with_the_chair_closes_the_door
+if check "level 3 starts with Enter alone" level_3_started_for_the_keys; then
+  check "level 3: the settings pause it, its picture unchanged over 3 s" the_settings_pause_level_3
+  check "level 3: the window losing the focus pauses it until the focus comes back" leaving_the_window_pauses_level_3
+  check "level 3 is won with the keys alone" level_3_is_won_with_the_keys_alone
+  check "a quick tap of F11 switches full screen and back" a_quick_tap_of_f11_switches_full_screen_and_back
+fi
 stop_game
 
 echo "window play test: $passed passed, $failed failed"

@@ -49,7 +49,7 @@ internal static class DrawBenchmark
         foreach (var multisampling in new[] { false, true, false, true })
         {
             // As the program opens it by default (on a software renderer, its samples switched off), or with them forced on.
-            using var window = GameWindow.Open(new LaunchSettings { Multisampling = multisampling ? true : null }, new RendererMemo(dataFolder));
+            using var window = GameWindow.Open(new LaunchSettings { Multisampling = multisampling ? true : null }, new RendererMemo(dataFolder), place: null);
             using var font = InterfaceFont.Load(log);
             using var pictures = new SpriteTextures();
             using var scene = new SceneDrawer(pictures, log);

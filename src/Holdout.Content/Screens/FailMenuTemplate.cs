@@ -9,5 +9,11 @@ public static class FailMenuTemplate
 {
     public static readonly CardMessage Message = new("They broke in!", InterfacePalette.Retry.Shade, "Build a stronger barricade.", "Retry", InterfacePalette.Retry);
 
-    public static void Build(SceneObject root) => LevelEndTemplate.Build<FailMenuScreen, Button_Retry>(root, Message);
+    public static void Build(SceneObject root)
+    {
+        LevelEndTemplate.Build<FailMenuScreen, Button_Retry>(root, Message);
+        // R retries here as it restarts during play, beside Enter.
+        foreach (var retry in root.GetComponentsInChildren<Button_Retry>(includeInactive: true))
+            Buttons.Shortcut(retry.Object, new KeyPress(Key.Enter), new KeyPress(Key.R));
+    }
 }

@@ -7,7 +7,7 @@ namespace Holdout.Content.Screens;
 
 /// <summary>
 /// The overlay during play. It keeps the middle and the bottom of the window free for the classroom and the tray:
-/// a red danger edge round the window, the header along the top with the level timer under the level display, the debug buttons under it on the left, and the tutorial hand, hidden until a tutorial
+/// a red danger edge round the window, the header along the top with the level timer under the level display and "Paused" under it while the game stands still, the debug buttons under it on the left, and the tutorial hand, hidden until a tutorial
 /// starts. Only the buttons take the pointer, so every other touch reaches the play area.
 /// </summary>
 public static class GameScreenTemplate
@@ -26,6 +26,7 @@ public static class GameScreenTemplate
         // Esc during play opens the settings, as a desktop game's Esc pauses it; the settings' back button closes them.
         screen.Button_Settings.GetComponent<Button>()!.IsBackAction = true;
         CountdownDisplay.Add(root).AddComponent<CountdownPunch>();
+        PausedDisplay.Add(root);
         TakeBackButtons(root);
     }
 

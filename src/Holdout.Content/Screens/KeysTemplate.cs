@@ -4,24 +4,28 @@ using Holdout.Game.Screens;
 
 namespace Holdout.Content.Screens;
 
-/// <summary>The card of keys, opened from the settings: the keys a desktop player can play with, and Back.</summary>
+/// <summary>The card of keys, opened from the settings: the keys and the gamepad buttons a desktop player can play with, and Back.</summary>
 public static class KeysTemplate
 {
-    /// <summary>The keys in short lines that fit the card.</summary>
+    /// <summary>The keys, then the gamepad's buttons, in short lines that fit the card.</summary>
     public static readonly string[] Lines =
     [
         "Tab picks, Space turns",
         "Enter lifts and drops",
         "Arrows move, Esc puts back",
         "Ctrl+Z undo, R restart",
+        "Pad: A lifts/drops, B back",
+        "D-pad/stick move, X/Y turn",
+        "LB/RB pick, Start settings",
     ];
 
-    /// <summary>The lines stand this far apart, closer than the card's parts, so that they read as one list.</summary>
-    private const float LineHeight = InterfaceMetrics.SmallFont * 1.4f;
+    /// <summary>The lines stand this far apart, closer than the card's parts, so that they read as one list and the card stays short enough for every window.</summary>
+    private const float LineHeight = InterfaceMetrics.SmallFont * 1.2f;
 
     public static void Build(SceneObject root)
     {
         ScreenRoot.Create<KeysScreen>(root);
+        root.AddComponent<PausesGame>();
         var card = Cards.Card(root, "Keys", InterfacePalette.Ink);
         card.Add(KeyList(card.Object));
         card.Add(Buttons.Back(card.Object));

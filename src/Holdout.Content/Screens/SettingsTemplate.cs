@@ -10,6 +10,8 @@ public static class SettingsTemplate
     public static void Build(SceneObject root)
     {
         var screen = ScreenRoot.Create<SettingsScreen>(root);
+        // A desktop game stands still while its menu is open.
+        root.AddComponent<PausesGame>();
         var card = Cards.Card(root, "Settings", InterfacePalette.Ink);
         var rowSize = new Vector2(InterfaceMetrics.CardWidth - 2f * InterfaceMetrics.CardPadding, InterfaceMetrics.SwitchRowHeight);
         screen.Toggle_SoundFX = card.Add(Switches.Row<SliderToogleSoundFX>(card.Object, nameof(SettingsScreen.Toggle_SoundFX), "Sound effects"));

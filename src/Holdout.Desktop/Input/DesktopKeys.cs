@@ -1,14 +1,17 @@
 using Holdout.Desktop.Window;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Holdout.Desktop.Input;
 
-/// <summary>The program's own keys: F11 and Alt+Enter switch full screen. The game's keys go to the engine (<see cref="DesktopKeyInput"/>).</summary>
+/// <summary>The program's own keys: F11 and Alt+Enter switch full screen, however quick the tap. The game's keys go to the engine (<see cref="DesktopKeyInput"/>).</summary>
 internal sealed class DesktopKeys(GameWindow window)
 {
-    public void Handle()
+    public void Handle(PressedKeys pressed)
     {
-        if (IsKeyPressed(KeyboardKey.F11) || (DesktopKeyInput.AltDown && IsKeyPressed(KeyboardKey.Enter))) window.ToggleFullscreen();
+        for (var i = 0; i < pressed.Frame.Count; i++)
+        {
+            var key = pressed.Frame[i];
+            if (key == KeyboardKey.F11 || (key is KeyboardKey.Enter or KeyboardKey.KpEnter && DesktopKeyInput.AltHeld(pressed, i))) window.ToggleFullscreen();
+        }
     }
 }

@@ -152,6 +152,8 @@ internal sealed class LaunchCommand
         Seed = parse.GetValue(_seed),
         Fullscreen = parse.GetValue(_fullscreen),
         WindowSize = parse.GetValue(_size),
+        SizeGiven = parse.GetResult(_size) is { Implicit: false },
+        ScreenModeGiven = parse.GetResult(_windowed) is { Implicit: false } || parse.GetResult(_fullscreen) is { Implicit: false },
         FrameLimit = parse.GetValue(_frames),
         ScreenshotPath = parse.GetValue(_screenshot) is { } path ? Path.GetFullPath(path) : null,
         Headless = parse.GetValue(_headless),

@@ -19,6 +19,12 @@ internal sealed record LaunchSettings
     public bool Fullscreen { get; init; }
     public WindowSize WindowSize { get; init; } = WindowSize.Portrait;
 
+    /// <summary>The command line named the size (--size); it wins over the remembered one.</summary>
+    public bool SizeGiven { get; init; }
+
+    /// <summary>The command line named --windowed or --fullscreen; it wins over the remembered one.</summary>
+    public bool ScreenModeGiven { get; init; }
+
     /// <summary>Frames to run before the program exits by itself; null runs until the window is closed.</summary>
     public int? FrameLimit { get; init; }
 

@@ -12,8 +12,8 @@ namespace Holdout.Desktop.LookBook;
 /// <summary>
 /// Watches a run played by the built-in player and pictures each beat of a level once, a set number of frames after
 /// the game shows it: one playbook wins, and so reaches the menus, the tray, the tutorial, a drag, a stack and the
-/// celebration; the other loses, and so reaches the alert, the throw, the break-in, the failure and, last, the
-/// settings. The run is over
+/// celebration, and is paused once between two moves for the settings and the card of keys over the level; the other
+/// loses, and so reaches the alert, the throw, the break-in, the failure and, last, the settings. The run is over
 /// once every beat of its playbook has its picture.
 /// </summary>
 internal sealed class LookBookShots
@@ -31,6 +31,8 @@ internal sealed class LookBookShots
     public static readonly LookBookMoment BreakIn = new("11-break-in", 160);
     public static readonly LookBookMoment FailureCard = new("12-failure-card", 16);
     public static readonly LookBookMoment Settings = new("13-settings", 20);
+    public static readonly LookBookMoment Paused = new("14-paused", 20);
+    public static readonly LookBookMoment KeysCard = new("15-keys", 20);
 
     /// <summary>Frames the main menu stands before its picture, so that its caption and buttons have settled.</summary>
     private const int MainMenuFrame = 12;
@@ -45,6 +47,9 @@ internal sealed class LookBookShots
     private readonly HashSet<string> _taken = new();
     private bool _alertSeen;
     private bool _settingsShown;
+    private bool _pauseShown;
+    private bool _keysShown;
+    private bool _pauseEnded;
     private int _frame;
 
     /// <summary>Makes the folder and starts watching; a folder that cannot be made is the user's to fix.</summary>
@@ -66,7 +71,7 @@ internal sealed class LookBookShots
         _engine = engine;
         _folder = folder;
         _wanted = (playbook == Playbook.Solution
-            ? new[] { MainMenu, TrayFill, TutorialHand, ItemHeld, Stack, WinLightUp, Cheer, CompletionCard }
+            ? new[] { MainMenu, TrayFill, TutorialHand, ItemHeld, Stack, WinLightUp, Cheer, CompletionCard, Paused, KeysCard }
             : new[] { AlertMarker, Throw, BreakIn, FailureCard, Settings }).Select(m => m.Name).ToHashSet();
         TovraObserver.OnGameStart.Subscribe(() => Cue(TrayFill));
         TovraObserver.OnObjectPlacementStartTutorial.Subscribe(() => Cue(TutorialHand));
@@ -109,11 +114,41 @@ internal sealed class LookBookShots
         if (alert) Cue(AlertMarker);
         if (_alertSeen && !alert && !GameManager.SimulationStarted) Cue(Throw);
         _alertSeen |= alert;
+        WatchThePause();
         if (!_settingsShown && _wanted.Contains(Settings.Name) && _wanted.Where(n => n != Settings.Name).All(_taken.Contains) && _due.Count == 0)
         {
             _settingsShown = true;
             UIManager.I?.QueuePush(ScreenIds.Settings);
             Cue(Settings);
+        }
+    }
+
+    /// <summary>
+    /// The pause: the settings opened over the level once an item has been dropped and the next is not yet lifted,
+    /// while the built-in player waits between its moves; then the card of keys over them; then both closed again.
+    /// </summary>
+    private void WatchThePause()
+    {
+        if (!_wanted.Contains(Paused.Name) || _pauseEnded) return;
+        if (!_pauseShown)
+        {
+            var between = _engine.FindComponents<BaseItem>().Any(item => item.IsPlaced) && !_engine.FindComponents<BaseItem>().Any(item => item.IsPlacing);
+            if (!between || GameManager.SimulationStarted || UIManager.I?.GetTopScreen()?.id != ScreenIds.Game) return;
+            _pauseShown = true;
+            UIManager.I.QueuePush(ScreenIds.Settings);
+            Cue(Paused);
+        }
+        else if (!_keysShown && _taken.Contains(Paused.Name))
+        {
+            _keysShown = true;
+            UIManager.I?.QueuePush(ScreenIds.Keys);
+            Cue(KeysCard);
+        }
+        else if (_taken.Contains(KeysCard.Name))
+        {
+            _pauseEnded = true;
+            UIManager.I?.QueuePop();
+            UIManager.I?.QueuePop();
         }
     }
 

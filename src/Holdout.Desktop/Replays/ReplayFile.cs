@@ -38,6 +38,7 @@ internal sealed record ReplayFile(ReplayHeader Header, IReadOnlyList<ReplayFrame
             var frame = Parse<ReplayFrame>(path, number, lines[i]);
             if (frame.Frame != frames.Count + 1) throw Broken(path, number, $"frame {frame.Frame} stands where frame {frames.Count + 1} belongs");
             if (!float.IsFinite(frame.Seconds) || frame.Seconds < 0f) throw Broken(path, number, $"frame {frame.Frame} lasts {frame.Seconds} s");
+            if (frame.Stick is { Length: not 2 }) throw Broken(path, number, $"frame {frame.Frame} gives the stick {frame.Stick.Length} numbers instead of x and y");
             frames.Add(frame);
         }
         return new ReplayFile(header, frames, outcome);

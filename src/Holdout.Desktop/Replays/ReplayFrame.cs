@@ -3,7 +3,9 @@ using Holdout.Engine;
 namespace Holdout.Desktop.Replays;
 
 /// <summary>
-/// One frame of a run: its number, the seconds it lasted, the screen size when it changed, and the pointer events and
-/// key presses given to it, in order.
+/// One frame of a run: its number, the seconds it lasted, the screen size when it changed, the pointer events, key
+/// presses and gamepad presses given to it, in order, the gamepad's stick (x, y) when it moved and whether the window
+/// was away when that changed.
 /// </summary>
-internal sealed record ReplayFrame(int Frame, float Seconds, int[]? Screen, RecordedPointer[]? Pointers, KeyPress[]? Keys);
+internal sealed record ReplayFrame(int Frame, float Seconds, int[]? Screen, RecordedPointer[]? Pointers, KeyPress[]? Keys,
+    GamepadButton[]? Pad = null, float[]? Stick = null, bool? Away = null);

@@ -2,7 +2,7 @@ using Holdout.Engine;
 
 namespace Holdout.Desktop.Replays;
 
-/// <summary>Feeds a replay's frames to the engine one by one: the screen size, the pointer events and key presses, and the frame's time.</summary>
+/// <summary>Feeds a replay's frames to the engine one by one: the screen size, the pointer, key and gamepad input, the window's being away, and the frame's time.</summary>
 internal sealed class ReplayPlayback(IReadOnlyList<ReplayFrame> frames)
 {
     private int _next;
@@ -34,6 +34,9 @@ internal sealed class ReplayPlayback(IReadOnlyList<ReplayFrame> frames)
             }
         }
         foreach (var key in frame.Keys ?? []) engine.Keys.Press(key.Key, key.Modifiers);
+        foreach (var button in frame.Pad ?? []) engine.Gamepad.Press(button);
+        if (frame.Stick is [var x, var y]) engine.Gamepad.MoveStick(new Vector2(x, y));
+        if (frame.Away is { } away) engine.Pause.SetWindowAway(away);
         seconds = frame.Seconds;
         return true;
     }

@@ -10,6 +10,8 @@ internal sealed class ReplayRecorder : IDisposable
 {
     private readonly StreamWriter _writer;
     private (int Width, int Height) _screen;
+    private Vector2 _stick;
+    private bool _away;
     private int _frames;
 
     private ReplayRecorder(StreamWriter writer) => _writer = writer;
@@ -38,13 +40,18 @@ internal sealed class ReplayRecorder : IDisposable
         var screen = (engine.Screen.Width, engine.Screen.Height);
         var pointers = engine.Pointers.Pending;
         var keys = engine.Keys.Pending;
+        var pad = engine.Gamepad.Pending;
+        var (stick, away) = (engine.Gamepad.Stick, engine.Pause.WindowAway);
         _writer.WriteLine(ReplayJson.FrameLine(new ReplayFrame(
             _frames,
             seconds,
             screen == _screen ? null : [screen.Width, screen.Height],
             pointers.Count == 0 ? null : pointers.Select(RecordedPointer.Of).ToArray(),
-            keys.Count == 0 ? null : keys.ToArray())));
-        _screen = screen;
+            keys.Count == 0 ? null : keys.ToArray(),
+            pad.Count == 0 ? null : pad.ToArray(),
+            stick == _stick ? null : [stick.X, stick.Y],
+            away == _away ? null : away)));
+        (_screen, _stick, _away) = (screen, stick, away);
     }
 
     /// <summary>Ends the file with how the run stood after its last frame.</summary>

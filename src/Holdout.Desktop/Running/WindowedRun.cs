@@ -15,7 +15,7 @@ namespace Holdout.Desktop.Running;
 /// The game in its window: input in, one engine frame (which draws), sound out, until the window is closed. The engine is
 /// made, its sounds rendered and its start-up scene built on a worker while the window, the font and the drawing open.
 /// </summary>
-internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSettings settings, IAudioMixer mixer, string dataFolder)
+internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSettings settings, IAudioMixer mixer, string dataFolder, WindowPlacing placing)
 {
     /// <summary>Makes and boots the run on a worker, for a window of the size asked for; nothing draws until it is joined.</summary>
     public static Task<PreparedRun> Prepare(LaunchSettings settings, Func<PreparedRun> create) => Task.Run(() =>
@@ -31,7 +31,8 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
     public PreparedRun Run()
     {
         RaylibLog.SendTo(log);
-        using var window = GameWindow.Open(settings, new RendererMemo(dataFolder));
+        using var window = GameWindow.Open(settings, new RendererMemo(dataFolder), placing.Place);
+        var shapes = placing.Memory is null ? null : new ShapeFollower(window.Shape);
         using var font = InterfaceFont.Load(log);
         using var audio = DesktopAudioOutput.Open(log);
         if (audio is not null) audio.Mixer = mixer;
@@ -53,6 +54,7 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
             if (frame == 1) log.Info($"first frame shown {ProcessClock.MillisecondsSinceStart():0} ms after the program started");
         }
         engine.Renderer = new DesktopFrameRenderer(scene, new InterfaceDrawer(font, pictures, window), Show);
+        var pressed = PressedKeys.OfWindow();
         var keys = new DesktopKeys(window);
         // While the built-in player plays, its finger is the only one: a person's clicks would fight it for the items.
         using var pointers = settings.Autoplay ? null : new DesktopPointerInput();
@@ -67,7 +69,8 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
             var isLastFrame = frame == settings.FrameLimit;
 
             // Input: the player's, or the replay's, which also sets the screen size the run had
-            keys.Handle();
+            pressed.Read();
+            keys.Handle(pressed);
             if (!tape.Feed(engine, FeedLive, out var frameTime)) break;
 
             // Update and draw: the engine's frame calls the renderer in its drawing phase, which shows the frame
@@ -76,19 +79,25 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
             engine.Step(frameTime);
 
             // Sound, held while the player is away from the window
-            audio?.SetPaused(!IsWindowFocused() || IsWindowMinimized());
+            audio?.SetPaused(window.IsAway);
             audio?.Update();
+
+            if (shapes?.Follow(window.Shape, GetFrameTime()) is { } changed) placing.Memory!.Remember(changed);
 
             if (isLastFrame || lookBook?.Done == true) break;
         }
+        if (shapes?.Unkept is { } last) placing.Memory!.Remember(last);
         tape.Finish(engine);
         return run;
 
         float FeedLive()
         {
             window.ReportSize(engine.Screen);
-            DesktopKeyInput.Feed(engine.Keys);
+            DesktopKeyInput.Feed(engine.Keys, pressed);
+            DesktopGamepadInput.Feed(engine.Gamepad);
             pointers?.Feed(engine.Pointers, window.Mapping);
+            // A desktop game stands still while its window is away; the built-in player plays on regardless.
+            if (!settings.Autoplay) engine.Pause.SetWindowAway(window.IsAway);
             return settings.FixedStep ? HeadlessRun.FrameTime : GetFrameTime();
         }
     }

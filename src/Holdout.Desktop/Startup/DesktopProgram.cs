@@ -2,6 +2,7 @@ using Holdout.Desktop.Audio;
 using Holdout.Desktop.Launch;
 using Holdout.Desktop.Replays;
 using Holdout.Desktop.Running;
+using Holdout.Desktop.Window;
 using Holdout.Engine;
 using Holdout.Hosting;
 
@@ -54,9 +55,13 @@ internal static class DesktopProgram
                 return Outcome(replay, headless.Engine, log);
             }
             // The engine tells the mixer about every voice from its first frame; the sound card, if any, asks it for sound.
+            // A replay opens the window it was recorded in; any other run the one the player left, unless told otherwise.
+            var memory = replay is null ? WindowMemory.Open(folder, log) : null;
+            WindowShape? place = null;
+            if (memory is not null) (settings, place) = memory.Choose(settings);
             var mixer = new VoiceMixer(DesktopAudioOutput.SampleRate);
             var preparing = WindowedRun.Prepare(settings, () => Prepare(settings, folder, log, mixer, replay));
-            using var windowed = new WindowedRun(preparing, log, settings, mixer, folder).Run();
+            using var windowed = new WindowedRun(preparing, log, settings, mixer, folder, new WindowPlacing(memory, place)).Run();
             return Outcome(replay, windowed.Engine, log);
         }
         catch (Exception e) when (e is not UserErrorException)

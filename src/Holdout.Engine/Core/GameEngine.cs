@@ -9,6 +9,7 @@ namespace Holdout.Engine;
 /// </summary>
 public sealed partial class GameEngine : IDisposable
 {
+    private readonly GamepadKeys _gamepadKeys = new();
     private float _physicsTime;
     private bool _disposed;
 
@@ -54,6 +55,8 @@ public sealed partial class GameEngine : IDisposable
     public PointerFeed Pointers { get; } = new();
     public TouchInput Touch { get; }
     public KeyFeed Keys { get; } = new();
+    public GamepadFeed Gamepad { get; } = new();
+    public GamePause Pause { get; } = new();
     public KeyboardInput Keyboard { get; }
     public SceneGraphics Graphics { get; }
     public UserInterface Interface { get; }
@@ -78,13 +81,17 @@ public sealed partial class GameEngine : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         var frameStart = Stopwatch.GetTimestamp();
-        var frameTime = Time.BeginFrame(seconds);
-        Audio.Advance(frameTime);
+        Time.BeginFrame(seconds, Pause.IsPaused);
+        var frameTime = Time.DeltaTime;
+        // Sound plays on through a pause; whether to hush it is the sound output's choice (it can read Pause).
+        Audio.Advance(Time.UnpausedDeltaTime);
 
         var pointerEvents = Pointers.TakeFrameEvents();
         Interface.HandlePointers(pointerEvents);
         Touch.HandlePointers(pointerEvents);
         Keyboard.HandlePresses(Keys.TakeFrameEvents());
+        // The pad after the keys, as the keys it stands for; its stick repeats on the frame's time, paused or not.
+        Keyboard.HandlePresses(_gamepadKeys.Frame(Gamepad.TakeFrameEvents(), Gamepad.Stick, Time.UnpausedDeltaTime));
 
         Components.RunStarts();
 

@@ -14,4 +14,6 @@ public enum Key
     Down,
     R,
     Z,
+    /// <summary>The menu key (a gamepad's Start): the interface's back, like Esc, but never taken by the hand.</summary>
+    Menu,
 }

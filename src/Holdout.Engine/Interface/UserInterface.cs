@@ -55,9 +55,9 @@ public sealed class UserInterface
     /// </summary>
     public bool PressBack() => PressTopmost(button => button.IsBackAction);
 
-    /// <summary>Esc presses the back button; any other press the topmost reachable button it is a shortcut of. Whether one was pressed.</summary>
+    /// <summary>Esc and the menu key press the back button; any other press the topmost reachable button it is a shortcut of. Whether one was pressed.</summary>
     public bool PressShortcut(KeyPress press) =>
-        press == new KeyPress(Key.Escape) ? PressBack() : PressTopmost(button => button.Shortcuts.Contains(press));
+        press == new KeyPress(Key.Escape) || press == new KeyPress(Key.Menu) ? PressBack() : PressTopmost(button => button.Shortcuts.Contains(press));
 
     private bool PressTopmost(Func<Button, bool> wanted)
     {

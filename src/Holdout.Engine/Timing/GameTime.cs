@@ -7,6 +7,7 @@ public sealed class GameTime
     internal const double Tolerance = 1e-4;
 
     private float _frameDeltaTime;
+    private float _unpausedDeltaTime;
 
     internal GameTime(TimestepPolicy timestep)
     {
@@ -21,8 +22,11 @@ public sealed class GameTime
     /// <summary>Seconds of game time since the run started, at the start of this frame.</summary>
     public float Time => (float)PreciseTime;
 
-    /// <summary>The frame's duration, or the fixed step while physics-step callbacks run.</summary>
+    /// <summary>The frame's duration, or the fixed step while physics-step callbacks run; 0 while the game is paused.</summary>
     public float DeltaTime => InPhysicsStep ? FixedStep : _frameDeltaTime;
+
+    /// <summary>The frame's duration also while the game is paused: what the interface animates by.</summary>
+    public float UnpausedDeltaTime => _unpausedDeltaTime;
 
     public float FixedStep => Timestep.FixedStep;
     public int FrameCount { get; private set; }
@@ -32,12 +36,13 @@ public sealed class GameTime
 
     internal bool InPhysicsStep { get; set; }
 
-    internal float BeginFrame(float seconds)
+    /// <summary>Starts a frame of <paramref name="seconds"/>; a paused frame counts but moves game time on by nothing.</summary>
+    internal void BeginFrame(float seconds, bool paused)
     {
         if (seconds < 0f || float.IsNaN(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a frame cannot last a negative time");
-        _frameDeltaTime = MathF.Min(seconds, Timestep.MaximumFrameTime);
+        _unpausedDeltaTime = MathF.Min(seconds, Timestep.MaximumFrameTime);
+        _frameDeltaTime = paused ? 0f : _unpausedDeltaTime;
         PreciseTime += _frameDeltaTime;
         FrameCount++;
-        return _frameDeltaTime;
     }
 }

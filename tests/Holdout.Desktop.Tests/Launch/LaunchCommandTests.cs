@@ -55,6 +55,17 @@ public class LaunchCommandTests
     }
 
     [Theory]
+    [InlineData(new string[0], false, false)]
+    [InlineData(new[] { "--size", "540x960" }, true, false)]
+    [InlineData(new[] { "--windowed" }, false, true)]
+    [InlineData(new[] { "--fullscreen", "--size", "800x600" }, true, true)]
+    public void The_settings_say_which_of_the_windows_size_and_mode_the_command_line_named(string[] args, bool size, bool mode)
+    {
+        var settings = Settings(args);
+        Assert.Equal((size, mode), (settings.SizeGiven, settings.ScreenModeGiven));
+    }
+
+    [Theory]
     [InlineData(new string[0], null)]
     [InlineData(new[] { "--msaa", "on" }, true)]
     [InlineData(new[] { "--msaa", "off" }, false)]

@@ -34,6 +34,25 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains(replay.Frames, frame => frame.Pointers?.Any(p => p.Phase == PointerPhase.Move) == true);
         // One item dragged on, one walked on by the keys, the last one taken back.
         Assert.Single(recorded.Items);
+        PlaysBackAsRecorded(replay, recorded);
+    }
+
+    [Fact]
+    public void A_run_played_on_a_gamepad_and_paused_while_the_window_was_away_replays_to_the_same_outcome()
+    {
+        // Away longer than level 5 lasts: played back without the pause, the level would be lost.
+        var recorded = Record(frames: 6000, engine => new PadScript(engine, awaySeconds: 70f).Play());
+        Assert.Equal(["Level5 Started"], recorded.Labels);
+        Assert.Single(recorded.Items);
+        var replay = ReplayFile.Read(Tape, BuildId.Current);
+        Assert.Equal([true, false], replay.Frames.Where(frame => frame.Away is not null).Select(frame => frame.Away!.Value));
+        Assert.Contains(replay.Frames, frame => frame.Pad?.Contains(GamepadButton.A) == true);
+        Assert.Contains(replay.Frames, frame => frame.Stick is [_, > 0.5f]);
+        PlaysBackAsRecorded(replay, recorded);
+    }
+
+    private void PlaysBackAsRecorded(ReplayFile replay, RunOutcome recorded)
+    {
         GameRun.Reset();
         var replayFolder = Directory.CreateDirectory(Path.Combine(_folder, "replay")).FullName;
         var log = new Log(new MemoryLogSink());
@@ -64,6 +83,7 @@ public sealed class ReplayTests : IDisposable
     [InlineData(2, "{\"frame\":9,\"seconds\":0.016}", "line 3 cannot be played: frame 9 stands where frame 2 belongs")]
     [InlineData(2, "{\"frame\":2,\"seconds\":-1}", "line 3 cannot be played: frame 2 lasts -1 s")]
     [InlineData(2, "{\"frame\":2,\"seconds\":0.016,\"keys\":[{\"key\":\"F13\"}]}", "line 3 cannot be played")]
+    [InlineData(2, "{\"frame\":2,\"seconds\":0.016,\"stick\":[1]}", "line 3 cannot be played: frame 2 gives the stick 1 numbers")]
     [InlineData(0, "not json", "line 1 cannot be played")]
     public void A_broken_line_is_refused_naming_the_line(int index, string line, string reason)
     {
@@ -76,8 +96,8 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains(reason, refusal.Message);
     }
 
-    /// <summary>Records level 5 headless as the hand plays it (or the first frames of it); returns the outcome written.</summary>
-    private RunOutcome Record(int frames = 1200)
+    /// <summary>Records level 5 headless as the hand (or <paramref name="player"/>) plays it, or the first frames of it; returns the outcome written.</summary>
+    private RunOutcome Record(int frames = 1200, Func<GameEngine, IEnumerator>? player = null)
     {
         GameRun.Reset();
         var settings = new LaunchSettings { Headless = true, Seed = 7, StartLevel = 5, RecordPath = Tape };
@@ -86,7 +106,7 @@ public sealed class ReplayTests : IDisposable
             new RecordedOptions(5, false, settings.WindowSize.ToString(), false, false, true), StoreSnapshot.Take(engine.Store, engine.Scenes.SceneCount));
         using (var tape = new RunTape(null, ReplayRecorder.Start(Tape, header)))
         {
-            IEnumerator hand = new HandScript(engine).Play();
+            var hand = player?.Invoke(engine) ?? new HandScript(engine).Play();
             var script = new Stack<IEnumerator>([hand]);
             engine.Screen.Resize(settings.WindowSize.Width, settings.WindowSize.Height);
             engine.Boot();

@@ -49,14 +49,16 @@ public class KeyboardInputTests
         Assert.Equal(["latest Escape", "first Shift+Tab"], asked);
     }
 
-    [Fact]
-    public void Esc_that_no_handler_takes_is_the_interfaces_back_key()
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Menu)]
+    public void Esc_or_the_menu_key_that_no_handler_takes_is_the_interfaces_back_key(Key key)
     {
         var scene = new InterfaceTestScene();
         scene.AddButton("Back", scene.Root, new Vector2(0, 300), ButtonSize).IsBackAction = true;
         scene.Engine.Keyboard.AddHandler(_ => false);
 
-        scene.Engine.Keys.Press(Key.Escape);
+        scene.Engine.Keys.Press(key);
         scene.Step();
 
         Assert.Equal(1, scene.Clicks);

@@ -158,20 +158,7 @@ public sealed class KeyboardPlayTests
         Assert.Empty(session.Errors);
     }
 
-    private static GameSession SessionAt(int level)
-    {
-        var store = new MemoryPersistentStore();
-        store.SetInt(TovraLevel.LevelNumberKey, level);
-        store.SetInt(TovraLevel.LevelNumberFakeKey, level);
-        return new GameSession(store);
-    }
+    private static GameSession SessionAt(int level) => KeyboardPlayer.SessionAt(level);
 
-    /// <summary>A run stored at <paramref name="level"/>, started with Enter, its tray filled.</summary>
-    private static (GameSession Session, KeyboardPlayer Keys) Started(int level)
-    {
-        var session = SessionAt(level);
-        var keys = new KeyboardPlayer(session);
-        keys.StartLevel();
-        return (session, keys);
-    }
+    private static (GameSession Session, KeyboardPlayer Keys) Started(int level) => KeyboardPlayer.Started(level);
 }

@@ -39,18 +39,27 @@ public sealed class FuzzedLevel : IDisposable
     public int Lifts { get; private set; }
     public int Drops { get; private set; }
 
+    /// <summary>How many frames, paused ones included, a run may take for each frame in which the game ran.</summary>
+    public const int MostFramesPerFrame = 3;
+
     /// <summary>Each drop and each change of the top screen, with its frame.</summary>
     public IReadOnlyList<string> Journal => _journal;
 
-    /// <summary>Plays <paramref name="frames"/> frames of random input; the first frame with an item unaccounted for ends the run with what is wrong.</summary>
+    /// <summary>
+    /// Plays <paramref name="frames"/> frames of random input in which the game ran: a frame the game was paused in (a
+    /// menu the input opened) moves nothing in the level, so it does not count, up to <see cref="MostFramesPerFrame"/>
+    /// frames in all for each. The first frame with an item unaccounted for ends the run with what is wrong.
+    /// </summary>
     public IReadOnlyList<string> Play(int frames)
     {
         SceneObject? held = null;
         var screen = Session.TopScreen;
-        for (var frame = 0; frame < frames; frame++)
+        for (var (frame, stepped) = (0, 0); frame < frames && stepped < frames * MostFramesPerFrame; stepped++)
         {
             Input.Feed();
+            var paused = Session.Engine.Pause.IsPaused;
             Session.Step();
+            if (!paused) frame++;
             if (Session.TopScreen != screen)
             {
                 screen = Session.TopScreen;

@@ -2,12 +2,16 @@ using System.Numerics;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.Levels;
 using Holdout.Engine;
+using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
 
 namespace Holdout.Playthrough.Tests.Support;
 
-/// <summary>Plays a level with the keys alone, as a player without a mouse would: each key press gets its own frame.</summary>
-internal sealed class KeyboardPlayer(GameSession session)
+/// <summary>
+/// Plays a level with the keys alone, as a player without a mouse would: each key press gets its own frame. On a
+/// gamepad it presses the pad's button for each key instead.
+/// </summary>
+internal sealed class KeyboardPlayer(GameSession session, bool onGamepad = false)
 {
     /// <summary>Long enough for a turn, a glide to the next cell and a drop's snap to finish.</summary>
     private const float SettleSeconds = 0.6f;
@@ -18,11 +22,45 @@ internal sealed class KeyboardPlayer(GameSession session)
 
     public static ObjectSelectionManager Tray => ObjectSelectionManager.Instance ?? throw new InvalidOperationException("the level has no tray");
 
+    /// <summary>A run whose store stands at <paramref name="level"/>.</summary>
+    public static GameSession SessionAt(int level)
+    {
+        var store = new MemoryPersistentStore();
+        store.SetInt(TovraLevel.LevelNumberKey, level);
+        store.SetInt(TovraLevel.LevelNumberFakeKey, level);
+        return new GameSession(store);
+    }
+
+    /// <summary>A run stored at <paramref name="level"/>, started with Enter (or A), its tray filled.</summary>
+    public static (GameSession Session, KeyboardPlayer Keys) Started(int level, bool onGamepad = false)
+    {
+        var session = SessionAt(level);
+        var keys = new KeyboardPlayer(session, onGamepad);
+        keys.StartLevel();
+        return (session, keys);
+    }
+
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
-        session.Engine.Keys.Press(key, modifiers);
+        if (onGamepad) session.Engine.Gamepad.Press(ButtonFor(key, modifiers));
+        else session.Engine.Keys.Press(key, modifiers);
         session.Step();
     }
+
+    /// <summary>The pad's button for a key, as a player holding a pad reads the card of keys.</summary>
+    private static GamepadButton ButtonFor(Key key, KeyModifiers modifiers) => (key, modifiers) switch
+    {
+        (Key.Tab, KeyModifiers.None) => GamepadButton.RightShoulder,
+        (Key.Tab, KeyModifiers.Shift) => GamepadButton.LeftShoulder,
+        (Key.Space, _) => GamepadButton.X,
+        (Key.Enter, _) => GamepadButton.A,
+        (Key.Escape, _) => GamepadButton.B,
+        (Key.Up, _) => GamepadButton.DPadUp,
+        (Key.Down, _) => GamepadButton.DPadDown,
+        (Key.Left, _) => GamepadButton.DPadLeft,
+        (Key.Right, _) => GamepadButton.DPadRight,
+        _ => throw new ArgumentOutOfRangeException(nameof(key), key, "the pad has no button for this key"),
+    };
 
     /// <summary>Enter on the main menu, then waits until the tray has filled.</summary>
     public void StartLevel()

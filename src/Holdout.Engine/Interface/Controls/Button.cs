@@ -35,7 +35,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         var target = _held ? PressedScale : 1f;
         var current = Rect.DrawScale;
         if (current == target) return;
-        var step = PressSeconds <= 0f ? float.PositiveInfinity : MathF.Abs(1f - PressedScale) / PressSeconds * Engine.Time.DeltaTime;
+        var step = PressSeconds <= 0f ? float.PositiveInfinity : MathF.Abs(1f - PressedScale) / PressSeconds * Engine.Time.UnpausedDeltaTime;
         Rect.DrawScale = current < target ? MathF.Min(current + step, target) : MathF.Max(current - step, target);
     }
 
