@@ -5,8 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Holdout.Desktop.Input;
 
 /// <summary>
-/// Feeds the engine's pointers from the window: the left mouse button is finger -1, touches keep their own ids. Where the
-/// X server's own button events can be heard, a click too quick for the window's frame-by-frame state still counts.
+/// Feeds the engine's pointers from the window: the left mouse button is finger -1, touches keep their own ids, and each
+/// notch of the wheel and each press of the right button go at the pointer. Where the X server's own button events can
+/// be heard, a click too quick for the window's frame-by-frame state still counts.
 /// </summary>
 internal sealed class DesktopPointerInput : IDisposable
 {
@@ -14,6 +15,7 @@ internal sealed class DesktopPointerInput : IDisposable
     private readonly List<PointerContact> _contacts = new();
     private readonly X11ButtonEvents? _buttonEvents = X11ButtonEvents.TryOpen();
     private readonly UnseenClicks _unseenClicks = new();
+    private readonly WheelNotches _wheel = new();
 
     public void Feed(PointerFeed feed, ScreenMapping mapping)
     {
@@ -32,6 +34,9 @@ internal sealed class DesktopPointerInput : IDisposable
                 case PointerPhase.Up: feed.Release(change.Finger, change.Position); break;
             }
         }
+        var pointer = mapping.ToEngine(GetMousePosition());
+        for (var notch = _wheel.Take(GetMouseWheelMove()); notch > 0; notch--) feed.WheelNotch(pointer);
+        if (IsMouseButtonPressed(MouseButton.Right)) feed.SecondaryPress(pointer);
     }
 
     public void Dispose() => _buttonEvents?.Dispose();

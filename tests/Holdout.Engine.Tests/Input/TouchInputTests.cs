@@ -114,11 +114,11 @@ public class TouchInputTests : IDisposable
         touch.FingerDown += Handler;
         touch.FingerTap += Handler;
         touch.FingerUp -= Handler;
-        Assert.Equal((3, 1, 1, 2), touch.HandlerCounts);
+        Assert.Equal(new PointerHandlerCounts(3, 1, 1, 2, 0, 0), touch.HandlerCounts);
 
         touch.FingerDown -= Handler;
         touch.FingerTap -= Handler;
-        Assert.Equal((2, 1, 1, 1), touch.HandlerCounts);
+        Assert.Equal(new PointerHandlerCounts(2, 1, 1, 1, 0, 0), touch.HandlerCounts);
     }
 
     public void Dispose() => _run.Dispose();

@@ -14,7 +14,7 @@ public class DragAxisTests
     [InlineData(3, 4, -6f, 6f)]
     [InlineData(0, 2, -6f, 6f)]
     public void XLimitsShortenOnTheSideTheCellsExtendTo(int rotateCount, int gridWidth, float lower, float upper) =>
-        Assert.Equal(new Limits(lower, upper), DragAxis.LimitsX(Area, rotateCount, gridWidth));
+        Assert.Equal(new Limits(lower, upper), DragAxis.LimitsX(Area, Footprint.OfWorldWidth(gridWidth), rotateCount));
 
     [Theory]
     [InlineData(1, 4, -4f, 6f)]
@@ -22,7 +22,7 @@ public class DragAxisTests
     [InlineData(0, 4, -6f, 6f)]
     [InlineData(2, 4, -6f, 6f)]
     public void ZLimitsShortenOnTheSideTheCellsExtendTo(int rotateCount, int gridWidth, float lower, float upper) =>
-        Assert.Equal(new Limits(lower, upper), DragAxis.LimitsZ(Area, rotateCount, gridWidth));
+        Assert.Equal(new Limits(lower, upper), DragAxis.LimitsZ(Area, Footprint.OfWorldWidth(gridWidth), rotateCount));
 
     [Theory]
     // a full screen of travel moves by the sensitivity, then snaps to cells of 2
@@ -42,5 +42,5 @@ public class DragAxisTests
 
     [Fact]
     public void ATargetBeyondTheAreaIsHeldAtItsEdge() =>
-        Assert.Equal(4f, DragAxis.Target(0f, 5400f, 540f, 4f, 2f, DragAxis.LimitsX(Area, 0, 4)));
+        Assert.Equal(4f, DragAxis.Target(0f, 5400f, 540f, 4f, 2f, DragAxis.LimitsX(Area, new Footprint(2), 0)));
 }

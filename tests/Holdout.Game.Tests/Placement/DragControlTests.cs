@@ -96,7 +96,7 @@ public class DragControlTests : PlacementTest
         new ItemBuilder(Engine) { CellHeight = cellHeight }.Build("Below", new Vector3(0f, 2f, 0f));
         var held = new ItemBuilder(Engine) { SensorDiff = diff }.Build("Held", new Vector3(0f, 2f, 0f));
         Scene.Step();
-        Scene.Controls.TargetPose = held.Object;
+        Scene.Controls.Carry(held.Object);
 
         Drag(new Vector2(1f, 0f));
 
