@@ -1,9 +1,12 @@
+using Holdout.Game.Placement;
+
 namespace Holdout.Content.LevelDescriptions.Paper;
 
 /// <summary>
-/// The barricade worked out on paper with the placement rules: a dropped item rests on whatever stands under its
-/// cells (the floor is level 0), may be dropped only while its resting height is at most the wall height, and covers
-/// an opening when one of its cells stands in front of it with its levels reaching into the opening's.
+/// The barricade worked out on paper with the game's own drop rule (<see cref="DropRule"/>): a dropped item rests on
+/// whatever stands under its cells (the floor is level 0), may be dropped only while its resting height is at most the
+/// wall height, and covers an opening when one of its cells stands in front of it with its levels reaching into the
+/// opening's.
 /// The game picks one support when an item straddles stacks of different heights, so such a drop is refused here:
 /// a stored move must rest on even ground to be sure of where it lands. Every stack therefore fills its cell from the
 /// floor up without gaps, and the barricade only needs the height of each cell's stack.
@@ -18,7 +21,7 @@ public sealed class PaperBarricade
     {
         _level = level;
         _tops = new int[level.PlayArea.Columns * level.PlayArea.Rows];
-        HighestRestingLevel = (int)Math.Floor((level.PlayArea.WallHeight - PlayArea.FloorRestingHeight) / PlayArea.GridCellSize);
+        HighestRestingLevel = DropRule.HighestRestingLevel(level.PlayArea.WallHeight);
     }
 
     /// <summary>The highest stack an item can still be dropped on.</summary>
@@ -102,7 +105,7 @@ public sealed class PaperBarricade
 
     // A stack fills its cell from the floor, so it reaches into an opening exactly when it rises past the opening's bottom.
     public bool IsCovered(WallSide wall, WallArea opening) =>
-        Enumerable.Range(opening.At, opening.Width).Any(along => TopAt(_level.PlayArea.CellInFront(wall, along)) > opening.Bottom);
+        Enumerable.Range(opening.At, opening.Width).Any(along => DropRule.Covers(TopAt(_level.PlayArea.CellInFront(wall, along)), opening.Bottom));
 
     private int IndexOf(GridCell cell) => cell.Row * _level.PlayArea.Columns + cell.Column;
 }
