@@ -25,7 +25,7 @@ public sealed class HandPathTests
     [InlineData(UndoPath.Backspace)]
     public void An_undo_asked_for_with_an_item_in_the_hand_changes_nothing(UndoPath path)
     {
-        var (session, keys) = Started(5);
+        var (session, keys) = KeyboardPlayer.Started(5);
         var level = ShippedLevels.Level(5);
         var placed = keys.Play(level.Solution[0], new LevelGrid(level.PlayArea));
         var drops = 0;
@@ -61,7 +61,7 @@ public sealed class HandPathTests
     [Fact]
     public void Restart_with_an_item_in_the_hand_starts_the_level_afresh_with_an_empty_hand()
     {
-        var (session, keys) = Started(3);
+        var (session, keys) = KeyboardPlayer.Started(3);
         keys.Press(Key.Tab);
         keys.Press(Key.Enter);
         Assert.True(Hand.Current!.IsHolding);
@@ -78,7 +78,7 @@ public sealed class HandPathTests
     [Fact]
     public void When_time_runs_out_the_hand_lets_go_of_what_it_holds()
     {
-        var (session, keys) = Started(1);
+        var (session, keys) = KeyboardPlayer.Started(1);
         keys.Press(Key.Tab);
         keys.Press(Key.Enter);
         var held = Hand.Current!.Held!;
@@ -99,7 +99,7 @@ public sealed class HandPathTests
     [InlineData(5, 2560, 1080)]
     public void Enter_lifts_the_picked_item_onto_the_cell_before_the_first_open_opening_whatever_the_window_shape(int level, int width, int height)
     {
-        var (session, keys) = Started(level, width, height);
+        var (session, keys) = KeyboardPlayer.Started(level, width, height);
         var description = ShippedLevels.Level(level);
         var grid = new LevelGrid(description.PlayArea);
         var target = description.Targets[0];
@@ -112,15 +112,15 @@ public sealed class HandPathTests
         Assert.Equal(new Vector2(expected.X, expected.Z), keys.Hand.Cell);
         // The cell is marked at once, before the item has come down onto it.
         session.Step();
-        Assert.Contains(expected, Markers(session));
+        Assert.Contains(expected, keys.MarkedCells());
         session.Seconds(0.6f);
-        Assert.Contains(expected, Markers(session));
+        Assert.Contains(expected, keys.MarkedCells());
     }
 
     [Fact]
     public void After_an_undo_the_item_that_came_back_is_the_picked_one()
     {
-        var (session, keys) = Started(5);
+        var (session, keys) = KeyboardPlayer.Started(5);
         var level = ShippedLevels.Level(5);
         var grid = new LevelGrid(level.PlayArea);
         keys.Play(level.Solution[0], grid);
@@ -143,7 +143,7 @@ public sealed class HandPathTests
     [InlineData(5, 1)]
     public void Turn_presses_during_a_turn_add_up(int presses, int turnsAfter)
     {
-        var (session, keys) = Started(3);
+        var (session, keys) = KeyboardPlayer.Started(3);
         Repeat(keys, () => keys.Hand.Selected is { } picked && picked.grids.Count > 1, "the table picked");
         var table = keys.Hand.Selected!;
 
@@ -155,23 +155,9 @@ public sealed class HandPathTests
         Assert.True(MathF.Abs(Quaternion.Dot(expected, table.Slicer.LocalRotation)) > 0.9999f, $"the table stands at {table.Slicer.LocalRotation}");
     }
 
-    private static List<Vector3> Markers(GameSession session) =>
-        session.Engine.FindComponents<MeshRenderer>().Select(r => r.Object).Where(o => o.Name.StartsWith("Cell Marker")).Select(o => o.Position).ToList();
-
     private static void Repeat(KeyboardPlayer keys, Func<bool> done, string what)
     {
         for (var i = 0; i < 20 && !done(); i++) keys.Press(Key.Tab);
         Assert.True(done(), what);
-    }
-
-    private static (GameSession Session, KeyboardPlayer Keys) Started(int level, int width = 540, int height = 960)
-    {
-        var store = new MemoryPersistentStore();
-        store.SetInt(TovraLevel.LevelNumberKey, level);
-        store.SetInt(TovraLevel.LevelNumberFakeKey, level);
-        var session = new GameSession(store, width: width, height: height);
-        var keys = new KeyboardPlayer(session);
-        keys.StartLevel();
-        return (session, keys);
     }
 }
