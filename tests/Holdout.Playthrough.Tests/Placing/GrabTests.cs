@@ -78,6 +78,7 @@ public sealed class GrabTests
         play.Engine.Pointers.WheelNotch(over);
         play.Session.Seconds(0.5f);
         Assert.Equal(2, table.RotateCount);
+        Assert.True(MathF.Abs(Quaternion.Dot(table.Slicer.LocalRotation, Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f))) > 0.9999f, $"the table stands at {table.Slicer.LocalRotation}");
 
         play.Lift(table);
         play.Engine.Pointers.SecondaryPress(play.Pointer);
