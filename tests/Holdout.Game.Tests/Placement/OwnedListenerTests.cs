@@ -4,31 +4,35 @@ using Holdout.Game.Tests.Placement.Fixtures;
 
 namespace Holdout.Game.Tests.Placement;
 
-/// <summary>Every component that listens to the engine's pointers or keys listens once while enabled, and not at all otherwise.</summary>
+/// <summary>
+/// Every component that listens to the engine's pointers or keys listens once, however often it is enabled: until it is
+/// disabled (the drag controller, the keys' hand) or, for the tray, which stays listening while hidden, until it goes.
+/// </summary>
 public class OwnedListenerTests : PlacementTest
 {
-    public static TheoryData<string> Listeners() => new() { nameof(ObjectSelectionManager), nameof(RelativeTouchControls), nameof(KeyboardHand) };
-
     [Theory]
-    [MemberData(nameof(Listeners))]
-    public void Disabling_releases_every_handler_and_enabling_again_adds_each_once(string component)
+    [InlineData(nameof(ObjectSelectionManager), false)]
+    [InlineData(nameof(RelativeTouchControls), true)]
+    [InlineData(nameof(KeyboardHand), true)]
+    public void Enabling_again_never_listens_twice_and_the_end_releases_every_handler(string component, bool releasedWhenDisabled)
     {
         var listener = Listener(component);
-        var (pointers, keys) = Handlers();
-        listener.Enabled = false;
-        var (idlePointers, idleKeys) = Handlers();
+        var listening = Handlers();
 
-        listener.Enabled = true;
-        Assert.Equal((pointers, keys), Handlers());
-        listener.Enabled = true;
-        Assert.Equal((pointers, keys), Handlers());
         listener.Enabled = false;
-        Assert.Equal((idlePointers, idleKeys), Handlers());
+        var disabled = Handlers();
         listener.Enabled = true;
+        Assert.Equal(listening, Handlers());
+        listener.Enabled = false;
+        listener.Enabled = true;
+        listener.Enabled = true;
+        Assert.Equal(listening, Handlers());
         Engine.Destroy(listener.Object);
         Scene.Step();
-        Assert.Equal((idlePointers, idleKeys), Handlers());
-        Assert.NotEqual((pointers, keys), (idlePointers, idleKeys));
+        var gone = Handlers();
+
+        Assert.Equal(releasedWhenDisabled ? gone : listening, disabled);
+        Assert.NotEqual(listening, gone);
     }
 
     private Component Listener(string component) => component switch

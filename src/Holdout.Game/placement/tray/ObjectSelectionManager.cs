@@ -70,10 +70,13 @@ public sealed class ObjectSelectionManager : Component
 
     public ObjectSelectionManager() => Hand = new Hand(this);
 
-    protected override void OnCreate() => Singleton<ObjectSelectionManager>.Claim(this);
-
-    protected override void OnEnable() => Engine.Touch.Listen(this, ListenerLifetime.UntilDisabled,
-        new PointerListeners(Down: FingerDown, Update: FingerUpdate, Up: FingerUp, Tap: FingerTap, Wheel: WheelNotch, Secondary: SecondaryPress));
+    // Deactivation keeps the listeners: the tray is hidden when the simulation starts and stays listening, once.
+    protected override void OnCreate()
+    {
+        Singleton<ObjectSelectionManager>.Claim(this);
+        Engine.Touch.Listen(this, ListenerLifetime.UntilDestroyed,
+            new PointerListeners(Down: FingerDown, Update: FingerUpdate, Up: FingerUp, Tap: FingerTap, Wheel: WheelNotch, Secondary: SecondaryPress));
+    }
 
     protected override void OnStart() => TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
 
