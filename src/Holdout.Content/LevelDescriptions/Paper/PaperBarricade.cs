@@ -74,7 +74,9 @@ public sealed class PaperBarricade
     /// <summary>Stands <paramref name="item"/> on <paramref name="cells"/>, which the caller has checked with <see cref="Refusal(Item, IReadOnlyList{GridCell}, string)"/>.</summary>
     public PlacedBox Drop(Item item, IReadOnlyList<GridCell> cells)
     {
-        var box = new PlacedBox(item.Id, cells, TopAt(cells[0]), item.Height);
+        Span<int> under = stackalloc int[cells.Count];
+        for (var k = 0; k < cells.Count; k++) under[k] = TopAt(cells[k]);
+        var box = new PlacedBox(item.Id, cells, DropRule.RestingLevel(under), item.Height);
         foreach (var cell in cells) _tops[IndexOf(cell)] = box.Top;
         _boxes.Push(box);
         return box;

@@ -105,7 +105,7 @@ public sealed class ObjectSelectionManager : Component
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (i > 0) MakeRoomForNewFirst(item.gridWidth);
+            if (i > 0) MakeRoomForNewFirst(item.Footprint.WorldWidth);
             item.Object.SetParent(Object);
             item.Object.SetAsFirstSibling();
             item.EnableRotateIcon();
