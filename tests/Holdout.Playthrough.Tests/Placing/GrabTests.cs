@@ -34,7 +34,7 @@ public sealed class GrabTests
         play.Press(at);
         play.MoveTo(at + new Vector2(0f, PointerPlay.Tray._dragThreshold + 30f), frames: 10);
 
-        Assert.Same(table.Object, RelativeTouchControls.Instance!.TargetPose);
+        Assert.Same(table, Hand.Current!.Held);
     }
 
     [Theory]

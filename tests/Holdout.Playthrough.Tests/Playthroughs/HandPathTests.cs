@@ -155,6 +155,26 @@ public sealed class HandPathTests
         Assert.True(MathF.Abs(Quaternion.Dot(expected, table.Slicer.LocalRotation)) > 0.9999f, $"the table stands at {table.Slicer.LocalRotation}");
     }
 
+    [Fact]
+    public void Space_turns_the_held_item_and_the_keys_go_on_from_the_cell_the_hand_keeps_on_the_grid()
+    {
+        var (session, keys) = KeyboardPlayer.Started(3);
+        var area = ShippedLevels.Level(3).PlayArea;
+        Repeat(keys, () => keys.Hand.Selected is { } picked && picked.grids.Count > 1, "the table picked");
+        keys.Press(Key.Enter);
+        var table = Hand.Current!.Held!;
+        for (var i = 0; i < area.Columns; i++) keys.Press(Key.Up);
+
+        // Turned three times the table reaches toward the far wall from its first cell, which steps back a row.
+        for (var turn = 0; turn < 3; turn++) keys.Press(Key.Space);
+
+        Assert.Equal(3, table.RotateCount);
+        Assert.Equal(area.ZBoundary.High - 2f, keys.Hand.Cell.Y, 0.01f);
+        keys.Press(Key.Enter);
+        session.RunUntil(() => table.IsPlaced, "the drop", budgetSeconds: 2f);
+        Assert.Equal(area.ZBoundary.High - 2f, table.Object.Position.Z, 0.01f);
+    }
+
     private static void Repeat(KeyboardPlayer keys, Func<bool> done, string what)
     {
         for (var i = 0; i < 20 && !done(); i++) keys.Press(Key.Tab);

@@ -47,7 +47,7 @@ public sealed class KeyboardPlayTests
     }
 
     private static BaseItem ItemInHand() =>
-        RelativeTouchControls.Instance?.TargetPose?.GetComponent<BaseItem>() ?? throw new InvalidOperationException("nothing is in the hand");
+        Hand.Current?.Held ?? throw new InvalidOperationException("nothing is in the hand");
 
     [Fact]
     public void Esc_puts_the_item_the_keys_hold_back_into_the_tray_and_otherwise_is_the_interfaces_back_key()

@@ -78,8 +78,12 @@ public sealed class KeyboardHand : Component
     /// <summary>Turns the picked tray item, or the held item, a quarter; presses during a turn add up.</summary>
     public bool Turn() => Act(tray =>
     {
-        if (tray.placingItem) tray.Hand.Turn();
-        else if (Selected is not null) tray.TurnInTray(Selected);
+        if (!tray.placingItem)
+        {
+            if (Selected is not null) tray.TurnInTray(Selected);
+        }
+        // A turn may bring the cell back onto the grid; the keys go on from where the hand keeps it.
+        else if (tray.Hand.Turn() && _holding) _cell = new Vector2(Controls.TargetPosition.X, Controls.TargetPosition.Z);
         return true;
     });
 
