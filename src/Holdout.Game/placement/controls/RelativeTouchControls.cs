@@ -6,9 +6,9 @@ namespace Holdout.Game.Placement;
 /// <summary>
 /// Moves the item in the player's hand. A finger hides what it touches, so a touch moves the item by the finger's
 /// travel since it went down: screen x drives world x, screen y drives world z. The mouse pointer hides nothing, so
-/// with the mouse the cell the item was grabbed by goes to the cell the pointer points at. Either way x and z snap to the cells
-/// and stay inside the play area, the height follows what lies under the item so that it climbs onto other items,
-/// and once the finger lifts the item glides on to its last target and settles there.
+/// with the mouse the cell the item was grabbed by goes to the cell the pointer points at. Either way x and z snap to
+/// the cells and stay inside the play area, the height follows what lies under the item so that it climbs onto other
+/// items, and once the finger lifts the item glides on to its last target and settles there.
 /// </summary>
 public sealed class RelativeTouchControls : Component
 {

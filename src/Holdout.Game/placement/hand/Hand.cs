@@ -48,7 +48,7 @@ public sealed class Hand
         Held = item;
         item.Slicer.UndoCenterOnChildren();
         item.AdjustSlicerColliders(true);
-        _tray.ShowGrid(true);
+        _tray.HandleGridVisual(true);
         var controls = Controls;
         if (item.IsPlaced)
         {
@@ -68,7 +68,7 @@ public sealed class Hand
         controls.RefreshInitialPositions();
         // The item's turn lives in its "Slicer" child.
         item.Object.Rotation = Quaternion.Identity;
-        _tray.CloseGapAt(TraySlot, item.Footprint.WorldWidth);
+        _tray.AdjustItemsForPicking(item.Footprint.WorldWidth);
         PlaySound(SoundTypes.Pickup, 0f);
         return true;
     }
@@ -155,7 +155,7 @@ public sealed class Hand
         Origin = HandOrigin.None;
         TraySlot = -1;
         IsLettingGo = false;
-        _tray.ShowGrid(false);
+        _tray.HandleGridVisual(false);
     }
 
     private static RelativeTouchControls Controls => RelativeTouchControls.Instance

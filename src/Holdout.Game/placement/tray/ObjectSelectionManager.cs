@@ -152,11 +152,11 @@ public sealed class ObjectSelectionManager : Component
         for (var k = 0; k < places.Length; k++) Object.GetChild(k).LocalMoveXTo(places[k], 0.3f).SetEase(Ease.OutQuart);
     }
 
-    /// <summary>Closes the gap an item of width <paramref name="distance"/> left at row place <paramref name="slot"/>.</summary>
-    internal void CloseGapAt(int slot, float distance)
+    /// <summary>Closes the gap an item of width <paramref name="distance"/> left at <see cref="hitIndex"/>.</summary>
+    public void AdjustItemsForPicking(float distance)
     {
-        if (slot < 0 || slot == Object.ChildCount) return;
-        for (var k = slot; k < Object.ChildCount; k++)
+        if (hitIndex < 0 || hitIndex == Object.ChildCount) return;
+        for (var k = hitIndex; k < Object.ChildCount; k++)
         {
             var child = Object.GetChild(k);
             child.LocalMoveXTo(child.LocalPosition.X - distance - _distance, 0.3f).SetEase(Ease.OutQuart);
@@ -354,7 +354,7 @@ public sealed class ObjectSelectionManager : Component
 
     private static BaseItem? ItemOf(Collider collider) => collider.GetComponentInParent<BaseItem>(includeInactive: true);
 
-    internal void ShowGrid(bool isActive) => gridObject?.SetActive(isActive);
+    internal void HandleGridVisual(bool isActive) => gridObject?.SetActive(isActive);
 
     private void SimulationStarted()
     {
