@@ -72,10 +72,6 @@ public static class FrameBenchmark
         foreach (var error in log.Messages(LogLevel.Error)) Console.Error.WriteLine($"frame: the game logged an error: {error}");
     }
 
-    /// <summary>
-    /// The game on a store that holds level 10, with the autoplayer added before the boot as the program's --autoplay
-    /// does, stepped until the level's scene has replaced the start-up scene, so that the run starts on its main menu.
-    /// </summary>
     /// <summary>The game's sounds, made before the runs: the program makes them while it starts, which is not play.</summary>
     private static SoundBank RenderedSounds()
     {
@@ -87,6 +83,10 @@ public static class FrameBenchmark
         return sounds;
     }
 
+    /// <summary>
+    /// The game on a store that holds level 10, with the autoplayer added before the boot as the program's --autoplay
+    /// does, stepped until the level's scene has replaced the start-up scene, so that the run starts on its main menu.
+    /// </summary>
     private static GameEngine Boot(SoundBank sounds, MemoryLogSink log, RecordingAnalytics analytics)
     {
         GameRun.Reset();

@@ -57,7 +57,7 @@ public static class ScaleBenchmark
         var store = new MemoryPersistentStore();
         store.SetInt(TovraLevel.LevelNumberKey, 1);
         var log = new MemoryLogSink();
-        var engine = new GameEngine(new EngineOptions
+        using var engine = new GameEngine(new EngineOptions
         {
             Seed = 1,
             Store = store,

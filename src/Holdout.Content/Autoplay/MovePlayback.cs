@@ -97,14 +97,14 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
         var origin = item.Object.Position;
         finger.MoveTo(lifted + new Vector2(0f, LiftStepPixels));
         yield return null;
-        if (Controls.TargetPose != item.Object) throw new InvalidOperationException($"[Autoplayer] dragging '{item.Name}' up did not lift it out of the tray");
+        if (Hand.Current?.Held != item) throw new InvalidOperationException($"[Autoplayer] dragging '{item.Name}' up did not lift it out of the tray");
         _reference = (down, origin);
     }
 
     /// <summary>Moves the finger to where the drag controller puts the item on <paramref name="target"/>, then waits until the item glides there.</summary>
     private IEnumerator DragTo(BaseItem item, Vector3 target)
     {
-        var goal = finger.Index == PointerFeed.MouseFinger ? PointAt(target) : TravelTo(target);
+        var goal = finger.Index == PointerFeed.MouseFinger ? PointAt(target + GrabOffset(item)) : TravelTo(target);
         if (goal.Y < Tray.putBackHeight)
             throw new InvalidOperationException($"[Autoplayer] reaching {target} would take the finger into the tray's put-back strip");
         yield return Stroke(finger.Position, goal);
@@ -116,6 +116,13 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
             yield return null;
         }
         if (!Arrived(item, target)) throw new InvalidOperationException($"[Autoplayer] '{item.Name}' did not arrive over {target}");
+    }
+
+    /// <summary>How far the cell the pointer took the item by stands from its first cell: the pointer keeps that cell under it.</summary>
+    private static Vector3 GrabOffset(BaseItem item)
+    {
+        var offset = item.Footprint.WorldOffset(Controls.GrabbedCell, item.RotateCount);
+        return new Vector3(offset.X, 0f, offset.Y);
     }
 
     /// <summary>Where the travel from the lift's reference brings the item's first cell over <paramref name="target"/>.</summary>
@@ -131,7 +138,7 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
     private Vector2 PointAt(Vector3 target)
     {
         var fromAbove = new Ray(target with { Y = AboveEverything }, -Vector3.UnitY);
-        var top = PointedSurface.FirstPlacedCell(engine.Physics, fromAbove, Controls.TargetPose) is { } hit ? hit.Point.Y - JustInsideTheTop : PointedSurface.FloorHeight;
+        var top = PointedSurface.FirstPlacedCell(engine.Physics, fromAbove, Hand.Current?.Held?.Object) is { } hit ? hit.Point.Y - JustInsideTheTop : PointedSurface.FloorHeight;
         var screen = Camera.WorldToScreenPoint(target with { Y = top });
         return new Vector2(screen.X, screen.Y);
     }

@@ -1,24 +1,21 @@
+using Holdout.Game.Placement;
+
 namespace Holdout.Content.LevelDescriptions;
 
-/// <summary>
-/// The grid cells an item covers once dropped with its first cell on a given cell. Each quarter turn swings the row of
-/// cells from +x to −z, −x and +z; the drag limits keep every one of them on the grid.
-/// </summary>
+/// <summary>The grid cells an item covers once dropped with its first cell on a given cell, from the game's own <see cref="Footprint"/>.</summary>
 public static class ItemFootprint
 {
-    public const int TurnsPerCircle = 4;
-
-    private static readonly GridCell[] DirectionByTurns =
-    [
-        new(1, 0),  // +x: next column
-        new(0, 1),  // −z: next row toward the camera
-        new(-1, 0), // −x: previous column
-        new(0, -1), // +z: previous row toward the far wall
-    ];
+    public const int TurnsPerCircle = Footprint.TurnsPerCircle;
 
     public static IReadOnlyList<GridCell> Cells(GridCell first, int cells, int turns)
     {
-        var direction = DirectionByTurns[((turns % TurnsPerCircle) + TurnsPerCircle) % TurnsPerCircle];
-        return Enumerable.Range(0, cells).Select(k => first.Step(direction, k)).ToArray();
+        var footprint = new Footprint(cells);
+        var result = new GridCell[cells];
+        for (var k = 0; k < cells; k++)
+        {
+            var (column, row) = footprint.Offset(k, turns);
+            result[k] = new GridCell(first.Column + column, first.Row + row);
+        }
+        return result;
     }
 }

@@ -9,13 +9,13 @@ namespace Holdout.Content.LevelDescriptions;
 public sealed record PlayArea(int Columns, int Rows, float CellSize, Interval XBoundary, Interval ZBoundary, float WallHeight)
 {
     /// <summary>The only cell size the drop rule allows: items snap to even world coordinates.</summary>
-    public const float GridCellSize = GridMaker.TileSpacing;
+    public const float GridCellSize = Footprint.CellSize;
 
     /// <summary>The world height of an item standing on the floor; each level of stacking adds one cell.</summary>
-    public const float FloorRestingHeight = RestingHeight.Floor;
+    public const float FloorRestingHeight = DropRule.FloorRestingHeight;
 
     public bool Contains(GridCell cell) => cell.Column >= 0 && cell.Column < Columns && cell.Row >= 0 && cell.Row < Rows;
 
     /// <summary>The world height at which an item resting on <paramref name="level"/> stands; 0 is the floor.</summary>
-    public static float RestingHeightOn(int level) => FloorRestingHeight + GridCellSize * level;
+    public static float RestingHeightOn(int level) => DropRule.RestingHeightOn(level);
 }

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Holdout.Desktop.Input;
 
 /// <summary>
-/// The left mouse button's presses and releases as the X server reports them, on a connection of our own. The window
+/// The left and right mouse buttons' presses and releases as the X server reports them, on a connection of our own. The window
 /// library only tells whether the button is held when it is asked once a frame, so a click whose press and release
 /// both fall between two frames (a quick click on a busy frame, a touchpad tap) would be lost; these events still
 /// tell of it. Raw input events on the root window are heard by any client without taking them from the window.
@@ -18,6 +18,7 @@ internal sealed unsafe class X11ButtonEvents : IDisposable
     private const int XIRawButtonPress = 15;
     private const int XIRawButtonRelease = 16;
     private const int LeftButton = 1;
+    private const int RightButton = 3;
     // An XEvent is a union of 24 longs; a generic event's cookie and a raw event's fields sit at these offsets on 64-bit.
     private const int EventSize = 24 * 8;
     private const int CookieExtension = 32;
@@ -28,7 +29,8 @@ internal sealed unsafe class X11ButtonEvents : IDisposable
     private readonly IntPtr _display;
     private readonly int _opcode;
     private readonly IntPtr _event = Marshal.AllocHGlobal(EventSize);
-    private readonly List<bool> _changes = new();
+    private readonly List<bool> _left = new();
+    private readonly List<bool> _right = new();
 
     private X11ButtonEvents(IntPtr display, int opcode)
     {
@@ -68,10 +70,17 @@ internal sealed unsafe class X11ButtonEvents : IDisposable
         }
     }
 
-    /// <summary>The left button's changes since the last call, in order: true a press, false a release.</summary>
-    public IReadOnlyList<bool> Drain()
+    /// <summary>The left button's changes that the last <see cref="Drain"/> heard, in order: true a press, false a release.</summary>
+    public IReadOnlyList<bool> Left => _left;
+
+    /// <summary>The right button's changes that the last <see cref="Drain"/> heard, in order.</summary>
+    public IReadOnlyList<bool> Right => _right;
+
+    /// <summary>Takes the buttons' changes since the last call into <see cref="Left"/> and <see cref="Right"/>.</summary>
+    public void Drain()
     {
-        _changes.Clear();
+        _left.Clear();
+        _right.Clear();
         while (XPending(_display) > 0)
         {
             // Always 0 once XPending has said an event is waiting.
@@ -80,11 +89,14 @@ internal sealed unsafe class X11ButtonEvents : IDisposable
             if (*(int*)bytes != GenericEvent || *(int*)(bytes + CookieExtension) != _opcode || !XGetEventData(_display, _event)) continue;
             var type = *(int*)(bytes + CookieEventType);
             var data = *(byte**)(bytes + CookieData);
-            if ((type == XIRawButtonPress || type == XIRawButtonRelease) && *(int*)(data + RawDetail) == LeftButton)
-                _changes.Add(type == XIRawButtonPress);
+            if (type == XIRawButtonPress || type == XIRawButtonRelease)
+            {
+                var button = *(int*)(data + RawDetail);
+                if (button == LeftButton) _left.Add(type == XIRawButtonPress);
+                else if (button == RightButton) _right.Add(type == XIRawButtonPress);
+            }
             XFreeEventData(_display, _event);
         }
-        return _changes;
     }
 
     public void Dispose()

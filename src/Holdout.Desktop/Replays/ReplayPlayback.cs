@@ -31,6 +31,8 @@ internal sealed class ReplayPlayback(IReadOnlyList<ReplayFrame> frames)
                 case PointerPhase.Down: engine.Pointers.Press(pointer.Finger, pointer.Position); break;
                 case PointerPhase.Move: engine.Pointers.Move(pointer.Finger, pointer.Position); break;
                 case PointerPhase.Up: engine.Pointers.Release(pointer.Finger, pointer.Position); break;
+                case PointerPhase.WheelNotch: engine.Pointers.WheelNotch(pointer.Position); break;
+                case PointerPhase.SecondaryPress: engine.Pointers.SecondaryPress(pointer.Position); break;
             }
         }
         foreach (var key in frame.Keys ?? []) engine.Keys.Press(key.Key, key.Modifiers);

@@ -19,6 +19,13 @@ public sealed class KeyboardInput
 
     public void RemoveHandler(Func<KeyPress, bool> handler) => _handlers.Remove(handler);
 
+    /// <summary>Adds <paramref name="handler"/> and hands its removal to <paramref name="owner"/>, who runs it as <paramref name="lifetime"/> says.</summary>
+    public void Listen(Component owner, ListenerLifetime lifetime, Func<KeyPress, bool> handler)
+    {
+        AddHandler(handler);
+        owner.Own(lifetime, () => RemoveHandler(handler));
+    }
+
     internal void HandlePresses(IReadOnlyList<KeyPress> presses)
     {
         foreach (var press in presses)

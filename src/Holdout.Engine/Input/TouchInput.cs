@@ -3,7 +3,8 @@ namespace Holdout.Engine;
 /// <summary>
 /// The touch library: finger events built from this frame's pointer events. In one frame a finger hears, in
 /// order, down (when it touches), update (every frame while it is down, and once more at the position where it
-/// lifts), up, and tap (when it lifted soon after and near where it went down).
+/// lifts), up, and tap (when it lifted soon after and near where it went down). The mouse also gives a notch of its
+/// wheel and a press of its secondary button, each as the mouse finger at the pointer.
 /// </summary>
 public sealed class TouchInput
 {
@@ -23,10 +24,35 @@ public sealed class TouchInput
     public event Action<Finger>? FingerUpdate;
     public event Action<Finger>? FingerUp;
     public event Action<Finger>? FingerTap;
+    public event Action<Finger>? WheelNotch;
+    public event Action<Finger>? SecondaryPress;
 
-    /// <summary>Handlers listening to the four finger events; a soak compares them across scene loads to find leaks.</summary>
-    public (int Down, int Update, int Up, int Tap) HandlerCounts =>
-        (Count(FingerDown), Count(FingerUpdate), Count(FingerUp), Count(FingerTap));
+    /// <summary>Handlers listening to the pointer events; a soak compares them across scene loads to find leaks.</summary>
+    public PointerHandlerCounts HandlerCounts =>
+        new(Count(FingerDown), Count(FingerUpdate), Count(FingerUp), Count(FingerTap), Count(WheelNotch), Count(SecondaryPress));
+
+    /// <summary>
+    /// Subscribes <paramref name="listeners"/> and hands their release to <paramref name="owner"/>, who runs it as
+    /// <paramref name="lifetime"/> says: a component never unsubscribes by hand and never listens twice.
+    /// </summary>
+    public void Listen(Component owner, ListenerLifetime lifetime, PointerListeners listeners)
+    {
+        FingerDown += listeners.Down;
+        FingerUpdate += listeners.Update;
+        FingerUp += listeners.Up;
+        FingerTap += listeners.Tap;
+        WheelNotch += listeners.Wheel;
+        SecondaryPress += listeners.Secondary;
+        owner.Own(lifetime, () =>
+        {
+            FingerDown -= listeners.Down;
+            FingerUpdate -= listeners.Update;
+            FingerUp -= listeners.Up;
+            FingerTap -= listeners.Tap;
+            WheelNotch -= listeners.Wheel;
+            SecondaryPress -= listeners.Secondary;
+        });
+    }
 
     /// <summary>The fingers down now, in the order they touched.</summary>
     public IReadOnlyList<Finger> Fingers => _down;
@@ -51,6 +77,14 @@ public sealed class TouchInput
                     break;
                 case PointerPhase.Up when finger.IsDown:
                     Lift(finger, pointer.Position);
+                    break;
+                case PointerPhase.WheelNotch:
+                    finger.ScreenPosition = pointer.Position;
+                    WheelNotch?.Invoke(finger);
+                    break;
+                case PointerPhase.SecondaryPress:
+                    finger.ScreenPosition = pointer.Position;
+                    SecondaryPress?.Invoke(finger);
                     break;
             }
         }

@@ -12,6 +12,8 @@ public class TouchInputTests : IDisposable
         touch.FingerUpdate += f => _log.Add($"update {f.Index} {f.ScreenPosition.X},{f.ScreenPosition.Y}");
         touch.FingerUp += f => _log.Add($"up {f.Index} {f.ScreenPosition.X},{f.ScreenPosition.Y}");
         touch.FingerTap += f => _log.Add($"tap {f.Index}");
+        touch.WheelNotch += f => _log.Add($"wheel {f.Index} {f.ScreenPosition.X},{f.ScreenPosition.Y}");
+        touch.SecondaryPress += f => _log.Add($"secondary {f.Index} {f.ScreenPosition.X},{f.ScreenPosition.Y}");
     }
 
     private PointerFeed Pointers => _run.Engine.Pointers;
@@ -114,12 +116,44 @@ public class TouchInputTests : IDisposable
         touch.FingerDown += Handler;
         touch.FingerTap += Handler;
         touch.FingerUp -= Handler;
-        Assert.Equal((3, 1, 1, 2), touch.HandlerCounts);
+        Assert.Equal(new PointerHandlerCounts(3, 1, 1, 2, 1, 1), touch.HandlerCounts);
 
         touch.FingerDown -= Handler;
         touch.FingerTap -= Handler;
-        Assert.Equal((2, 1, 1, 1), touch.HandlerCounts);
+        Assert.Equal(new PointerHandlerCounts(2, 1, 1, 1, 1, 1), touch.HandlerCounts);
     }
+
+    [Fact]
+    public void Wheel_notches_and_secondary_presses_come_as_the_mouse_at_the_pointer_in_order_and_press_no_finger()
+    {
+        Pointers.WheelNotch(new Vector2(10f, 20f));
+        Pointers.SecondaryPress(new Vector2(30f, 40f));
+        Pointers.WheelNotch(new Vector2(30f, 40f));
+        _run.Frames(1);
+
+        Assert.Equal(["wheel -1 10,20", "secondary -1 30,40", "wheel -1 30,40"], _log);
+        Assert.Empty(_run.Engine.Touch.Fingers);
+    }
+
+    [Fact]
+    public void Listeners_handed_to_a_component_leave_with_its_disabling()
+    {
+        var touch = _run.Engine.Touch;
+        var before = touch.HandlerCounts;
+        var owner = _run.Engine.CreateObject("Owner").AddComponent<Probe>();
+        void Handler(Finger finger) { }
+        touch.Listen(owner, ListenerLifetime.UntilDisabled, new PointerListeners(Down: Handler, Wheel: Handler, Secondary: Handler));
+        _run.Engine.Keyboard.Listen(owner, ListenerLifetime.UntilDisabled, _ => false);
+        Assert.Equal(before with { Down = before.Down + 1, Wheel = before.Wheel + 1, Secondary = before.Secondary + 1 }, touch.HandlerCounts);
+        Assert.Equal(1, _run.Engine.Keyboard.HandlerCount);
+
+        owner.Enabled = false;
+
+        Assert.Equal(before, touch.HandlerCounts);
+        Assert.Equal(0, _run.Engine.Keyboard.HandlerCount);
+    }
+
+    private sealed class Probe : Component;
 
     public void Dispose() => _run.Dispose();
 }

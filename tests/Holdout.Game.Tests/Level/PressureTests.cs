@@ -83,24 +83,27 @@ public class PressureTests : LevelTest
     [InlineData(3, 3, 4f, 4f)]
     public void A_chosen_item_gets_an_active_marker_over_its_middle_and_the_periodic_shake_stops(int cells, int rotateCount, float x, float z)
     {
-        var door = Level.Door("Door", new Vector3(0f, 0f, 10f));
+        var door = Level.Door("Door", new Vector3(0f, 0f, 10f), model: Level.WindowModel());
         var item = Level.Item("Bench", new Vector3(4f, 1f, 2f), gridWidth: 2 * cells, gridHeight: 2);
         item.RotateCount = rotateCount;
         item.Slicer.LocalRotation = Quaternion.CreateFromYawPitchRoll(rotateCount * MathF.PI / 2f, 0f, 0f);
         Manager.violentShakeDuration = 1f;
+        Manager.shakeDuration = new Vector2(0.4f, 0.4f);
         Begin();
         Touch(item, door);
         Place(item);
 
         StartPhase();
-        RunUntil(() => Manager._alerts.Count > 0);
+        RunUntil(() => Engine.Tweens.IsTweening(door._model!.Object));
+        RunUntil(() => ShownMarkers().Count > 0);
 
-        var marker = Manager._alerts.Single().AlertObj;
-        Assert.True(marker.ActiveSelf);
+        var marker = Assert.Single(ShownMarkers());
         Assert.Equal(x, marker.Position.X, 3);
         Assert.Equal(3f, marker.Position.Y, 3);
         Assert.Equal(z, marker.Position.Z, 3);
-        Assert.Null(Manager._shakeRoutine);
+        // The sweep that animates the door has stopped: once its last animation ends, the door stays still.
+        RunUntil(() => !Engine.Tweens.IsTweening(door._model!.Object), limit: 3f);
+        Assert.False(TweensWithin(door._model!.Object, seconds: 2f));
     }
 
     [Fact]
@@ -121,16 +124,17 @@ public class PressureTests : LevelTest
 
         Assert.Equal([high.Object], Chosen(door));
         Assert.Equal([low.Object], Booked(door));
-        Assert.Single(Manager._alerts);
+        Assert.Single(ShownMarkers());
     }
 
     [Fact]
     public void A_throw_hands_the_item_to_physics_away_from_its_target_and_resumes_the_periodic_shake()
     {
-        var door = Level.Door("Door", new Vector3(0f, 0f, 10f));
+        var door = Level.Door("Door", new Vector3(0f, 0f, 10f), model: Level.WindowModel());
         var item = Level.Item("Chair", new Vector3(0f, 1f, 0f));
         Manager.violentShakeDuration = 1f;
         Manager.throwObjectDuration = new Vector2(0.5f, 0.5f);
+        Manager.shakeDuration = new Vector2(0.4f, 0.4f);
         Begin();
         Touch(item, door);
         Place(item);
@@ -144,13 +148,14 @@ public class PressureTests : LevelTest
         Assert.Equal(LevelManager.ThrowPitch, whoosh.Pitch);
         Assert.Equal(start + thrownAt, whoosh.Time, 3);
         Assert.Empty(Chosen(door));
-        Assert.Empty(Manager._alerts);
+        Assert.Empty(ShownMarkers());
         Assert.True(body.UseGravity);
         Step();
         Assert.True(body.Velocity.Z < 0f, "thrown away from the door, which faces +z");
         Assert.Empty(Booked(door));
         Assert.True(Manager._violentShakes.ContainsKey(door), "the emptied list stays");
-        Assert.NotNull(Manager._shakeRoutine);
+        // The periodic sweep is back: it animates the emptied door again.
+        RunUntil(() => Engine.Tweens.IsTweening(door._model!.Object), limit: 2f);
         var burst = Engine.FindByName(Level.Burst.Name + " (Clone)")!;
         Assert.Equal(new Vector3(5.2f), burst.LocalScale);
     }
@@ -272,5 +277,21 @@ public class PressureTests : LevelTest
 
         Assert.Equal(2, cracks.Count(c => c.maskObj.LocalScale == Vector3.One));
         Assert.Single(Manager.wallCracks);
+    }
+
+    /// <summary>The alert markers on screen now.</summary>
+    private List<SceneObject> ShownMarkers() =>
+        ObjectPooler.Instance.GetPool(Level.Marker.Name)?.GetPooledObjects().Where(marker => marker.ActiveSelf).ToList() ?? [];
+
+    /// <summary>Whether <paramref name="target"/> is tweened in any frame of the next <paramref name="seconds"/>.</summary>
+    private bool TweensWithin(SceneObject target, float seconds)
+    {
+        var end = Engine.Time.Time + seconds;
+        while (Engine.Time.Time < end)
+        {
+            if (Engine.Tweens.IsTweening(target)) return true;
+            Step();
+        }
+        return false;
     }
 }

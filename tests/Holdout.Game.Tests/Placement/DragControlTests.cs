@@ -22,7 +22,7 @@ public class DragControlTests : PlacementTest
     [InlineData(2, -1, -4f)]
     [InlineData(1, 1, 6f)]
     [InlineData(3, -1, -6f)]
-    public void ATwoCellItemStopsWhereItsCellsReachTheEdgeAlongX(int rotateCount, int direction, float expectedX)
+    public void A_two_cell_item_stops_where_its_cells_reach_the_edge_along_x(int rotateCount, int direction, float expectedX)
     {
         var item = Scene.InHand(new Vector3(0f, 2f, 0f), cells: 2, rotateCount);
         Drag(new Vector2(direction * 2000f, 0f));
@@ -33,7 +33,7 @@ public class DragControlTests : PlacementTest
     [InlineData(1, -1, -4f)]
     [InlineData(3, 1, 4f)]
     [InlineData(0, 1, 6f)]
-    public void ATurnedItemStopsWhereItsCellsReachTheEdgeAlongZ(int rotateCount, int direction, float expectedZ)
+    public void A_turned_item_stops_where_its_cells_reach_the_edge_along_z(int rotateCount, int direction, float expectedZ)
     {
         var item = Scene.InHand(new Vector3(0f, 2f, 0f), cells: 2, rotateCount);
         Drag(new Vector2(0f, direction * 2000f));
@@ -41,7 +41,7 @@ public class DragControlTests : PlacementTest
     }
 
     [Fact]
-    public void TheItemMovesByTheFingersTravelSnappedToTheCells()
+    public void The_item_moves_by_the_fingers_travel_snapped_to_the_cells()
     {
         var item = Scene.InHand(new Vector3(0f, 2f, 0f));
         // 3 units along x is 1.5 cells: the even cell, 2; 1 unit along z is half a cell: cell 0
@@ -51,7 +51,7 @@ public class DragControlTests : PlacementTest
     }
 
     [Fact]
-    public void ANewFingerDownContinuesFromWhereTheItemStands()
+    public void A_new_finger_down_continues_from_where_the_item_stands()
     {
         var item = Scene.InHand(new Vector3(0f, 2f, 0f));
         Drag(new Vector2(Scene.PixelsPerUnitX * 4f, 0f));
@@ -63,7 +63,7 @@ public class DragControlTests : PlacementTest
     }
 
     [Fact]
-    public void LiftingAnyFingerStopsTheDragAndASecondFingerMovesIt()
+    public void Lifting_any_finger_stops_the_drag_and_a_second_finger_moves_it()
     {
         var item = Scene.InHand(new Vector3(0f, 2f, 0f));
         var start = new Vector2(270f, 480f);
@@ -80,7 +80,7 @@ public class DragControlTests : PlacementTest
     }
 
     [Fact]
-    public void WithoutAnythingBelowTheItemRestsAtFloorHeight()
+    public void Without_anything_below_the_item_rests_at_floor_height()
     {
         var item = Scene.InHand(new Vector3(0f, 5f, 0f));
         Drag(new Vector2(Scene.PixelsPerUnitX * 2f, 0f));
@@ -91,12 +91,12 @@ public class DragControlTests : PlacementTest
     [InlineData(0, 0, 4f)]
     [InlineData(1, 2, 3f)]
     [InlineData(2, 4, 2f)]
-    public void OverAnotherItemTheHeightIsItsHeightPlusTheCellAndItsCellHeightLessTheSensorsOffset(int cellHeight, int diff, float expected)
+    public void Over_another_item_the_height_is_its_height_plus_the_cell_and_its_cell_height_less_the_sensors_offset(int cellHeight, int diff, float expected)
     {
         new ItemBuilder(Engine) { CellHeight = cellHeight }.Build("Below", new Vector3(0f, 2f, 0f));
         var held = new ItemBuilder(Engine) { SensorDiff = diff }.Build("Held", new Vector3(0f, 2f, 0f));
         Scene.Step();
-        Scene.Controls.TargetPose = held.Object;
+        Scene.Controls.Carry(held.Object);
 
         Drag(new Vector2(1f, 0f));
 
@@ -106,7 +106,7 @@ public class DragControlTests : PlacementTest
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(PointerFeed.MouseFinger, 4f)]
-    public void OnTheDesktopOnlyTheMouseDrags(int finger, float expectedX)
+    public void On_the_desktop_only_the_mouse_drags(int finger, float expectedX)
     {
         Engine.Platform = RuntimePlatform.LinuxPlayer;
         var item = Scene.InHand(new Vector3(0f, 2f, 0f));
@@ -117,7 +117,7 @@ public class DragControlTests : PlacementTest
     }
 
     [Fact]
-    public void OnATouchDeviceTheFirstTouchDragsAndTheMouseDoesNot()
+    public void On_a_touch_device_the_first_touch_drags_and_the_mouse_does_not()
     {
         Engine.Platform = RuntimePlatform.Android;
         var item = Scene.InHand(new Vector3(0f, 2f, 0f));

@@ -16,7 +16,7 @@ public class DropAtRestTests : PlacementTest
     [InlineData(1f / 30f)]
     [InlineData(1f / 60f)]
     [InlineData(1f / 144f)]
-    public void LetGoAtOnceTheItemGlidesOnToItsCellAndIsAnnouncedWhereItRests(float frameTime)
+    public void Let_go_at_once_the_item_glides_on_to_its_cell_and_is_announced_where_it_rests(float frameTime)
     {
         Scene.Controls.HorizontalSpeed = Scene.Controls.VerticalSpeed = 14f;
         var item = Scene.LiftedFromTray();
@@ -38,7 +38,7 @@ public class DropAtRestTests : PlacementTest
     }
 
     [Fact]
-    public void ATouchWhileTheItemGlidesOntoItsCellNeitherMovesItNorStopsTheDrop()
+    public void A_touch_while_the_item_glides_onto_its_cell_neither_moves_it_nor_stops_the_drop()
     {
         Scene.Controls.HorizontalSpeed = Scene.Controls.VerticalSpeed = 3f;
         var item = Scene.LiftedFromTray();

@@ -13,7 +13,7 @@ public class GridRoundingTests
     [InlineData(2.9f, 2f)]
     [InlineData(3.1f, 4f)]
     [InlineData(0.4f, 0f)]
-    public void SnapToEvenGoesToTheNearestEvenNumberAndHalvesAwayFromZero(float value, float expected) =>
+    public void Snap_to_even_goes_to_the_nearest_even_number_and_halves_away_from_zero(float value, float expected) =>
         Assert.Equal(expected, GridRounding.SnapToEven(value));
 
     [Theory]
@@ -23,7 +23,7 @@ public class GridRoundingTests
     [InlineData(0.5f, -1)]
     [InlineData(1.9f, -1)]
     [InlineData(6.0f, 2)]
-    public void StackLevelCountsTwoUnitsALevelFromTheFloor(float height, int expected) =>
+    public void Stack_level_counts_two_units_a_level_from_the_floor(float height, int expected) =>
         Assert.Equal(expected, GridRounding.StackLevel(height));
 
     [Theory]
@@ -33,6 +33,6 @@ public class GridRoundingTests
     [InlineData(3.5f, 4f)]
     [InlineData(-2.5f, -2f)]
     [InlineData(2.6f, 3f)]
-    public void SnapToCellRoundsHalvesToTheEvenCell(float cells, float expected) =>
+    public void Snap_to_cell_rounds_halves_to_the_even_cell(float cells, float expected) =>
         Assert.Equal(expected, GridRounding.SnapToCell(cells, 1f));
 }

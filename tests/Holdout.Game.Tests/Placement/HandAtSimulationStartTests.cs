@@ -30,7 +30,7 @@ public class HandAtSimulationStartTests : PlacementTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnItemThatMayBeDroppedIsDroppedWhereItIs(bool released)
+    public void An_item_that_may_be_dropped_is_dropped_where_it_is(bool released)
     {
         var item = HeldOverTheGrid(released);
         var placed = new List<SceneObject>();
@@ -45,7 +45,7 @@ public class HandAtSimulationStartTests : PlacementTest
     }
 
     [Fact]
-    public void AnItemThatMayNotBeDroppedGoesBackIntoTheRow()
+    public void An_item_that_may_not_be_dropped_goes_back_into_the_row()
     {
         var item = HeldOverTheGrid(released: false);
         Scene.Manager.WallHeight = 1f;

@@ -19,7 +19,7 @@ public class ItemTests : PlacementTest
     [InlineData(3.0f, 2.7f, -3.0f, 4f, 2f, -4f)]
     [InlineData(2.99f, 4.5f, 1f, 2f, 4f, 2f)]
     [InlineData(-1f, 2f, 3.1f, -2f, 2f, 4f)]
-    public void ADropSnapsToEvenCellsAndFloorsTheHeight(float x, float y, float z, float sx, float sy, float sz)
+    public void A_drop_snaps_to_even_cells_and_floors_the_height(float x, float y, float z, float sx, float sy, float sz)
     {
         var item = Item(new Vector3(x, y, z));
         item.SetupForPlacement();
@@ -34,7 +34,7 @@ public class ItemTests : PlacementTest
     [InlineData(4.5f, 1)]
     [InlineData(2.0f, 0)]
     [InlineData(0.5f, -1)]
-    public void ADropGivesTheCellsTheStackingLevelOfItsHeight(float y, int level)
+    public void A_drop_gives_the_cells_the_stacking_level_of_its_height(float y, int level)
     {
         var item = Item(new Vector3(0f, y, 0f), cells: 2);
         item.Place();
@@ -42,7 +42,7 @@ public class ItemTests : PlacementTest
     }
 
     [Fact]
-    public void ListenersOfADropSeeTheItemWhereItWasDropped()
+    public void Listeners_of_a_drop_see_the_item_where_it_was_dropped()
     {
         var item = Item(new Vector3(3f, 2.5f, 0f));
         Vector3? seen = null;
@@ -54,7 +54,7 @@ public class ItemTests : PlacementTest
     }
 
     [Fact]
-    public void ADropPunchesWithSolidShapesThatTurnBackIntoTriggers()
+    public void A_drop_punches_with_solid_shapes_that_turn_back_into_triggers()
     {
         var item = Item(new Vector3(0f, 2f, 0f));
         item.SetupForPlacement();
@@ -71,7 +71,7 @@ public class ItemTests : PlacementTest
     }
 
     [Fact]
-    public void TheBottomBaseIsRoundedOnADropAndRestoredOnAPickUp()
+    public void The_bottom_base_is_rounded_on_a_drop_and_restored_on_a_pick_up()
     {
         var item = Item(new Vector3(0f, 2f, 0f));
         var bottom = item._bottomBaseCollider!;
@@ -89,7 +89,7 @@ public class ItemTests : PlacementTest
     [Theory]
     [InlineData(8f, true)]
     [InlineData(8.001f, false)]
-    public void AnItemInTheHandMayBeDroppedUpToTheWallHeight(float y, bool placeable)
+    public void An_item_in_the_hand_may_be_dropped_up_to_the_wall_height(float y, bool placeable)
     {
         var item = Item(new Vector3(0f, y, 0f));
         item.SetupForPlacement();
@@ -101,7 +101,7 @@ public class ItemTests : PlacementTest
     }
 
     [Fact]
-    public void FourTurnsBringTheCountAndTheIconBack()
+    public void Four_turns_bring_the_count_and_the_icon_back()
     {
         var item = Item(new Vector3(0f, 2f, 0f));
         var icon = item.rotationIcon!;
@@ -118,7 +118,7 @@ public class ItemTests : PlacementTest
     }
 
     [Fact]
-    public void AnItemWithoutAnOutlineSaysSoWhileItIsInTheHand()
+    public void An_item_without_an_outline_says_so_while_it_is_in_the_hand()
     {
         var bare = Item(new Vector3(0f, 2f, 0f));
         Engine.Destroy(bare.GetComponent<Outline>());
@@ -131,7 +131,7 @@ public class ItemTests : PlacementTest
     }
 
     [Fact]
-    public void PickingUpPutsTheSensorsOnAndTheBodyInTheHand()
+    public void Picking_up_puts_the_sensors_on_and_the_body_in_the_hand()
     {
         var item = Item(new Vector3(0f, 2f, 0f));
         item._groundCheckers[0].Object.SetActive(false);
@@ -150,7 +150,7 @@ public class ItemTests : PlacementTest
     }
 
     [Fact]
-    public void TheSlicerCollidersFollowTheCellsOutOfTheCentredLayout()
+    public void The_slicer_colliders_follow_the_cells_out_of_the_centred_layout()
     {
         var item = Item(new Vector3(0f, 2f, 0f), cells: 3);
         var slicerBox = item.Slicer.GetComponent<BoxCollider>()!;
@@ -166,7 +166,7 @@ public class ItemTests : PlacementTest
     }
 
     [Fact]
-    public void WhenTheSimulationStartsTheModelsTakeOverTheColliders()
+    public void When_the_simulation_starts_the_models_take_over_the_colliders()
     {
         var item = Item(new Vector3(0f, 2f, 0f));
         Assert.All(item.modelColliders, c => Assert.False(c.Enabled));
@@ -178,7 +178,7 @@ public class ItemTests : PlacementTest
     }
 
     [Fact]
-    public void WhenTheLevelIsLostTheModelsFallFreely()
+    public void When_the_level_is_lost_the_models_fall_freely()
     {
         var item = Item(new Vector3(0f, 2f, 0f), cells: 2);
 

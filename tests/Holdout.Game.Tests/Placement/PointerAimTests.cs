@@ -22,7 +22,7 @@ public class PointerAimTests : PlacementTest
     [InlineData(2.7f, 1.2f, 2f, 2f)]
     // beyond the play area the item stops at its edge
     [InlineData(11f, -12f, 6f, -6f)]
-    public void TheItemsFirstCellGoesToTheCellUnderThePointer(float x, float z, float cellX, float cellZ)
+    public void The_items_first_cell_goes_to_the_cell_under_the_pointer(float x, float z, float cellX, float cellZ)
     {
         var item = Scene.InHand(new Vector3(-2f, 2f, 2f));
         PointAt(new Vector3(x, 0f, z));
@@ -32,7 +32,7 @@ public class PointerAimTests : PlacementTest
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
-    public void AfterTheWindowIsResizedThePointerStillAimsAtTheCellUnderIt(int width, int height)
+    public void After_the_window_is_resized_the_pointer_still_aims_at_the_cell_under_it(int width, int height)
     {
         Engine.Screen.Resize(width, height);
         var item = Scene.InHand(new Vector3(0f, 2f, 0f));
@@ -41,7 +41,7 @@ public class PointerAimTests : PlacementTest
     }
 
     [Fact]
-    public void PointingAtThePlacedItemsTopPutsTheItemOnItThere()
+    public void Pointing_at_the_placed_items_top_puts_the_item_on_it_there()
     {
         var below = Scene.AddItem("Below", new Vector3(2f, 2f, 0f));
         Scene.Step();
@@ -56,7 +56,7 @@ public class PointerAimTests : PlacementTest
     }
 
     [Fact]
-    public void ATwoCellItemAimedAtTheLastColumnStopsWhereItsCellsReachTheEdgeWithThePointerOverItsSecondCell()
+    public void A_two_cell_item_aimed_at_the_last_column_stops_where_its_cells_reach_the_edge_with_the_pointer_over_its_second_cell()
     {
         var item = Scene.InHand(new Vector3(0f, 2f, 0f), cells: 2);
         PointAt(new Vector3(6f, 0f, 2f));

@@ -19,7 +19,7 @@ public class RecentringTests : IDisposable
     private static float[] CellXs(SceneObject slicer) => slicer.Children.Select(c => c.LocalPosition.X).ToArray();
 
     [Fact]
-    public void CentringMovesTheOriginToTheMiddleAndKeepsTheCellsInPlace()
+    public void Centring_moves_the_origin_to_the_middle_and_keeps_the_cells_in_place()
     {
         var slicer = SlicerWithCells(3);
         var before = slicer.Children.Select(c => c.Position).ToArray();
@@ -32,7 +32,7 @@ public class RecentringTests : IDisposable
     }
 
     [Fact]
-    public void UndoingTheCentringReturnsToTheOriginLayout()
+    public void Undoing_the_centring_returns_to_the_origin_layout()
     {
         var slicer = SlicerWithCells(3);
         slicer.CenterOnChildren();
@@ -44,7 +44,7 @@ public class RecentringTests : IDisposable
     }
 
     [Fact]
-    public void CentringWithoutCellsMovesTheOriginBackOneUnit()
+    public void Centring_without_cells_moves_the_origin_back_one_unit()
     {
         var slicer = SlicerWithCells(0);
         slicer.CenterOnChildren();

@@ -35,7 +35,7 @@ public class SensorTests : PlacementTest
     [InlineData(new[] { 2, 3 }, 1, 4)]
     [InlineData(new[] { 2, 3 }, 10, 0)]
     [InlineData(new[] { 100, 50 }, 0, 99)]
-    public void TheStackValueIsTheContactsHeightsLessTheOffsetWithinZeroTo99(int[] heights, int diff, int expected)
+    public void The_stack_value_is_the_contacts_heights_less_the_offset_within_zero_to_99(int[] heights, int diff, int expected)
     {
         var sensor = Sensor();
         sensor.Diff = diff;
@@ -53,7 +53,7 @@ public class SensorTests : PlacementTest
     }
 
     [Fact]
-    public void ContactsAreListedOnceHighestLevelFirstAndTheSensorsOwnItemIsNeverSeen()
+    public void Contacts_are_listed_once_highest_level_first_and_the_sensors_own_item_is_never_seen()
     {
         var sensor = Sensor();
         var here = sensor.Object.Position;
@@ -72,7 +72,7 @@ public class SensorTests : PlacementTest
     }
 
     [Fact]
-    public void AContactThatEndsLeavesTheList()
+    public void A_contact_that_ends_leaves_the_list()
     {
         var sensor = Sensor();
         var here = sensor.Object.Position;
@@ -87,7 +87,7 @@ public class SensorTests : PlacementTest
     }
 
     [Fact]
-    public void TwoItemsWhoseRootsAreNamedAlikeNeverStackOnEachOther()
+    public void Two_items_whose_roots_are_named_alike_never_stack_on_each_other()
     {
         var sensor = Sensor("Desk (Clone)");
         Cell("Desk (Clone)", 0, 0, sensor.Object.Position);
@@ -96,7 +96,7 @@ public class SensorTests : PlacementTest
     }
 
     [Fact]
-    public void TheGroundMarkerShowsWhetherAnythingLiesRightBelowIt()
+    public void The_ground_marker_shows_whether_anything_lies_right_below_it()
     {
         var item = Scene.AddItem("Item", new Vector3(0f, 2f, 0f));
         Scene.Step(5);
@@ -109,7 +109,7 @@ public class SensorTests : PlacementTest
     }
 
     [Fact]
-    public void AGroundMarkerThatOnlyMeetsItsOwnColliderKeepsItsMaterial()
+    public void A_ground_marker_that_only_meets_its_own_collider_keeps_its_material()
     {
         var marker = Engine.CreateObject("Marker");
         marker.Position = new Vector3(30f, 10f, 30f);
@@ -125,7 +125,7 @@ public class SensorTests : PlacementTest
     }
 
     [Fact]
-    public void SlicersRecordTheItemsTheyTouchAndBecomeTriggersWhenTheSimulationStarts()
+    public void Slicers_record_the_items_they_touch_and_become_triggers_when_the_simulation_starts()
     {
         var left = Scene.AddItem("Left", new Vector3(0f, 2f, 0f));
         var right = Scene.AddItem("Right", new Vector3(1.5f, 2f, 0f));
@@ -143,7 +143,7 @@ public class SensorTests : PlacementTest
     }
 
     [Fact]
-    public void AShapeFindsTheTargetWhoseZoneItTouchesAndRemembersItAfterLeaving()
+    public void A_shape_finds_the_target_whose_zone_it_touches_and_remembers_it_after_leaving()
     {
         var door = Engine.CreateObject("Door");
         door.Position = new Vector3(30f, 2f, 30f);
@@ -164,7 +164,7 @@ public class SensorTests : PlacementTest
     }
 
     [Fact]
-    public void TheGridLaysRowsFromTheFarEdgeAndColumnsFromTheLowestX()
+    public void The_grid_lays_rows_from_the_far_edge_and_columns_from_the_lowest_x()
     {
         var parent = Engine.CreateObject("Tiles");
         parent.Position = new Vector3(0f, 0.05f, 0f);

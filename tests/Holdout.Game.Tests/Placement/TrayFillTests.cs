@@ -7,7 +7,7 @@ namespace Holdout.Game.Tests.Placement;
 public class TrayFillTests : PlacementTest
 {
     [Fact]
-    public void TheRowIsTheReverseOfTheFillOrderAndEachItemKeepsItsFillIndex()
+    public void The_row_is_the_reverse_of_the_fill_order_and_each_item_keeps_its_fill_index()
     {
         var first = Scene.AddItem("First", new Vector3(20f, 2f, 0f));
         var wide = Scene.AddItem("Wide", new Vector3(24f, 2f, 0f), cells: 2);
@@ -26,7 +26,7 @@ public class TrayFillTests : PlacementTest
     }
 
     [Fact]
-    public void TheEndOfTheLastItemsScaleAnnouncesTheTrayOnceEvenWhenFilledTwice()
+    public void The_end_of_the_last_items_scale_announces_the_tray_once_even_when_filled_twice()
     {
         Scene.AddItem("A", new Vector3(20f, 2f, 0f));
         Scene.AddItem("B", new Vector3(24f, 2f, 0f));
@@ -49,7 +49,7 @@ public class TrayFillTests : PlacementTest
     }
 
     [Fact]
-    public void FurnitureThatCannotBePickedUpIsHiddenAndAnEmptyFillOnlyOpensTheTray()
+    public void Furniture_that_cannot_be_picked_up_is_hidden_and_an_empty_fill_only_opens_the_tray()
     {
         var fixedItem = Scene.AddItem("Fixed", new Vector3(20f, 2f, 0f), canPickUp: false);
         Scene.Step();

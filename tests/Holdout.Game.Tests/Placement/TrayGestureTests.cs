@@ -31,7 +31,7 @@ public class TrayGestureTests : PlacementTest
     [Theory]
     [InlineData(250f, false)]
     [InlineData(251f, true)]
-    public void AnUpwardDragLiftsATrayItemOnlyPastTheThreshold(float travel, bool lifted)
+    public void An_upward_drag_lifts_a_tray_item_only_past_the_threshold(float travel, bool lifted)
     {
         var items = FilledTray(2);
         var at = Scene.ScreenOf(items[0]);
@@ -46,7 +46,7 @@ public class TrayGestureTests : PlacementTest
     }
 
     [Fact]
-    public void LiftingARowItemTakesItOutOfTheRowAndClosesItsGap()
+    public void Lifting_a_row_item_takes_it_out_of_the_row_and_closes_its_gap()
     {
         var items = FilledTray(3);
         // the first item filled stands last in the row, at 6; lift the middle one
@@ -62,7 +62,7 @@ public class TrayGestureTests : PlacementTest
     }
 
     [Fact]
-    public void ADropSnapsTheItemToTheGridAnnouncesItAndEmptiesTheHand()
+    public void A_drop_snaps_the_item_to_the_grid_announces_it_and_empties_the_hand()
     {
         var item = FilledTray(1)[0];
         Vector3? seenAtAnnouncement = null;
@@ -91,7 +91,7 @@ public class TrayGestureTests : PlacementTest
     }
 
     [Fact]
-    public void APlacedItemCanBeLiftedAgainAndIsAnnouncedAsTakenOff()
+    public void A_placed_item_can_be_lifted_again_and_is_announced_as_taken_off()
     {
         var item = FilledTray(1)[0];
         var at = PickUp(item);
@@ -112,7 +112,7 @@ public class TrayGestureTests : PlacementTest
     }
 
     [Fact]
-    public void AnItemDraggedOverAPlacedOneClimbsOnItAndTakesTheNextStackingLevel()
+    public void An_item_dragged_over_a_placed_one_climbs_on_it_and_takes_the_next_stacking_level()
     {
         var items = FilledTray(2);
         var below = items[1];
@@ -135,7 +135,7 @@ public class TrayGestureTests : PlacementTest
     }
 
     [Fact]
-    public void ARefusedDropKeepsTheItemInTheHandAndTheNextTouchOnlyContinuesItsDrag()
+    public void A_refused_drop_keeps_the_item_in_the_hand_and_the_next_touch_only_continues_its_drag()
     {
         var items = FilledTray(2);
         Scene.Manager.WallHeight = 1f;
@@ -168,7 +168,7 @@ public class TrayGestureTests : PlacementTest
     [Theory]
     [InlineData(8f, true)]
     [InlineData(1f, false)]
-    public void DraggingTheItemToTheBottomOfTheScreenPutsItBackOnlyWhenItCouldBeDropped(float wallHeight, bool putBack)
+    public void Dragging_the_item_to_the_bottom_of_the_screen_puts_it_back_only_when_it_could_be_dropped(float wallHeight, bool putBack)
     {
         var items = FilledTray(2);
         Scene.Manager.WallHeight = wallHeight;
@@ -194,7 +194,7 @@ public class TrayGestureTests : PlacementTest
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
-    public void APutBackGoesRightAfterTheFirstItemOnScreenOrAfterTheLastWhenNoneIsSeen(bool lookAway, int expectedIndex)
+    public void A_put_back_goes_right_after_the_first_item_on_screen_or_after_the_last_when_none_is_seen(bool lookAway, int expectedIndex)
     {
         var items = FilledTray(3);
         var middle = items[1];
@@ -215,7 +215,7 @@ public class TrayGestureTests : PlacementTest
     [InlineData(3, 2000f, 10.5f)]
     // three items: the last stands at 6, so the row may scroll down to 15 − 6
     [InlineData(3, -2000f, 9f)]
-    public void TheRowScrollsWithTheFingerInsideItsLimits(int count, float travel, float expectedX)
+    public void The_row_scrolls_with_the_finger_inside_its_limits(int count, float travel, float expectedX)
     {
         FilledTray(count);
         var empty = new Vector2(40f, 40f);
@@ -227,7 +227,7 @@ public class TrayGestureTests : PlacementTest
     }
 
     [Fact]
-    public void ATapTurnsATrayItemAndATapDuringTheTurnIsIgnored()
+    public void A_tap_turns_a_tray_item_and_a_tap_during_the_turn_is_ignored()
     {
         var item = FilledTray(1)[0];
         var at = Scene.ScreenOf(item);

@@ -5,13 +5,13 @@ namespace Holdout.Game.Tests.Placement;
 public class TrayRowTests
 {
     [Fact]
-    public void EachItemStandsTheGapAndThePreviousWidthPastThePreviousOne() =>
+    public void Each_item_stands_the_gap_and_the_previous_width_past_the_previous_one() =>
         Assert.Equal(new[] { 0f, 3f, 8f, 11f }, TrayRow.LayOut([2, 4, 2, 2], gap: 1f));
 
     [Theory]
     [InlineData(1, 30f)]
     [InlineData(2, 30f)]
-    public void AShortRowScrollsBetweenTheTwoBounds(int count, float lastX)
+    public void A_short_row_scrolls_between_the_two_bounds(int count, float lastX)
     {
         var limits = TrayRow.ScrollLimits(count, lastX, new Vector2(10.5f, 15f), isCrossAngle: false);
         Assert.Equal(new Limits(10.5f, 15f), limits);
@@ -20,7 +20,7 @@ public class TrayRowTests
     [Theory]
     [InlineData(false, 15f - 12f)]
     [InlineData(true, 0f - 12f)]
-    public void ALongerRowScrollsUntilItsLastItemReachesTheOffset(bool isCrossAngle, float lower)
+    public void A_longer_row_scrolls_until_its_last_item_reaches_the_offset(bool isCrossAngle, float lower)
     {
         var limits = TrayRow.ScrollLimits(3, lastItemX: 12f, new Vector2(10.5f, 15f), isCrossAngle);
         Assert.Equal(new Limits(lower, 10.5f), limits);
@@ -30,11 +30,11 @@ public class TrayRowTests
     [InlineData(-5f, 3f)]
     [InlineData(12f, 10.5f)]
     [InlineData(7f, 7f)]
-    public void TheRowIsHeldInsideItsLimits(float x, float expected) =>
+    public void The_row_is_held_inside_its_limits(float x, float expected) =>
         Assert.Equal(expected, new Limits(3f, 10.5f).Clamp(x));
 
     [Fact]
-    public void CrossedLimitsRaiseAValueBelowBothToTheLowerOne()
+    public void Crossed_limits_raise_a_value_below_both_to_the_lower_one()
     {
         var crossed = new Limits(20f, 10.5f);
         Assert.Equal(20f, crossed.Clamp(5f));

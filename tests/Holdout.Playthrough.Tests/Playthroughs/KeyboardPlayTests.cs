@@ -16,7 +16,7 @@ public sealed class KeyboardPlayTests
     [InlineData(8)] // needs a turn
     public void A_level_is_won_with_the_keys_alone(int level)
     {
-        var (session, keys) = Started(level);
+        var (session, keys) = KeyboardPlayer.Started(level);
         var description = ShippedLevels.Level(level);
         Assert.Contains(description.Solution, move => move.Turns > 0 || level == 1);
 
@@ -29,7 +29,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void Enter_pressed_while_the_item_is_still_on_its_way_drops_it_on_the_cell_the_keys_aimed_at()
     {
-        var (session, keys) = Started(1);
+        var (session, keys) = KeyboardPlayer.Started(1);
         var grid = new LevelGrid(ShippedLevels.Level(1).PlayArea);
         keys.Press(Key.Tab);
         keys.Press(Key.Enter);
@@ -47,12 +47,12 @@ public sealed class KeyboardPlayTests
     }
 
     private static BaseItem ItemInHand() =>
-        RelativeTouchControls.Instance?.TargetPose?.GetComponent<BaseItem>() ?? throw new InvalidOperationException("nothing is in the hand");
+        Hand.Current?.Held ?? throw new InvalidOperationException("nothing is in the hand");
 
     [Fact]
     public void Esc_puts_the_item_the_keys_hold_back_into_the_tray_and_otherwise_is_the_interfaces_back_key()
     {
-        var (session, keys) = Started(1);
+        var (session, keys) = KeyboardPlayer.Started(1);
         var row = KeyboardPlayer.Tray.Object.ChildCount;
         keys.Press(Key.Tab);
         keys.Press(Key.Enter);
@@ -71,7 +71,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void Ctrl_z_and_backspace_take_placements_back_latest_first_as_the_put_back_gesture_does()
     {
-        var (session, keys) = Started(5);
+        var (session, keys) = KeyboardPlayer.Started(5);
         var description = ShippedLevels.Level(5);
         var grid = new LevelGrid(description.PlayArea);
         var lifted = new List<string>();
@@ -107,7 +107,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void Keys_do_nothing_until_the_tray_has_filled()
     {
-        var session = SessionAt(1);
+        var session = KeyboardPlayer.SessionAt(1);
         var keys = new KeyboardPlayer(session);
         session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
         session.Seconds(0.5f);
@@ -126,7 +126,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void Undo_does_nothing_once_the_simulation_has_started()
     {
-        var (session, keys) = Started(1);
+        var (session, keys) = KeyboardPlayer.Started(1);
         var description = ShippedLevels.Level(1);
         var placed = keys.Play(description.Solution[^1], new LevelGrid(description.PlayArea));
         foreach (var move in description.Solution.SkipLast(1)) keys.Play(move, new LevelGrid(description.PlayArea));
@@ -139,7 +139,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void R_during_play_restarts_the_level_as_the_failure_screens_retry_does()
     {
-        var (session, keys) = Started(3);
+        var (session, keys) = KeyboardPlayer.Started(3);
         var playing = session.Engine.Scenes.Active;
         var retries = 0;
         TovraObserver.OnGameRetry.Subscribe(() => retries++);
@@ -157,8 +157,4 @@ public sealed class KeyboardPlayTests
         Assert.Equal(2, session.Analytics.Events.Count);
         Assert.Empty(session.Errors);
     }
-
-    private static GameSession SessionAt(int level) => KeyboardPlayer.SessionAt(level);
-
-    private static (GameSession Session, KeyboardPlayer Keys) Started(int level) => KeyboardPlayer.Started(level);
 }

@@ -10,7 +10,7 @@ namespace Holdout.Playthrough.Tests.Soak;
 /// working set, which also holds the native memory (the physics world's buffers among it). A leak across scene loads
 /// shows as a figure that grows from one visit of a scene to the next.
 /// </summary>
-internal sealed record SceneFigures(int Level, int BuildIndex, IReadOnlyList<(string Event, int Listeners)> Listeners, (int Down, int Update, int Up, int Tap) TouchHandlers, int KeyHandlers, int LiveObjects, long HeapBytes, long WorkingSetBytes)
+internal sealed record SceneFigures(int Level, int BuildIndex, IReadOnlyList<(string Event, int Listeners)> Listeners, PointerHandlerCounts TouchHandlers, int KeyHandlers, int LiveObjects, long HeapBytes, long WorkingSetBytes)
 {
     private static readonly FieldInfo[] GameEvents = typeof(TovraObserver).Assembly.GetTypes()
         .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
@@ -32,7 +32,7 @@ internal sealed record SceneFigures(int Level, int BuildIndex, IReadOnlyList<(st
     /// <summary>Everything but the heap and the working set, which vary a little from visit to visit; equal for two visits of a scene that leak nothing.</summary>
     public string Counts =>
         $"listeners {string.Join(" ", Listeners.Where(l => l.Listeners > 0).Select(l => $"{l.Event}={l.Listeners}"))}; " +
-        $"touch handlers {TouchHandlers.Down}/{TouchHandlers.Update}/{TouchHandlers.Up}/{TouchHandlers.Tap}; key handlers {KeyHandlers}; live objects {LiveObjects}";
+        $"touch handlers {TouchHandlers.Down}/{TouchHandlers.Update}/{TouchHandlers.Up}/{TouchHandlers.Tap}/{TouchHandlers.Wheel}/{TouchHandlers.Secondary}; key handlers {KeyHandlers}; live objects {LiveObjects}";
 
     public override string ToString() => $"level {Level} scene {BuildIndex}: {Counts}; heap {HeapBytes / 1024.0:0} KB; working set {WorkingSetBytes / (1024.0 * 1024.0):0.0} MB";
 

@@ -69,7 +69,7 @@ public sealed class FuzzedLevel : IDisposable
             var problems = ItemWhereabouts.Problems(Session.Engine);
             if (problems.Count > 0) return [$"frame {frame}", .. problems];
             FramesWatched++;
-            var inHand = RelativeTouchControls.Instance?.TargetPose;
+            var inHand = Hand.Current?.Held?.Object;
             if (inHand is not null && inHand != held) Lifts++;
             held = inHand;
         }

@@ -16,7 +16,7 @@ public static class ItemWhereabouts
         var problems = new List<string>();
         var tray = ObjectSelectionManager.Instance;
         if (tray is null) return ["the level has no tray"];
-        var hand = RelativeTouchControls.Instance?.TargetPose;
+        var hand = Hand.Current?.Held?.Object;
         var held = 0;
         foreach (var item in PickUpItems(engine))
         {

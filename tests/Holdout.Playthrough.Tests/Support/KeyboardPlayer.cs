@@ -22,23 +22,27 @@ internal sealed class KeyboardPlayer(GameSession session, bool onGamepad = false
 
     public static ObjectSelectionManager Tray => ObjectSelectionManager.Instance ?? throw new InvalidOperationException("the level has no tray");
 
-    /// <summary>A run whose store stands at <paramref name="level"/>.</summary>
-    public static GameSession SessionAt(int level)
+    /// <summary>A run stored at <paramref name="level"/> in a window of the given size, not yet started.</summary>
+    public static GameSession SessionAt(int level, int width = 540, int height = 960)
     {
         var store = new MemoryPersistentStore();
         store.SetInt(TovraLevel.LevelNumberKey, level);
         store.SetInt(TovraLevel.LevelNumberFakeKey, level);
-        return new GameSession(store);
+        return new GameSession(store, width: width, height: height);
     }
 
     /// <summary>A run stored at <paramref name="level"/>, started with Enter (or A), its tray filled.</summary>
-    public static (GameSession Session, KeyboardPlayer Keys) Started(int level, bool onGamepad = false)
+    public static (GameSession Session, KeyboardPlayer Keys) Started(int level, int width = 540, int height = 960, bool onGamepad = false)
     {
-        var session = SessionAt(level);
+        var session = SessionAt(level, width, height);
         var keys = new KeyboardPlayer(session, onGamepad);
         keys.StartLevel();
         return (session, keys);
     }
+
+    /// <summary>Where the floor cells the keys' hand marks are.</summary>
+    public List<Vector3> MarkedCells() =>
+        session.Engine.FindComponents<MeshRenderer>().Select(r => r.Object).Where(o => o.Name.StartsWith("Cell Marker")).Select(o => o.Position).ToList();
 
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
@@ -84,7 +88,7 @@ internal sealed class KeyboardPlayer(GameSession session, bool onGamepad = false
         Press(Key.Enter);
         Assert.True(Hand.IsHolding, $"Enter did not lift '{move.Item}'");
         MoveTo(grid.FloorCentre(move.Cell));
-        var marked = session.Engine.FindComponents<MeshRenderer>().Select(r => r.Object).Where(o => o.Name.StartsWith("Cell Marker")).Select(o => o.Position).ToList();
+        var marked = MarkedCells();
         Assert.Equal(item.grids.Count, marked.Count);
         Assert.Contains(grid.FloorCentre(move.Cell), marked);
         Press(Key.Enter);

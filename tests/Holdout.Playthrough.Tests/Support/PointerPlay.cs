@@ -78,7 +78,7 @@ internal sealed class PointerPlay
     {
         var down = ScreenOf(CellCentre(item));
         Press(down);
-        while (RelativeTouchControls.Instance!.TargetPose != item.Object)
+        while (Hand.Current!.Held != item)
         {
             if (Pointer.Y - down.Y > Tray._dragThreshold * 2f) throw new InvalidOperationException($"dragging '{item.Name}' up did not lift it");
             MoveTo(Pointer + new Vector2(0f, LiftStepPixels), frames: 1);

@@ -1,9 +1,12 @@
+using Holdout.Game.Placement;
+
 namespace Holdout.Content.LevelDescriptions.Paper;
 
 /// <summary>
-/// The barricade worked out on paper with the placement rules: a dropped item rests on whatever stands under its
-/// cells (the floor is level 0), may be dropped only while its resting height is at most the wall height, and covers
-/// an opening when one of its cells stands in front of it with its levels reaching into the opening's.
+/// The barricade worked out on paper with the game's own drop rule (<see cref="DropRule"/>): a dropped item rests on
+/// whatever stands under its cells (the floor is level 0), may be dropped only while its resting height is at most the
+/// wall height, and covers an opening when one of its cells stands in front of it with its levels reaching into the
+/// opening's.
 /// The game picks one support when an item straddles stacks of different heights, so such a drop is refused here:
 /// a stored move must rest on even ground to be sure of where it lands. Every stack therefore fills its cell from the
 /// floor up without gaps, and the barricade only needs the height of each cell's stack.
@@ -18,7 +21,7 @@ public sealed class PaperBarricade
     {
         _level = level;
         _tops = new int[level.PlayArea.Columns * level.PlayArea.Rows];
-        HighestRestingLevel = (int)Math.Floor((level.PlayArea.WallHeight - PlayArea.FloorRestingHeight) / PlayArea.GridCellSize);
+        HighestRestingLevel = DropRule.HighestRestingLevel(level.PlayArea.WallHeight);
     }
 
     /// <summary>The highest stack an item can still be dropped on.</summary>
@@ -71,7 +74,9 @@ public sealed class PaperBarricade
     /// <summary>Stands <paramref name="item"/> on <paramref name="cells"/>, which the caller has checked with <see cref="Refusal(Item, IReadOnlyList{GridCell}, string)"/>.</summary>
     public PlacedBox Drop(Item item, IReadOnlyList<GridCell> cells)
     {
-        var box = new PlacedBox(item.Id, cells, TopAt(cells[0]), item.Height);
+        Span<int> under = stackalloc int[cells.Count];
+        for (var k = 0; k < cells.Count; k++) under[k] = TopAt(cells[k]);
+        var box = new PlacedBox(item.Id, cells, DropRule.RestingLevel(under), item.Height);
         foreach (var cell in cells) _tops[IndexOf(cell)] = box.Top;
         _boxes.Push(box);
         return box;
@@ -102,7 +107,7 @@ public sealed class PaperBarricade
 
     // A stack fills its cell from the floor, so it reaches into an opening exactly when it rises past the opening's bottom.
     public bool IsCovered(WallSide wall, WallArea opening) =>
-        Enumerable.Range(opening.At, opening.Width).Any(along => TopAt(_level.PlayArea.CellInFront(wall, along)) > opening.Bottom);
+        Enumerable.Range(opening.At, opening.Width).Any(along => DropRule.Covers(TopAt(_level.PlayArea.CellInFront(wall, along)), opening.Bottom));
 
     private int IndexOf(GridCell cell) => cell.Row * _level.PlayArea.Columns + cell.Column;
 }

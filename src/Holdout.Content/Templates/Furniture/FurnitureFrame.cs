@@ -1,3 +1,5 @@
+using Holdout.Game.Placement;
+
 namespace Holdout.Content.Templates.Furniture;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Holdout.Content.Templates.Furniture;
 /// </summary>
 public readonly record struct FurnitureFrame(int Cells, int Levels)
 {
-    public const float Cell = 2f;
+    public const float Cell = Footprint.CellSize;
     public const float Margin = 0.1f;
 
     public float Bottom => -Cell;

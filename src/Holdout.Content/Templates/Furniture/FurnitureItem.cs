@@ -23,6 +23,13 @@ public static class FurnitureItem
 
     private const float Inset = 0.1f;
 
+    /// <summary>The item component each kind of furniture carries.</summary>
+    private static readonly Dictionary<ItemKind, Func<SceneObject, Action<BaseItem>, BaseItem>> ComponentOfKind = new()
+    {
+        [ItemKind.Cube] = (root, configure) => root.AddComponent<Cube>(configure),
+        [ItemKind.WideCube] = (root, configure) => root.AddComponent<WideCube>(configure),
+    };
+
     public static BaseItem Build(GameEngine engine, Item item, Vector3 position)
     {
         var frame = new FurnitureFrame(item.Cells, item.Height);
@@ -51,7 +58,7 @@ public static class FurnitureItem
 
         void Configure(BaseItem component)
         {
-            component.gridWidth = (int)FurnitureFrame.Cell * item.Cells;
+            component.gridWidth = new Footprint(item.Cells).WorldWidth;
             component.gridHeight = (int)FurnitureFrame.Cell * item.Height;
             component.canPickUp = true;
             component.grids = cells.Select(c => c.Cell).ToList();
@@ -63,7 +70,7 @@ public static class FurnitureItem
             component.rotationIcon = icon;
             component.particles = [dust];
         }
-        return item.Kind == ItemKind.Cube ? root.AddComponent<Cube>(Configure) : root.AddComponent<WideCube>(Configure);
+        return ComponentOfKind[item.Kind](root, Configure);
     }
 
     private static (GridObject Cell, Collide Sensor, GroundChecker Checker, ShapeCollider Shape) Cell(

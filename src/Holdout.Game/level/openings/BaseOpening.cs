@@ -18,6 +18,9 @@ public abstract class BaseOpening : Component
     private Renderer? _renderer;
     private BaseTarget _target = null!;
 
+    /// <summary>An item's shape is inside the opening's volume.</summary>
+    public bool IsCovered => _collidedShape is not null;
+
     /// <summary>Fades the marker's alpha; an opening without a marker only counts.</summary>
     public void Fade(float value, float seconds)
     {

@@ -17,21 +17,17 @@ public static class DragAxis
     public static float Aimed(float position, float cellSize, Limits limits) => limits.Clamp(GridRounding.SnapToCell(position / cellSize, cellSize));
 
     /// <summary>
-    /// The play area along x, shortened on the side the item's cells extend to: +x at no turn, −x at two turns.
-    /// The last cell's centre lies (width − 2) past the first.
+    /// Where the first cell may go along x: the play area shortened on each side by how far the footprint's other cells
+    /// reach that way at this turn, so that every cell stays on the grid.
     /// </summary>
-    public static Limits LimitsX(Vector2 boundary, int rotateCount, int gridWidth) => rotateCount switch
-    {
-        0 => new Limits(boundary.X, boundary.Y - gridWidth + 2),
-        2 => new Limits(boundary.X + gridWidth - 2, boundary.Y),
-        _ => new Limits(boundary.X, boundary.Y),
-    };
+    public static Limits LimitsX(Vector2 boundary, Footprint footprint, int turns) => Within(boundary, footprint.Reach(turns, alongX: true));
 
-    /// <summary>The play area along z, shortened toward −z at one turn and toward +z at three turns.</summary>
-    public static Limits LimitsZ(Vector2 boundary, int rotateCount, int gridWidth) => rotateCount switch
-    {
-        1 => new Limits(boundary.X + gridWidth - 2, boundary.Y),
-        3 => new Limits(boundary.X, boundary.Y - gridWidth + 2),
-        _ => new Limits(boundary.X, boundary.Y),
-    };
+    /// <summary>Where the first cell may go along z, as <see cref="LimitsX"/> does along x.</summary>
+    public static Limits LimitsZ(Vector2 boundary, Footprint footprint, int turns) => Within(boundary, footprint.Reach(turns, alongX: false));
+
+    /// <summary>The first cell's point (x, z) kept where every cell of the footprint stays inside the boundaries.</summary>
+    public static Vector2 Clamped(Vector2 point, Footprint footprint, int turns, Vector2 xBoundary, Vector2 zBoundary) =>
+        new(LimitsX(xBoundary, footprint, turns).Clamp(point.X), LimitsZ(zBoundary, footprint, turns).Clamp(point.Y));
+
+    private static Limits Within(Vector2 boundary, (float Lowest, float Highest) reach) => new(boundary.X - reach.Lowest, boundary.Y - reach.Highest);
 }

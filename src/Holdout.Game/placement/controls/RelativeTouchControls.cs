@@ -6,14 +6,18 @@ namespace Holdout.Game.Placement;
 /// <summary>
 /// Moves the item in the player's hand. A finger hides what it touches, so a touch moves the item by the finger's
 /// travel since it went down: screen x drives world x, screen y drives world z. The mouse pointer hides nothing, so
-/// with the mouse the item's first cell goes to the cell the pointer points at. Either way x and z snap to the cells
-/// and stay inside the play area, the height follows what lies under the item so that it climbs onto other items,
-/// and once the finger lifts the item glides on to its last target and settles there.
+/// with the mouse the cell the item was grabbed by goes to the cell the pointer points at. Either way x and z snap to
+/// the cells and stay inside the play area, the height follows what lies under the item so that it climbs onto other
+/// items, and once the finger lifts the item glides on to its last target and settles there.
 /// </summary>
 public sealed class RelativeTouchControls : Component
 {
-    /// <summary>The object being moved; the tray manager sets it on a pick-up and clears it on a drop or put-back.</summary>
-    public SceneObject? TargetPose;
+    /// <summary>The object being moved; the hand sets it on a pick-up and clears it on a drop or put-back (<see cref="Carry"/>).</summary>
+    public SceneObject? TargetPose { get; private set; }
+
+    /// <summary>The cell of the target's footprint that the mouse keeps under the pointer: the one it was taken by.</summary>
+    public int GrabbedCell { get; private set; }
+
     public float CellSizeX = 2f;
     public float CellSizeY = 2f;
     public float CellSizeZ = 2f;
@@ -35,8 +39,6 @@ public sealed class RelativeTouchControls : Component
     /// <summary>The object the last target was worked out for; a new one waits for a finger before it moves.</summary>
     private SceneObject? _targetFor;
     private int _physicsStepsSinceMoved;
-    /// <summary>The item was let go to be dropped: it takes no finger until it has settled.</summary>
-    private bool _lettingGo;
 
     /// <summary>The last bit of a glide is jumped, so that the item comes to rest exactly on its cell.</summary>
     public const float ArrivalDistance = 0.1f;
@@ -54,19 +56,8 @@ public sealed class RelativeTouchControls : Component
 
     protected override void OnCreate() => Singleton<RelativeTouchControls>.Claim(this);
 
-    protected override void OnEnable()
-    {
-        Engine.Touch.FingerDown += FingerDown;
-        Engine.Touch.FingerUpdate += FingerUpdate;
-        Engine.Touch.FingerUp += FingerUp;
-    }
-
-    protected override void OnDisable()
-    {
-        Engine.Touch.FingerDown -= FingerDown;
-        Engine.Touch.FingerUpdate -= FingerUpdate;
-        Engine.Touch.FingerUp -= FingerUp;
-    }
+    protected override void OnEnable() =>
+        Engine.Touch.Listen(this, ListenerLifetime.UntilDisabled, new PointerListeners(Down: FingerDown, Update: FingerUpdate, Up: FingerUp));
 
     protected override void OnStart()
     {
@@ -99,8 +90,15 @@ public sealed class RelativeTouchControls : Component
         _initialPositionZ = position.Z;
     }
 
-    /// <summary>The item is let go to be dropped where it comes to rest: it glides on to its last target, taking no finger before it settles.</summary>
-    public void LetGo() => _lettingGo = true;
+    /// <summary>
+    /// Moves <paramref name="target"/> from now on (none: stops), held by the cell <paramref name="grabbedCell"/> of its
+    /// footprint, which the mouse keeps under the pointer. Only the hand calls it.
+    /// </summary>
+    public void Carry(SceneObject? target, int grabbedCell = 0)
+    {
+        TargetPose = target;
+        GrabbedCell = grabbedCell;
+    }
 
     /// <summary>Aims the item in the hand at the world point (x, z) without a finger, as the keys move it: it glides there as a let-go item does.</summary>
     public void AimAt(Vector2 point)
@@ -110,10 +108,18 @@ public sealed class RelativeTouchControls : Component
         _targetPosition = _targetPosition with { X = point.X, Z = point.Y };
     }
 
+    /// <summary>Keeps the aimed cell on the grid after the held item turned; the mouse aims afresh every frame anyway.</summary>
+    public void Reaim()
+    {
+        if (TargetPose?.GetComponent<BaseItem>() is not { } item || _targetFor != TargetPose) return;
+        var (xLimits, zLimits) = LimitsOf(item);
+        _targetPosition = _targetPosition with { X = xLimits.Clamp(_targetPosition.X), Z = zLimits.Clamp(_targetPosition.Z) };
+    }
+
     private void FingerDown(Finger finger)
     {
-        if (finger.IsOverInterface || finger.Index != AcceptedFinger || (_lettingGo && !HasSettled)) return;
-        _lettingGo = false;
+        // An item let go glides onto its cell untouched until it rests there.
+        if (finger.IsOverInterface || finger.Index != AcceptedFinger || (Hand.Current is { IsLettingGo: true } && !HasSettled)) return;
         _fingerDown = true;
         _xPositionOnFingerDown = finger.ScreenPosition.X;
         _zPositionOnFingerDown = finger.ScreenPosition.Y;
@@ -135,7 +141,6 @@ public sealed class RelativeTouchControls : Component
     {
         HasSettled = false;
         var target = TargetPose;
-        if (_targetFor != target) _lettingGo = false;
         if (target is null || (!_fingerDown && _targetFor != target))
         {
             _targetFor = null;
@@ -163,18 +168,17 @@ public sealed class RelativeTouchControls : Component
     /// <summary>The snapped, clamped x and z the finger asks for; an axis the finger leaves alone keeps its place.</summary>
     private (float X, float Z) FollowFinger(SceneObject target, Vector3 current, BaseItem? item)
     {
-        var manager = GameManager.Instance ?? throw new InvalidOperationException("the drag needs the level's game manager for its play area");
-        var (xBounds, zBounds) = (manager.XPosBoundary, manager.ZPosBoundary);
-        var xLimits = item is null ? new Limits(xBounds.X, xBounds.Y) : DragAxis.LimitsX(xBounds, item.RotateCount, item.gridWidth);
-        var zLimits = item is null ? new Limits(zBounds.X, zBounds.Y) : DragAxis.LimitsZ(zBounds, item.RotateCount, item.gridWidth);
+        var (xLimits, zLimits) = LimitsOf(item);
 
         float? x, z;
         if (AimsWithPointer)
         {
             var camera = Engine.Graphics.MainCamera ?? throw new InvalidOperationException("the drag needs a camera to aim the pointer from");
             var pointed = PointedSurface.Find(Engine.Physics, camera.ScreenPointToRay(_fingerPosition), target);
-            x = pointed is { } px ? DragAxis.Aimed(px.X, CellSizeX, xLimits) : null;
-            z = pointed is { } pz ? DragAxis.Aimed(pz.Z, CellSizeZ, zLimits) : null;
+            // The grabbed cell goes under the pointer: the first cell stands that cell's offset back from it.
+            var grab = item is null ? Vector2.Zero : item.Footprint.WorldOffset(GrabbedCell, item.RotateCount);
+            x = pointed is { } px ? DragAxis.Aimed(px.X - grab.X, CellSizeX, xLimits) : null;
+            z = pointed is { } pz ? DragAxis.Aimed(pz.Z - grab.Y, CellSizeZ, zLimits) : null;
         }
         else
         {
@@ -182,6 +186,14 @@ public sealed class RelativeTouchControls : Component
             z = DragAxis.Target(_initialPositionZ, _fingerPosition.Y - _zPositionOnFingerDown, Engine.Screen.Height, VerticalSensitivity, CellSizeZ, zLimits);
         }
         return (ControlType == ControlType.Vertical ? current.X : x ?? current.X, ControlType == ControlType.Horizontal ? current.Z : z ?? current.Z);
+    }
+
+    private static (Limits X, Limits Z) LimitsOf(BaseItem? item)
+    {
+        var manager = GameManager.Instance ?? throw new InvalidOperationException("the drag needs the level's game manager for its play area");
+        var (xBounds, zBounds) = (manager.XPosBoundary, manager.ZPosBoundary);
+        if (item is null) return (new Limits(xBounds.X, xBounds.Y), new Limits(zBounds.X, zBounds.Y));
+        return (DragAxis.LimitsX(xBounds, item.Footprint, item.RotateCount), DragAxis.LimitsZ(zBounds, item.Footprint, item.RotateCount));
     }
 
     /// <summary>Smoothed toward the target by the factor, clamped to [0, 1]; the last bit is jumped.</summary>

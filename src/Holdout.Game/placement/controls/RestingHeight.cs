@@ -5,12 +5,12 @@ namespace Holdout.Game.Placement;
 /// <summary>The height an item in the hand rests at: on the floor, or on top of the highest cell its sensors find below it.</summary>
 public static class RestingHeight
 {
-    public const float Floor = 2f;
+    public const float Floor = DropRule.FloorRestingHeight;
 
     private static readonly Comparison<Collide> ByPriorityThenName = (a, b) =>
     {
         var byPriority = b.Priority.CompareTo(a.Priority);
-        return byPriority != 0 ? byPriority : string.Compare(a.Name, b.Name, StringComparison.CurrentCulture);
+        return byPriority != 0 ? byPriority : string.Compare(a.Name, b.Name, StringComparison.Ordinal);
     };
 
     /// <summary>Orders <paramref name="sensors"/> (in place, highest stack first) and rests on the first contact of the first sensor with one.</summary>

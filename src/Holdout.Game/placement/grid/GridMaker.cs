@@ -6,7 +6,7 @@ namespace Holdout.Game.Placement;
 /// <summary>Lays the floor tiles of the placement grid over the play area, from its far edge toward the player.</summary>
 public sealed class GridMaker : Component
 {
-    public const float TileSpacing = 2f;
+    public const float TileSpacing = Footprint.CellSize;
 
     public ObjectTemplate? _gridTemplate;
     public int gridColumnCount;

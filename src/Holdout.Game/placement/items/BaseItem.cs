@@ -5,8 +5,8 @@ namespace Holdout.Game.Placement;
 
 /// <summary>
 /// A piece of furniture: switches its own parts between waiting in the tray, being in the hand and standing on the
-/// grid, keeps its placement flags, judges every frame whether the item in the hand may be dropped, and plays the
-/// drop feedback. The tray manager decides when each change happens and the drag controller moves the item.
+/// grid, keeps its placement flags, judges every frame by the drop rule whether it may be dropped where it is held,
+/// and plays the drop feedback. The hand decides when each change happens and the drag controller moves the item.
 /// </summary>
 public abstract class BaseItem : Component
 {
@@ -47,10 +47,13 @@ public abstract class BaseItem : Component
     public bool IsInTray { get; set; }
     public int RotateCount { get; set; }
 
-    /// <summary>The outline every item carries; shown while the item is in the hand and in the level's final highlight.</summary>
+    /// <summary>The cells the item stands on, from its row's length.</summary>
+    public Footprint Footprint => Footprint.OfWorldWidth(gridWidth);
+
     /// <summary>The item's body moves freely (thrown by the zombies), no longer held where it was placed.</summary>
     public bool IsLoose => _rigidBody is { IsKinematic: false };
 
+    /// <summary>The outline every item carries; shown while the item is in the hand and in the level's final highlight.</summary>
     public Outline Outline => _outline.Exists() ? _outline : throw new InvalidOperationException($"the item '{Name}' has no outline component");
 
     /// <summary>The child that carries the slicer colliders and the cells; turning the item turns it.</summary>
@@ -83,7 +86,7 @@ public abstract class BaseItem : Component
     protected override void OnUpdate()
     {
         if (!IsPlacing) return;
-        IsPlacable = Object.Position.Y <= GameManager.Instance!.WallHeight;
+        IsPlacable = DropRule.MayDropAt(Object.Position.Y, GameManager.Instance!.WallHeight);
         var tray = ObjectSelectionManager.Instance!;
         SetOutlineColor(IsPlacable ? tray.objectPickupColor : tray.objectFailColor);
     }
@@ -159,6 +162,18 @@ public abstract class BaseItem : Component
             rotationIcon.RotateTo(new Vector3(35f, 0f, z - 90f), 0.3f).SetEase(Ease.OutQuart);
         }
         RotateCount = (RotateCount + 1) % 4;
+    }
+
+    /// <summary>
+    /// Turns the item a quarter: counted at once, and its cells swing there over <paramref name="seconds"/>. A turn asked
+    /// for while one runs goes on from the count, so quick presses add up and none is lost.
+    /// </summary>
+    public void TurnQuarter(float seconds = 0.3f)
+    {
+        Rotate();
+        var slicer = Slicer;
+        Engine.Tweens.Kill(slicer);
+        slicer.LocalRotateTo(new Vector3(0f, RotateCount * 90f, 0f), seconds).SetEase(Ease.OutQuart);
     }
 
     public void EnableRotateIcon() => rotationIcon?.SetActive(true);

@@ -1,14 +1,17 @@
 using Holdout.Engine;
+using Holdout.Game.Level;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Screens;
 
 namespace Holdout.Game.Placement;
 
 /// <summary>
-/// Placing with the keyboard alone. In the tray: Tab or Right picks the next item, Shift+Tab or Left the one before,
-/// Space turns it and Enter lifts it. In the hand: the arrow keys move the item one cell, with the drag's clamp to the
-/// play area and its climbing onto what lies below, Enter drops it and Esc puts it back. Everything goes through the
-/// tray's own lift, turn, drop and put-back, so the mouse can take over at any moment and hand back to the keys.
+/// Placing without a pointer. In the tray: Tab or Right picks the next item, Shift+Tab or Left the one before,
+/// Space turns it and Enter lifts it to the cell nearest the first opening still open. In the hand: the arrow keys
+/// move the item one cell, with the drag's clamp to the play area and its climbing onto what lies below, Space turns
+/// it, Enter drops it and Esc puts it back; the cells it will stand on are marked from the lift on. Each action is one
+/// public method (<see cref="PickNext"/>, <see cref="Navigate"/> …), so another device can drive the same hand; all of
+/// them act through the <see cref="Hand"/>, so the mouse can take over at any moment and hand back to the keys.
 /// </summary>
 public sealed class KeyboardHand : Component
 {
@@ -25,8 +28,10 @@ public sealed class KeyboardHand : Component
 
     private BaseItem? _highlighted;
     private bool _holding;
+    private bool _picked;
     private Vector2 _cell;
     private int _liftedFrom;
+    private Hand? _listenedTo;
 
     /// <summary>The tray item Space turns and Enter lifts; none until the keys pick one.</summary>
     public BaseItem? Selected { get; private set; }
@@ -34,131 +39,140 @@ public sealed class KeyboardHand : Component
     /// <summary>The item in the hand is moved by the keys (the mouse has not taken it since).</summary>
     public bool IsHolding => _holding;
 
-    /// <summary>The cell, as world x and z, the held item is moved to.</summary>
+    /// <summary>The cell, as world x and z, the held item's first cell is moved to.</summary>
     public Vector2 Cell => _cell;
 
     protected override void OnEnable()
     {
-        Engine.Keyboard.AddHandler(Take);
-        Engine.Touch.FingerDown += MouseTakesOver;
-    }
-
-    protected override void OnDisable()
-    {
-        Engine.Keyboard.RemoveHandler(Take);
-        Engine.Touch.FingerDown -= MouseTakesOver;
-        Highlight(null);
+        Engine.Keyboard.Listen(this, ListenerLifetime.UntilDisabled, Take);
+        Engine.Touch.Listen(this, ListenerLifetime.UntilDisabled, new PointerListeners(Down: MouseTakesOver));
+        Own(ListenerLifetime.UntilDisabled, () => Highlight(null));
     }
 
     protected override void OnUpdate()
     {
+        ListenToTheHand();
         // Once the barricade is tested the keys let go, as the tray stops taking touches.
-        if (_holding && (GameManager.SimulationStarted || ItemInHand is null)) _holding = false;
+        if (_holding && (GameManager.SimulationStarted || Held is null)) _holding = false;
         if (Selected is not null && !InTray(Selected)) Selected = null;
-        MarkCells(_holding ? ItemInHand : null);
-    }
-
-    /// <summary>One marker under each of the item's cells, on the grid cell it covers now.</summary>
-    private void MarkCells(BaseItem? held)
-    {
-        var cells = held?.grids ?? [];
-        while (cellMarkerTemplate is not null && _markers.Count < cells.Count) _markers.Add(Engine.Instantiate(cellMarkerTemplate));
-        for (var i = 0; i < _markers.Count; i++)
-        {
-            var shown = i < cells.Count;
-            _markers[i].SetActive(shown);
-            if (!shown) continue;
-            var cell = cells[i].Object.Position;
-            _markers[i].Position = new Vector3(GridRounding.SnapToEven(cell.X), 0f, GridRounding.SnapToEven(cell.Z));
-        }
+        MarkCells(_holding ? Held : null);
     }
 
     // Late, so that the selection's colour wins over the colour an item gives its own outline.
     protected override void OnLateUpdate() => Highlight(Selected);
 
-    private static ObjectSelectionManager? Tray => ObjectSelectionManager.Instance;
+    /// <summary>Picks the next tray item to the right, from the first one when none is picked.</summary>
+    public bool PickNext() => Act(tray => !tray.placingItem && Pick(tray, +1));
 
-    private static RelativeTouchControls Controls => RelativeTouchControls.Instance
-        ?? throw new InvalidOperationException("the level has no drag controller");
+    /// <summary>Picks the tray item before the picked one, from the last one when none is picked.</summary>
+    public bool PickPrevious() => Act(tray => !tray.placingItem && Pick(tray, -1));
 
-    private static BaseItem? ItemInHand => Controls.TargetPose?.GetComponent<BaseItem>();
+    /// <summary>In the tray: picks along the row (left and right); in the hand: moves the item one cell.</summary>
+    public bool Navigate(int columns, int rows) => Act(tray =>
+    {
+        if (tray.placingItem) return Step(tray.Hand, columns, rows);
+        if (rows != 0) return false;
+        return columns != 0 && Pick(tray, Math.Sign(columns));
+    });
+
+    /// <summary>Turns the picked tray item, or the held item, a quarter; presses during a turn add up.</summary>
+    public bool Turn() => Act(tray =>
+    {
+        if (!tray.placingItem)
+        {
+            if (Selected is not null) tray.TurnInTray(Selected);
+        }
+        // A turn may bring the cell back onto the grid; the keys go on from where the hand keeps it.
+        else if (tray.Hand.Turn() && _holding) _cell = new Vector2(Controls.TargetPosition.X, Controls.TargetPosition.Z);
+        return true;
+    });
+
+    /// <summary>In the tray: lifts the picked item to its starting cell; in the hand: lets go of the item there.</summary>
+    public bool LiftOrDrop() => Act(tray =>
+    {
+        if (!tray.placingItem)
+        {
+            if (Selected is { } chosen) Lift(tray, chosen);
+            return true;
+        }
+        if (tray.Hand.LetGo())
+        {
+            _holding = false;
+            // The keys go on from the row place the item was lifted from.
+            var row = Row(tray);
+            Selected = row.Count == 0 ? null : row[Math.Clamp(_liftedFrom, 0, row.Count - 1)];
+        }
+        return true;
+    });
+
+    /// <summary>Puts the item the keys hold back into the tray, picked there; false when the keys hold nothing, so that Esc goes back.</summary>
+    public bool PutBack() => Act(tray =>
+    {
+        if (!_holding || !tray.placingItem) return false;
+        if (tray.Hand.IsLettingGo) return true;
+        tray.Hand.PutBack();
+        _holding = false;
+        return true;
+    });
 
     /// <summary>Keys count only while the player may place: the game screen on top, the tray filled, no simulation yet.</summary>
     private static bool MayPlace(out ObjectSelectionManager tray)
     {
-        tray = Tray!;
+        tray = ObjectSelectionManager.Instance!;
         return GameManager.GameHasStarted && !GameManager.SimulationStarted && tray is { availableForInteracting: true, IsFilled: true }
             && UIManager.I?.GetTopScreen()?.id == ScreenIds.Game;
     }
 
-    private bool Take(KeyPress press)
+    private static bool Act(Func<ObjectSelectionManager, bool> action)
     {
         if (!MayPlace(out var tray)) return false;
-        var taken = tray.placingItem ? TakeInHand(press, tray) : TakeInTray(press, tray);
-        // As a touch on the play area does, a key that places stops the tutorial's hand.
+        var taken = action(tray);
+        // As a touch on the play area does, an action that places stops the tutorial's hand.
         if (taken) TutorialManager.Instance?.StopAllTutorials();
         return taken;
     }
 
-    private bool TakeInTray(KeyPress press, ObjectSelectionManager tray)
+    private bool Take(KeyPress press) => press switch
     {
-        switch (press)
-        {
-            case { Key: Key.Tab, Modifiers: KeyModifiers.None } or { Key: Key.Right, Modifiers: KeyModifiers.None }:
-                Pick(tray, +1);
-                return true;
-            case { Key: Key.Tab, Modifiers: KeyModifiers.Shift } or { Key: Key.Left, Modifiers: KeyModifiers.None }:
-                Pick(tray, -1);
-                return true;
-            case { Key: Key.Space, Modifiers: KeyModifiers.None }:
-                if (Selected is not null) tray.TurnInTray(Selected);
-                return true;
-            case { Key: Key.Enter, Modifiers: KeyModifiers.None }:
-                if (Selected is { } chosen) Lift(tray, chosen);
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    private bool TakeInHand(KeyPress press, ObjectSelectionManager tray)
-    {
-        if (press.Modifiers != KeyModifiers.None || ItemInHand is not { } held) return false;
         // A let-go item is on its way to its cell; the keys wait for its drop.
-        if (tray.IsLettingGo) return true;
-        switch (press.Key)
-        {
-            case Key.Left: return Step(held, -1, 0);
-            case Key.Right: return Step(held, +1, 0);
-            case Key.Up: return Step(held, 0, +1);
-            case Key.Down: return Step(held, 0, -1);
-            case Key.Enter:
-                if (tray.LetGoOfItemInHand())
-                {
-                    _holding = false;
-                    // The keys go on from the row place the item was lifted from.
-                    var row = Row(tray);
-                    Selected = row.Count == 0 ? null : row[Math.Clamp(_liftedFrom, 0, row.Count - 1)];
-                }
-                return true;
-            // Esc is the interface's back key; it puts the item back only while the keys hold it.
-            case Key.Escape when _holding:
-                tray.PlaceObjectBack();
-                _holding = false;
-                if (InTray(held)) Selected = held;
-                return true;
-            default:
-                return false;
-        }
+        { Modifiers: KeyModifiers.None } when Hand.Current is { IsLettingGo: true } && MayPlace(out _) => true,
+        { Key: Key.Tab, Modifiers: KeyModifiers.None } => PickNext(),
+        { Key: Key.Tab, Modifiers: KeyModifiers.Shift } => PickPrevious(),
+        { Modifiers: not KeyModifiers.None } => false,
+        { Key: Key.Left } => Navigate(-1, 0),
+        { Key: Key.Right } => Navigate(+1, 0),
+        { Key: Key.Up } => Navigate(0, +1),
+        { Key: Key.Down } => Navigate(0, -1),
+        { Key: Key.Space } => Turn(),
+        { Key: Key.Enter } => LiftOrDrop(),
+        // Esc is the interface's back key; it puts the item back only while the keys hold it.
+        { Key: Key.Escape } => PutBack(),
+        _ => false,
+    };
+
+    /// <summary>An item that comes back into the row (an undo, a put-back) is the one the keys go on with, once they have been used.</summary>
+    private void ListenToTheHand()
+    {
+        if (ObjectSelectionManager.Instance?.Hand is not { } hand || hand == _listenedTo) return;
+        _listenedTo = hand;
+        hand.ReturnedToRow += Returned;
+        Own(ListenerLifetime.UntilDestroyed, () => hand.ReturnedToRow -= Returned);
     }
 
-    private void Pick(ObjectSelectionManager tray, int direction)
+    private void Returned(BaseItem item)
+    {
+        if (_picked) Selected = item;
+    }
+
+    private bool Pick(ObjectSelectionManager tray, int direction)
     {
         var row = Row(tray);
-        if (row.Count == 0) return;
+        if (row.Count == 0) return true;
         var index = Selected is null ? (direction > 0 ? 0 : row.Count - 1) : (row.IndexOf(Selected) + direction + row.Count) % row.Count;
         Selected = row[index];
+        _picked = true;
         ShowInRow(tray, Selected);
+        return true;
     }
 
     private void ShowInRow(ObjectSelectionManager tray, BaseItem item)
@@ -173,50 +187,66 @@ public sealed class KeyboardHand : Component
     private void Lift(ObjectSelectionManager tray, BaseItem item)
     {
         _liftedFrom = Row(tray).IndexOf(item);
-        tray.LiftIntoHand(item);
-        if (ItemInHand != item) return;
+        if (!tray.Hand.Lift(item)) return;
         Selected = null;
         _holding = true;
-        var floor = FloorUnder(item.Object.Position);
-        _cell = Clamped(item, new Vector2(SnapX(floor.X), SnapZ(floor.Y)));
-        Controls.AimAt(_cell);
+        _cell = StartingCell();
+        tray.Hand.AimAt(_cell);
+        _cell = new Vector2(Controls.TargetPosition.X, Controls.TargetPosition.Z);
     }
 
-    /// <summary>The floor point (x, z) seen behind <paramref name="position"/>: a lifted item rises from where it shows in the tray.</summary>
-    private Vector2 FloorUnder(Vector3 position)
+    /// <summary>
+    /// Where a lifted item starts: the cell nearest the first opening no item covers yet (the middle of the play area
+    /// when every one is covered), the same whatever the window's shape or the mouse.
+    /// </summary>
+    private Vector2 StartingCell()
     {
-        if (Engine.Graphics.MainCamera is not { } camera) return new Vector2(position.X, position.Z);
-        var screen = camera.WorldToScreenPoint(position);
-        var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
-        if (ray.Direction.Y >= 0f) return new Vector2(position.X, position.Z);
-        var floor = ray.GetPoint(-ray.Origin.Y / ray.Direction.Y);
-        return new Vector2(floor.X, floor.Z);
+        var manager = GameManager.Instance ?? throw new InvalidOperationException("the keys need the level's game manager for its play area");
+        var (xBounds, zBounds) = (manager.XPosBoundary, manager.ZPosBoundary);
+        var middle = new Vector2((xBounds.X + xBounds.Y) / 2f, (zBounds.X + zBounds.Y) / 2f);
+        var open = Engine.FindComponents<BaseTarget>().SelectMany(target => target._openings).FirstOrDefault(opening => opening.Exists() && !opening.IsCovered);
+        var near = open is null ? middle : new Vector2(open.Object.Position.X, open.Object.Position.Z);
+        var inside = new Vector2(Math.Clamp(near.X, xBounds.X, xBounds.Y), Math.Clamp(near.Y, zBounds.X, zBounds.Y));
+        return new Vector2(SnapX(inside.X), SnapZ(inside.Y));
     }
 
     /// <summary>Moves the held item's cell; an item the mouse left in the hand is taken over where it stands.</summary>
-    private bool Step(BaseItem held, int columns, int rows)
+    private bool Step(Hand hand, int columns, int rows)
     {
-        // The mouse moves the item while it is pressed.
-        if (Engine.Touch.Fingers.Count > 0) return true;
+        // A let-go item is on its way to its cell; the keys wait for its drop. The mouse moves the item while it is pressed.
+        if (hand.IsLettingGo || Engine.Touch.Fingers.Count > 0) return true;
         if (!_holding)
         {
             _holding = true;
-            var position = held.Object.Position;
+            var position = hand.Held!.Object.Position;
             _cell = new Vector2(SnapX(position.X), SnapZ(position.Z));
         }
-        _cell = Clamped(held, _cell + new Vector2(columns * Controls.CellSizeX, rows * Controls.CellSizeZ));
-        // The drag controller glides the item there, with the drag's own speed and its climbing onto what lies below.
-        Controls.AimAt(_cell);
+        // The hand keeps the cell on the grid; the drag controller glides the item there, climbing onto what lies below.
+        hand.AimAt(_cell + new Vector2(columns * Controls.CellSizeX, rows * Controls.CellSizeZ));
+        _cell = new Vector2(Controls.TargetPosition.X, Controls.TargetPosition.Z);
         return true;
     }
 
-    private static Vector2 Clamped(BaseItem item, Vector2 cell)
+    /// <summary>One marker on each floor cell the held item will stand on where the keys aim it, from the lift on.</summary>
+    private void MarkCells(BaseItem? held)
     {
-        var manager = GameManager.Instance ?? throw new InvalidOperationException("the keys need the level's game manager for its play area");
-        var x = DragAxis.LimitsX(manager.XPosBoundary, item.RotateCount, item.gridWidth).Clamp(cell.X);
-        var z = DragAxis.LimitsZ(manager.ZPosBoundary, item.RotateCount, item.gridWidth).Clamp(cell.Y);
-        return new Vector2(x, z);
+        var cells = held?.Footprint.Cells ?? 0;
+        while (cellMarkerTemplate is not null && _markers.Count < cells) _markers.Add(Engine.Instantiate(cellMarkerTemplate));
+        var aimed = Controls.TargetPosition;
+        for (var i = 0; i < _markers.Count; i++)
+        {
+            var shown = i < cells;
+            _markers[i].SetActive(shown);
+            if (!shown) continue;
+            var offset = held!.Footprint.WorldOffset(i, held.RotateCount);
+            _markers[i].Position = new Vector3(GridRounding.SnapToEven(aimed.X + offset.X), 0f, GridRounding.SnapToEven(aimed.Z + offset.Y));
+        }
     }
+
+    private static RelativeTouchControls Controls => RelativeTouchControls.Instance
+        ?? throw new InvalidOperationException("the level has no drag controller");
+
+    private static BaseItem? Held => Hand.Current?.Held;
 
     private static float SnapX(float x) => GridRounding.SnapToCell(x / Controls.CellSizeX, Controls.CellSizeX);
     private static float SnapZ(float z) => GridRounding.SnapToCell(z / Controls.CellSizeZ, Controls.CellSizeZ);
@@ -234,7 +264,7 @@ public sealed class KeyboardHand : Component
         return items.OrderBy(item => camera.WorldToScreenPoint(item.Object.Position).X).ToList();
     }
 
-    private static bool InTray(BaseItem item) => item.Exists() && item.IsInTray && Tray is { } tray && item.Object.Parent == tray.Object;
+    private static bool InTray(BaseItem item) => item.Exists() && item.IsInTray && ObjectSelectionManager.Instance is { } tray && item.Object.Parent == tray.Object;
 
     private void Highlight(BaseItem? item)
     {

@@ -8,7 +8,7 @@ namespace Holdout.Game.Placement;
 /// </summary>
 public static class Extensions
 {
-    private const float CellSpacing = 2f;
+    private const float CellSpacing = Footprint.CellSize;
 
     /// <summary>Cells 2 units apart keep their places while the parent's origin moves to their middle.</summary>
     public static void CenterOnChildren(this SceneObject parent)

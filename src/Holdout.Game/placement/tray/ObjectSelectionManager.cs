@@ -7,10 +7,10 @@ using Holdout.Game.Screens;
 namespace Holdout.Game.Placement;
 
 /// <summary>
-/// The tray: the row of furniture at the bottom of the screen, which is this object's children in row order. It fills
-/// the row with an animation, scrolls it, turns a tapped item, lifts an item out of the row or off the floor into the
-/// hand, drops it on the grid once it has come to rest on its cell after the finger lifted, and takes it back when it
-/// is dragged over the tray strip at the bottom of the screen.
+/// The tray: the row of furniture at the bottom of the screen, which is this object's children in row order, and the
+/// gestures that work it. It fills the row with an animation, scrolls it, turns a tapped item or the one under the
+/// wheel, and hands the player's <see cref="Hand"/> an item dragged up out of the row or off the floor, lets go of it
+/// when the finger lifts and puts it back when it is dragged over the tray strip at the bottom of the screen.
 /// </summary>
 public sealed class ObjectSelectionManager : Component
 {
@@ -40,8 +40,10 @@ public sealed class ObjectSelectionManager : Component
     private Vector2 _fingerPosition;
     private Vector2 _fingerFirstPosition;
     private bool registeringItemsToUI;
-    /// <summary>The item let go over a place it may be dropped, still gliding onto its cell.</summary>
-    private BaseItem? _letGo;
+    /// <summary>The finger down now went down on the play area, not on a button: only such a gesture works the tray and the hand.</summary>
+    private bool _gestureOnPlayArea;
+    /// <summary>The cell of the touched item the finger went down on.</summary>
+    private int _touchedCell;
 
     /// <summary>Touches are handled from the end of the fill on.</summary>
     public bool availableForInteracting { get; private set; }
@@ -49,11 +51,14 @@ public sealed class ObjectSelectionManager : Component
     /// <summary>The fill's animation has ended (<see cref="TovraObserver.OnTrayAnimFinished"/>): the placing phase has begun.</summary>
     public bool IsFilled { get; private set; }
 
+    /// <summary>The player's hand, which holds the item being placed.</summary>
+    public Hand Hand { get; }
+
     /// <summary>Row index the item in the hand was taken from; −1 when none.</summary>
-    public int hitIndex { get; private set; } = -1;
+    public int hitIndex => Hand.TraySlot;
 
     /// <summary>An item is in the hand.</summary>
-    public bool placingItem { get; private set; }
+    public bool placingItem => Hand.IsHolding;
 
     /// <summary>The item under the finger at the last finger down.</summary>
     public BaseItem? touchedObject { get; private set; }
@@ -63,41 +68,20 @@ public sealed class ObjectSelectionManager : Component
 
     public static ObjectSelectionManager? Instance => Singleton<ObjectSelectionManager>.Instance;
 
-    private static RelativeTouchControls Controls => RelativeTouchControls.Instance
-        ?? throw new InvalidOperationException("the level has no drag controller");
+    public ObjectSelectionManager() => Hand = new Hand(this);
 
-    /// <summary>The item the drag controller moves, if any.</summary>
-    private static BaseItem? ItemInHand => RelativeTouchControls.Instance?.TargetPose?.GetComponent<BaseItem>();
-
-    protected override void OnCreate() => Singleton<ObjectSelectionManager>.Claim(this);
-
-    protected override void OnEnable()
+    // Deactivation keeps the listeners: the tray is hidden when the simulation starts and stays listening, once.
+    protected override void OnCreate()
     {
-        Engine.Touch.FingerDown += FingerDown;
-        Engine.Touch.FingerUp += FingerUp;
-        Engine.Touch.FingerUpdate += FingerUpdate;
-        Engine.Touch.FingerTap += FingerTap;
+        Singleton<ObjectSelectionManager>.Claim(this);
+        Engine.Touch.Listen(this, ListenerLifetime.UntilDestroyed,
+            new PointerListeners(Down: FingerDown, Update: FingerUpdate, Up: FingerUp, Tap: FingerTap, Wheel: WheelNotch, Secondary: SecondaryPress));
     }
 
     protected override void OnStart() => TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
 
     // The drop is judged where the item rests, not where it glided past when the finger lifted.
-    protected override void OnUpdate()
-    {
-        if (_letGo is null || !Controls.HasSettled) return;
-        var item = _letGo;
-        _letGo = null;
-        if (ItemInHand == item && item.IsPlacable) Drop(item);
-    }
-
-    // Deactivation keeps the subscriptions: the tray is hidden when the simulation starts, and stays listening.
-    protected override void OnDestroy()
-    {
-        Engine.Touch.FingerDown -= FingerDown;
-        Engine.Touch.FingerUp -= FingerUp;
-        Engine.Touch.FingerUpdate -= FingerUpdate;
-        Engine.Touch.FingerTap -= FingerTap;
-    }
+    protected override void OnUpdate() => Hand.Settle();
 
     /// <summary>Fills the tray with the level's pick-up items, once per scene; the others are hidden.</summary>
     public void FillUIItems()
@@ -121,7 +105,7 @@ public sealed class ObjectSelectionManager : Component
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (i > 0) MakeRoomForNewFirst(item.gridWidth);
+            if (i > 0) MakeRoomForNewFirst(item.Footprint.WorldWidth);
             item.Object.SetParent(Object);
             item.Object.SetAsFirstSibling();
             item.EnableRotateIcon();
@@ -179,40 +163,27 @@ public sealed class ObjectSelectionManager : Component
         }
     }
 
-    /// <summary>Lifts the touched item into the hand when a pick-up is armed.</summary>
+    /// <summary>Takes <paramref name="item"/> out of the row for the hand; the row place it stood at.</summary>
+    internal static int TakeOutOfRow(BaseItem item)
+    {
+        var slot = item.Object.GetSiblingIndex();
+        item.Object.SetParent(null);
+        return slot;
+    }
+
+    /// <summary>Lifts the touched item into the hand when a pick-up is armed, held by the cell the finger went down on.</summary>
     public void CheckIfObjectHit()
     {
         if (!PickingObjects || touchedObject is null) return;
-        var item = touchedObject;
-        placingItem = true;
-        item.Slicer.UndoCenterOnChildren();
-        item.AdjustSlicerColliders(true);
-        HandleGridVisual(true);
-        if (item.IsPlaced)
-        {
-            item.RePlace();
-            Controls.TargetPose = item.Object;
-        }
-        else
-        {
-            hitIndex = item.Object.GetSiblingIndex();
-            item.Object.SetParent(null);
-            Controls.TargetPose = item.Object;
-            item.Object.ScaleTo(Vector3.One, 0.4f).SetEase(Ease.InOutElastic);
-            item.SetupForPlacement();
-        }
-        Controls.RefreshInitialPositions();
-        // The item's turn lives in its "Slicer" child.
-        item.Object.Rotation = Quaternion.Identity;
-        AdjustItemsForPicking(item.gridWidth);
-        PlaySound(SoundTypes.Pickup, 0f);
+        Hand.Lift(touchedObject, _touchedCell);
         PickingObjects = false;
     }
 
     private void FingerDown(Finger finger)
     {
         // An item let go glides onto its cell untouched; the drop there is already decided.
-        if (finger.IsOverInterface || !availableForInteracting || _letGo is not null) return;
+        if (finger.IsOverInterface || !availableForInteracting || Hand.IsLettingGo) return;
+        _gestureOnPlayArea = true;
         StopTutorials();
         _fingerFirstPosition = finger.ScreenPosition;
         _xPositionOnFingerDown = finger.ScreenPosition.X;
@@ -221,18 +192,18 @@ public sealed class ObjectSelectionManager : Component
         // item now would leave the first one outside both the tray and the grid.
         if (placingItem)
         {
-            touchedObject = ItemInHand;
+            touchedObject = Hand.Held;
             return;
         }
-        var item = ItemUnder(finger);
-        if (item is null) return;
+        if (PartUnder(finger) is not var (item, cell)) return;
         PickingObjects = true;
         touchedObject = item;
+        _touchedCell = cell;
     }
 
     private void FingerUpdate(Finger finger)
     {
-        if (!availableForInteracting) return;
+        if (!availableForInteracting || !_gestureOnPlayArea) return;
         _fingerPosition = finger.ScreenPosition;
         if (touchedObject is null)
         {
@@ -252,71 +223,41 @@ public sealed class ObjectSelectionManager : Component
 
     private void FingerUp(Finger finger)
     {
-        if (!availableForInteracting) return;
+        var onPlayArea = _gestureOnPlayArea;
+        _gestureOnPlayArea = false;
+        touchedObject = null;
+        // A press that began on a button (Undo, Restart) is the button's: the item in the hand stays where it is.
+        if (!availableForInteracting || !onPlayArea) return;
         // A refused item stays in the hand; the next touch drags it on.
-        LetGoOfItemInHand();
-        touchedObject = null;
+        Hand.LetGo();
     }
 
-    /// <summary>Lifts <paramref name="item"/> into the hand, from the row or off the floor, as a drag that picks it up does.</summary>
-    public void LiftIntoHand(BaseItem item)
-    {
-        if (!availableForInteracting || placingItem) return;
-        PickingObjects = true;
-        touchedObject = item;
-        CheckIfObjectHit();
-        touchedObject = null;
-    }
-
-    /// <summary>
-    /// Lets go of the item in the hand if it may be dropped where it is headed: it glides on to its cell and is dropped
-    /// once it rests there, so the drop is judged where it lands; whether it was let go.
-    /// </summary>
-    public bool LetGoOfItemInHand()
-    {
-        if (ItemInHand is not { IsPlacable: true } held || _letGo is not null) return false;
-        _letGo = held;
-        Controls.LetGo();
-        return true;
-    }
-
-    /// <summary>An item let go is gliding on to its cell and is dropped once it rests there.</summary>
-    public bool IsLettingGo => _letGo is not null;
-
-    /// <summary>Puts a placed item back into the row: lifted off the floor and brought back, as the drag down to the tray does.</summary>
-    public void PutPlacedItemBack(BaseItem item)
-    {
-        if (!item.IsPlaced) return;
-        LiftIntoHand(item);
-        if (ItemInHand == item) PlaceObjectBack();
-    }
-
-    private void Drop(BaseItem item)
-    {
-        // The hand is empty before the drop is announced: a drop that ends the level must find nothing left to let go.
-        Controls.TargetPose = null;
-        placingItem = false;
-        hitIndex = -1;
-        HandleGridVisual(false);
-        item.Place();
-        PlaySound(SoundTypes.Drop, 0f);
-    }
-
-    /// <summary>A tap on a tray item turns it a quarter; a tap during a running turn is ignored.</summary>
+    /// <summary>A tap on a tray item turns it a quarter; a tap during a running turn is ignored, as a finger's double tap is one.</summary>
     private void FingerTap(Finger finger)
     {
-        if (!availableForInteracting) return;
-        if (ItemUnder(finger) is { } item) TurnInTray(item);
+        if (!availableForInteracting || finger.IsOverInterface) return;
+        if (PartUnder(finger) is var (item, _) && !Engine.Tweens.IsTweening(item.Slicer)) TurnInTray(item);
     }
 
-    /// <summary>Turns a tray item a quarter, unless its last turn is still running.</summary>
+    /// <summary>A notch of the wheel turns the held item, or else the tray item under the pointer, a quarter.</summary>
+    private void WheelNotch(Finger pointer)
+    {
+        if (!availableForInteracting || pointer.IsOverInterface) return;
+        if (placingItem) Hand.Turn();
+        else if (PartUnder(pointer) is var (item, _)) TurnInTray(item);
+    }
+
+    /// <summary>The secondary button turns the held item a quarter.</summary>
+    private void SecondaryPress(Finger pointer)
+    {
+        if (availableForInteracting && !pointer.IsOverInterface) Hand.Turn();
+    }
+
+    /// <summary>Turns a tray item a quarter; a turn asked for while one runs follows on from where that one ends.</summary>
     public void TurnInTray(BaseItem item)
     {
         if (!availableForInteracting || item.IsPlaced || !item.IsInTray) return;
-        var slicer = item.Slicer;
-        if (Engine.Tweens.IsTweening(slicer)) return;
-        item.Rotate();
-        slicer.RotateTo(new Vector3(0f, slicer.EulerAnglesDegrees.Y + 90f, 0f), 0.3f).SetEase(Ease.OutQuart);
+        item.TurnQuarter();
     }
 
     /// <summary>Scrolls the row by the finger's travel since it went down; an item in the hand holds the row still.</summary>
@@ -344,12 +285,10 @@ public sealed class ObjectSelectionManager : Component
     }
 
     /// <summary>Brings the item in the hand back into the row, next to the first item on screen.</summary>
-    public void PlaceObjectBack()
-    {
-        if (ItemInHand is { IsPlacable: true } item) PutBack(item);
-    }
+    public void PlaceObjectBack() => Hand.PutBack();
 
-    private void PutBack(BaseItem item)
+    /// <summary>Stands <paramref name="item"/>, leaving the hand, back in the row next to the first item on screen.</summary>
+    internal void TakeIntoRow(BaseItem item)
     {
         item.IsInTray = true;
         item.Slicer.CenterOnChildren();
@@ -372,11 +311,6 @@ public sealed class ObjectSelectionManager : Component
         item.SetVisibilityOfGroundCheckers(false);
         item.Outline.Enabled = false;
         item.Object.ScaleTo(TrayScale, 0.4f).SetEase(Ease.InOutElastic).SetDelay(0.1f);
-        Controls.TargetPose = null;
-        placingItem = false;
-        HandleGridVisual(false);
-        hitIndex = -1;
-        PlaySound(SoundTypes.PutBack, 1f);
     }
 
     /// <summary>The first row item on screen: its last active renderer is seen by a camera, or it draws nothing.</summary>
@@ -394,37 +328,42 @@ public sealed class ObjectSelectionManager : Component
     /// The item whose part the finger's ray meets first: every visible part of an item takes the touch, and a solid
     /// thing in front of it keeps it. The level's trigger zones let the ray pass.
     /// </summary>
-    private BaseItem? ItemUnder(Finger finger)
+    private (BaseItem Item, int Cell)? PartUnder(Finger finger)
     {
         static bool Stops(Collider collider) => !collider.IsTrigger || ItemOf(collider) is not null;
         if (!Engine.Physics.Raycast(finger.Ray, out var hit, float.PositiveInfinity, LayerMask.Of(SceneObject.DefaultLayer), Stops)) return null;
-        return ItemOf(hit.Collider);
+        if (ItemOf(hit.Collider) is not { } item) return null;
+        return (item, NearestCell(item, hit.Point));
+    }
+
+    /// <summary>The cell of <paramref name="item"/> nearest to <paramref name="point"/> seen from above: the one the player took hold of.</summary>
+    private static int NearestCell(BaseItem item, Vector3 point)
+    {
+        var nearest = 0;
+        var best = float.PositiveInfinity;
+        for (var k = 0; k < item.grids.Count; k++)
+        {
+            var cell = item.grids[k].Object.Position;
+            var distance = Vector2.DistanceSquared(new Vector2(cell.X, cell.Z), new Vector2(point.X, point.Z));
+            if (distance >= best) continue;
+            best = distance;
+            nearest = k;
+        }
+        return nearest;
     }
 
     private static BaseItem? ItemOf(Collider collider) => collider.GetComponentInParent<BaseItem>(includeInactive: true);
 
-    private void HandleGridVisual(bool isActive) => gridObject?.SetActive(isActive);
+    internal void HandleGridVisual(bool isActive) => gridObject?.SetActive(isActive);
 
     private void SimulationStarted()
     {
-        LetGoOfTheHand();
+        Hand.Empty();
         Object.SetActive(false);
         trayUIBackground?.Object.SetActive(false);
     }
 
-    /// <summary>
-    /// Placing is over: an item held or let go where it may be dropped is dropped there, any other goes back into the
-    /// row, so that nothing stays in the hand and no grid or drop marker is left on screen.
-    /// </summary>
-    private void LetGoOfTheHand()
-    {
-        _letGo = null;
-        if (ItemInHand is not { } held) return;
-        if (held.IsPlacable) Drop(held);
-        else PutBack(held);
-    }
-
-    private static int WidthOf(SceneObject child) => child.GetComponent<BaseItem>()?.gridWidth
+    private static int WidthOf(SceneObject child) => child.GetComponent<BaseItem>()?.Footprint.WorldWidth
         ?? throw new InvalidOperationException($"the tray holds '{child.Name}', which is not an item");
 
     private static void PlaySound(SoundTypes type, float pitch) => TovraAudio.Instance?.PlaySound(type, pitch);

@@ -27,12 +27,10 @@ public sealed class PlacementHistory : Component
     /// <summary>Puts the last placed item still on the grid back into the tray; whether there was one to take back.</summary>
     public bool UndoLastPlacement()
     {
-        if (GameManager.SimulationStarted || ObjectSelectionManager.Instance is not { availableForInteracting: true, IsFilled: true, placingItem: false } tray) return false;
+        if (ObjectSelectionManager.Instance is not { IsFilled: true } tray || !tray.Hand.MayLift) return false;
         // An item the zombies threw is no longer part of the barricade to take back.
         var last = _placed.FindLast(item => item.Exists() && item.IsPlaced && !item.IsLoose);
-        if (last is null) return false;
-        tray.PutPlacedItemBack(last);
-        return true;
+        return last is not null && tray.Hand.TakeBack(last);
     }
 
     private void Remember(SceneObject item)

@@ -83,7 +83,7 @@ public sealed class PlacementScene
         var item = AddItem("Held", position, cells);
         item.RotateCount = rotateCount;
         Step();
-        Controls.TargetPose = item.Object;
+        Controls.Carry(item.Object);
         return item;
     }
 
