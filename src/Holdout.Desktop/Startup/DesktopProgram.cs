@@ -17,7 +17,9 @@ internal static class DesktopProgram
             // Asked first: the window library aborts the process without a display, and nothing else should start before.
             if (!settings.Headless && !settings.PrintLayout && DisplayCheck.WhyNoWindow() is { } noWindow) throw new UserErrorException(noWindow);
             var folder = DataFolderSetup.Prepare(settings.DataDirectory);
-            return RunLogged(settings, folder);
+            // Taken before the log is opened: a second instance must neither write the saves nor set the running one's log aside.
+            using var writer = DataFolderWriter.Take(folder);
+            return RunLogged(settings, folder, writer);
         }
         catch (UserErrorException e)
         {
@@ -26,12 +28,13 @@ internal static class DesktopProgram
         }
     }
 
-    private static int RunLogged(LaunchSettings settings, string folder)
+    private static int RunLogged(LaunchSettings settings, string folder, DataFolderLock writer)
     {
         using var logFile = FileLogSink.TryOpen(folder, out var logProblem);
         var log = logFile is null ? new Log(new ConsoleLogSink()) : new Log(new ConsoleLogSink(), logFile);
         if (logProblem is not null) log.Warning($"could not write {FileLogSink.FileName} in {folder} ({logProblem}); logging to the console only");
         log.Info($"{ProgramIdentity.Describe()}; data folder {folder}");
+        if (!writer.IsHeld) log.Warning($"the data folder {folder} cannot hold {DataFolderLock.FileName} ({writer.Problem}); nothing keeps a second instance from it");
         try
         {
             var replay = settings.ReplayPath is { } replayPath ? ReplayFile.Read(replayPath, BuildId.Current) : null;

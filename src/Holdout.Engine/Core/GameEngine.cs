@@ -78,7 +78,11 @@ public sealed partial class GameEngine : IDisposable
     public IFrameRenderer? Renderer { get; set; }
 
     /// <summary>Loads the start-up scene (build index 0) at once, before the first frame.</summary>
-    public void Boot() => Scenes.LoadNow(0);
+    public void Boot()
+    {
+        using var batch = Store.Batch();
+        Scenes.LoadNow(0);
+    }
 
     /// <summary>
     /// Starts the seeded random numbers and the beat of fixed steps over, as at boot, so that what follows repeats
@@ -95,6 +99,8 @@ public sealed partial class GameEngine : IDisposable
     public void Step(float seconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        // A frame's changes to the store are saved together at its end: values set together are never kept apart.
+        using var batch = Store.Batch();
         var frameStart = Stopwatch.GetTimestamp();
         var frameTime = Time.BeginFrame(seconds);
         Audio.Advance(frameTime);
