@@ -37,7 +37,7 @@ internal static class DesktopProgram
         if (!writer.IsHeld) log.Warning($"the data folder {folder} cannot hold {DataFolderLock.FileName} ({writer.Problem}); nothing keeps a second instance from it");
         try
         {
-            var replay = settings.ReplayPath is { } replayPath ? ReplayFile.Read(replayPath, BuildId.Current) : null;
+            var replay = settings.ReplayPath is { } replayPath ? ReplayFile.Read(replayPath, BuildId.Current, PlayedLevels(settings)) : null;
             if (replay is not null) settings = settings with { WindowSize = RecordedSize(replay.Header) };
             // A recording names the seed it ran with, so the run it replays is the same.
             else if (settings.RecordPath is not null) settings = settings with { Seed = settings.Seed ?? Environment.TickCount };
@@ -80,9 +80,24 @@ internal static class DesktopProgram
     {
         if (replay is not null) return new RunTape(new ReplayPlayback(replay.Frames), null);
         if (settings.RecordPath is not { } path) return RunTape.None;
-        var options = new RecordedOptions(settings.StartLevel, settings.ResetProgress, settings.WindowSize.ToString(), settings.Autoplay, settings.FixedStep, settings.Headless);
-        var header = new ReplayHeader(ReplayJson.Version, BuildId.Current, settings.Seed!.Value, options, StoreSnapshot.Take(engine.Store, engine.Scenes.SceneCount));
-        return new RunTape(null, ReplayRecorder.Start(path, header));
+        var options = new RecordedOptions(settings.ResetProgress, settings.WindowSize.ToString(), settings.Autoplay, settings.FixedStep, settings.Headless, settings.StartLevel);
+        var header = new ReplayHeader(ReplayJson.Version, BuildId.Current, PlayedLevels(settings), settings.Seed!.Value, options,
+            StoreSnapshot.Take(engine.Store, engine.Scenes.SceneCount));
+        return new RunTape(null, ReplayRecorder.Start(path, header, engine.Log));
+    }
+
+    /// <summary>The identity of the level set this run plays: the shipped levels, or the folder given with --levels.</summary>
+    private static string PlayedLevels(LaunchSettings settings)
+    {
+        if (settings.LevelsDirectory is not { } folder) return BuildId.ShippedLevels;
+        try
+        {
+            return BuildId.LevelsOf(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UserErrorException($"--levels: cannot read the level files in {folder} ({e.Message})");
+        }
     }
 
     private static WindowSize RecordedSize(ReplayHeader header) =>
