@@ -32,6 +32,7 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
     {
         RaylibLog.SendTo(log);
         using var window = GameWindow.Open(settings, new RendererMemo(dataFolder));
+        DisplayLoss.ReportTo(log);
         using var font = InterfaceFont.Load(log);
         using var audio = DesktopAudioOutput.Open(log);
         if (audio is not null) audio.Mixer = mixer;
