@@ -55,7 +55,7 @@ public sealed class Autoplayer : Component
         {
             yield return null;
             var scene = Engine.Scenes.Active.BuildIndex;
-            if (scene < 1 || LevelManager.Instance is not { } level || GameManager.Instance is null) continue;
+            if (scene < 1 || LevelManager.Instance is not { } level || GameManager.Instance is null || !MovePlayback.IsUsable(Engine.Screen)) continue;
             if (GameManager.GameHasFinished) yield return _presses.Press<Button_NextLevel>();
             else if (GameManager.GameHasFailed) yield return _presses.Press<Button_Retry>();
             else if (!GameManager.GameHasStarted) yield return _presses.Press<Button_StartGame>();

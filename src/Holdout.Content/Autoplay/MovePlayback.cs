@@ -24,6 +24,9 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
     private const float AboveEverything = 100f;
     private const float JustInsideTheTop = 0.1f;
 
+    /// <summary>The smallest window side a person could still aim in; a window shrunk below it (to 1 x 1) is waited out.</summary>
+    public const int SmallestUsableSide = 100;
+
     /// <summary>Where the finger went down on the item being lifted, and where the item stood when it was lifted.</summary>
     private (Vector2 Finger, Vector3 Item) _reference;
 
@@ -36,9 +39,16 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
     {
         var item = ItemInTray(move.Item);
         yield return Settled(item);
+        yield return UsableScreen();
         yield return ScrollIntoView(item);
-        for (var turn = 0; turn < move.Turns; turn++) yield return Tap(item);
+        for (var turn = 0; turn < move.Turns; turn++)
+        {
+            yield return UsableScreen();
+            yield return Tap(item);
+        }
+        yield return UsableScreen();
         yield return Lift(item);
+        yield return UsableScreen();
         yield return DragTo(item, grid.FloorCentre(move.Cell));
         finger.Release();
         yield return new WaitForSeconds(DropSeconds);
@@ -48,6 +58,14 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
     private static BaseItem ItemInTray(string id) =>
         Tray.Object.Children.FirstOrDefault(child => child.Name == id)?.GetComponent<BaseItem>()
         ?? throw new InvalidOperationException($"[Autoplayer] the tray holds no item '{id}'");
+
+    /// <summary>Waits while the window is too small to aim in, as a person would until it is made larger again.</summary>
+    private IEnumerator UsableScreen()
+    {
+        while (!IsUsable(engine.Screen)) yield return null;
+    }
+
+    internal static bool IsUsable(ScreenInfo screen) => screen.Width >= SmallestUsableSide && screen.Height >= SmallestUsableSide;
 
     /// <summary>Waits until the row has stopped making room or closing gaps around the item.</summary>
     private IEnumerator Settled(BaseItem item)

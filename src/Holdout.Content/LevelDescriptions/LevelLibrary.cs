@@ -36,12 +36,21 @@ public sealed class LevelLibrary
 
     public static string FileNameOf(int number) => number.ToString("00", CultureInfo.InvariantCulture) + ".json";
 
-    /// <summary>Refuses a folder that is missing, holds no level, or holds a file numbered past <see cref="HighestNumber"/>.</summary>
+    /// <summary>
+    /// Refuses a folder that is missing, holds no level, holds a file numbered past <see cref="HighestNumber"/>, or two
+    /// files of one number (1.json and 01.json), of which only one would be read.
+    /// </summary>
     public void CheckFolder()
     {
         if (!Directory.Exists(Folder)) throw new LevelDescriptionException(Folder, "(folder)", "is missing");
         if (_numbered.FirstOrDefault(file => file.Number > HighestNumber) is { Path: { } stray })
             throw new LevelDescriptionException(stray, "(file)", $"is numbered past the highest level number, {HighestNumber}");
+        if (_numbered.GroupBy(file => file.Number).FirstOrDefault(number => number.Count() > 1) is { } twice)
+        {
+            var names = twice.Select(file => Path.GetFileName(file.Path)).Order(StringComparer.Ordinal).ToArray();
+            throw new LevelDescriptionException(Folder, "(folder)",
+                $"{string.Join(" and ", names)} all name level {twice.Key}; keep only {FileNameOf(twice.Key)}");
+        }
         if (Count == 0) throw new LevelDescriptionException(Folder, "(folder)", $"holds no level files ({FileNameOf(1)}, {FileNameOf(2)}, ...)");
     }
 

@@ -125,9 +125,13 @@ internal sealed class LaunchCommand
             _record, _replay, _msaa, _printLayout, _playbook, _lookBook, _levelCode,
         };
         _screenshot.Validators.Add(RequirePngPath);
-        _dataDirectory.Validators.Add(RequireFolderName);
+        _dataDirectory.Validators.Add(result => RequirePath(result, "a folder name"));
+        _levels.Validators.Add(result => RequirePath(result, "a folder name"));
+        _lookBook.Validators.Add(result => RequirePath(result, "a folder name"));
+        _record.Validators.Add(result => RequirePath(result, "a file name"));
+        _replay.Validators.Add(result => RequirePath(result, "a file name"));
         _msaa.Validators.Add(RequireOnOrOff);
-        _levelCode.Validators.Add(RequireFileName);
+        _levelCode.Validators.Add(result => RequirePath(result, "a file name"));
         Command.Validators.Add(CheckCombinations);
         Command.SetAction(parse => run(Read(parse)));
     }
@@ -195,16 +199,36 @@ internal sealed class LaunchCommand
         return null;
     }
 
-    // An empty name would quietly mean the real user data folder, the one place a test run must not touch.
-    private static void RequireFolderName(OptionResult result)
+    /// <summary>
+    /// A path the program can use as given: not empty (an empty --data-dir would quietly mean the real user data folder,
+    /// the one place a test run must not touch), and not a name whose bytes were not UTF-8, which the runtime hands over
+    /// with the bad bytes replaced, naming some other file or folder.
+    /// </summary>
+    private static void RequirePath(OptionResult result, string what)
     {
-        if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError("--data-dir needs a folder name");
+        var name = result.Option.Name;
+        var path = result.GetValueOrDefault<string?>();
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            result.AddError($"{name} needs {what}");
+            return;
+        }
+        if (path.Contains(UndecodableByte, StringComparison.Ordinal))
+        {
+            result.AddError($"{name}: '{path}' is not valid UTF-8 text; name it in UTF-8");
+            return;
+        }
+        try
+        {
+            Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            result.AddError($"{name}: '{path}' is not a usable path ({e.Message})");
+        }
     }
 
-    private static void RequireFileName(OptionResult result)
-    {
-        if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError($"{result.Option.Name} needs a file name");
-    }
+    private const char UndecodableByte = '\uFFFD';
 
     private const string On = "on", Off = "off";
 
@@ -245,6 +269,8 @@ internal sealed class LaunchCommand
         CheckReplay(result);
         if (result.GetValue(_printLayout) && (result.GetValue(_autoplay) || result.GetResult(_screenshot) is not null))
             result.AddError("--print-layout plays the level itself; it cannot be used with --autoplay or --screenshot");
+        if (result.GetValue(_printLayout) && (result.GetResult(_record) is not null || result.GetResult(_replay) is not null))
+            result.AddError("--print-layout only prints the level's screen points; it plays no run to record or replay");
         if (result.GetResult(_lookBook) is not null && (result.GetValue(_headless) || !result.GetValue(_autoplay)))
             result.AddError("--look-book needs a window and the built-in player: use it with --autoplay, without --headless");
         if (result.GetResult(_screenshot) is null) return;

@@ -6,19 +6,24 @@ namespace Holdout.Desktop.Replays;
 
 /// <summary>
 /// Names this build for its replays: the program's version (with the source revision it was built from) and a hash of
-/// the level files beside it. A replay plays back exactly only on the build and levels that recorded it.
+/// the level files beside it; and names a set of levels by a hash of its files. A replay plays back exactly only on the
+/// build and the levels that recorded it.
 /// </summary>
 internal static class BuildId
 {
-    public static string Current { get; } = Make(LevelLibrary.Shipped.Folder);
+    /// <summary>The identity of the levels shipped beside the program.</summary>
+    public static string ShippedLevels { get; } = LevelsOf(LevelLibrary.Shipped.Folder);
 
-    public static string Make(string levelFolder)
+    public static string Current { get; } = Make(ShippedLevels);
+
+    private static string Make(string levels)
     {
         var version = typeof(BuildId).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unversioned";
-        return $"{version} levels {LevelHash(levelFolder)}";
+        return $"{version} levels {levels}";
     }
 
-    private static string LevelHash(string folder)
+    /// <summary>The identity of the level files in <paramref name="folder"/>: their names and bytes, hashed; throws what reading them throws.</summary>
+    public static string LevelsOf(string folder)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         string[] files = Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal)] : [];

@@ -1,4 +1,4 @@
 namespace Holdout.Desktop.Replays;
 
 /// <summary>The options a recorded run was started with; the replay takes the window size from them, the rest is for the reader.</summary>
-internal sealed record RecordedOptions(int? Level, bool ResetProgress, string Size, bool Autoplay, bool FixedStep, bool Headless);
+internal sealed record RecordedOptions(bool ResetProgress, string Size, bool Autoplay, bool FixedStep, bool Headless, int? Level = null);

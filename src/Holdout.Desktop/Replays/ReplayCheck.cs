@@ -9,11 +9,7 @@ internal static class ReplayCheck
     public static int Report(ReplayFile replay, GameEngine engine, Log log)
     {
         var played = OutcomeReader.Read(engine, engine.Time.FrameCount);
-        if (replay.Outcome is not { } recorded)
-        {
-            log.Warning("[Replay] the recording has no outcome line (its run did not end cleanly); nothing to compare");
-            return ExitCodes.Success;
-        }
+        var recorded = replay.Outcome;
         if (played.Frames < recorded.Frames)
         {
             log.Info($"[Replay] stopped after {played.Frames} of {recorded.Frames} frames; the outcome is compared only after the whole replay");

@@ -6,7 +6,8 @@ namespace Holdout.Desktop.Replays;
 /// <summary>How a replay's lines are written: one JSON object a line, camel-case names, enums by name, absent parts left out.</summary>
 internal static class ReplayJson
 {
-    public const int Version = 1;
+    /// <summary>2: the header names the level set played.</summary>
+    public const int Version = 2;
 
     public const string HeaderProperty = "replay";
     public const string OutcomeProperty = "outcome";
@@ -17,6 +18,8 @@ internal static class ReplayJson
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Converters = { new JsonStringEnumConverter() },
         RespectNullableAnnotations = true,
+        // A field left out is refused, not read as null or zero; the optional ones have defaults.
+        RespectRequiredConstructorParameters = true,
     };
 
     public static string HeaderLine(ReplayHeader header) => Wrapped(HeaderProperty, header);

@@ -33,6 +33,7 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
         RaylibLog.SendTo(log);
         using var window = GameWindow.Open(settings, new RendererMemo(dataFolder), placing.Place);
         var shapes = placing.Memory is null ? null : new ShapeFollower(window.Shape);
+        DisplayLoss.ReportTo(log);
         using var font = InterfaceFont.Load(log);
         using var audio = DesktopAudioOutput.Open(log);
         if (audio is not null) audio.Mixer = mixer;

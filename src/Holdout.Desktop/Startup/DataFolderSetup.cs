@@ -17,6 +17,10 @@ internal static class DataFolderSetup
         {
             throw new UserErrorException($"cannot use '{requested}' as the data folder: {e.Message}");
         }
+        catch (DataFolderUnknownException e)
+        {
+            throw new UserErrorException($"cannot find the user data folder: {e.Message}; name a folder for saves and logs with --data-dir DIR");
+        }
         try
         {
             return DataFolder.Ensure(folder);

@@ -20,7 +20,9 @@ internal static class DesktopProgram
             // Asked first: the window library aborts the process without a display, and nothing else should start before.
             if (!settings.Headless && !settings.PrintLayout && DisplayCheck.WhyNoWindow() is { } noWindow) throw new UserErrorException(noWindow);
             var folder = DataFolderSetup.Prepare(settings.DataDirectory);
-            return RunLogged(settings, folder);
+            // Taken before the log is opened: a second instance must neither write the saves nor set the running one's log aside.
+            using var writer = DataFolderWriter.Take(folder);
+            return RunLogged(settings, folder, writer);
         }
         catch (UserErrorException e)
         {
@@ -29,15 +31,16 @@ internal static class DesktopProgram
         }
     }
 
-    private static int RunLogged(LaunchSettings settings, string folder)
+    private static int RunLogged(LaunchSettings settings, string folder, DataFolderLock writer)
     {
         using var logFile = FileLogSink.TryOpen(folder, out var logProblem);
         var log = logFile is null ? new Log(new ConsoleLogSink()) : new Log(new ConsoleLogSink(), logFile);
         if (logProblem is not null) log.Warning($"could not write {FileLogSink.FileName} in {folder} ({logProblem}); logging to the console only");
         log.Info($"{ProgramIdentity.Describe()}; data folder {folder}");
+        if (!writer.IsHeld) log.Warning($"the data folder {folder} cannot hold {DataFolderLock.FileName} ({writer.Problem}); nothing keeps a second instance from it");
         try
         {
-            var replay = settings.ReplayPath is { } replayPath ? ReplayFile.Read(replayPath, BuildId.Current) : null;
+            var replay = settings.ReplayPath is { } replayPath ? ReplayFile.Read(replayPath, BuildId.Current, PlayedLevels(settings)) : null;
             if (replay is not null) settings = settings with { WindowSize = RecordedSize(replay.Header) };
             // A recording names the seed it ran with, so the run it replays is the same.
             else if (settings.RecordPath is not null) settings = settings with { Seed = settings.Seed ?? Environment.TickCount };
@@ -84,9 +87,24 @@ internal static class DesktopProgram
     {
         if (replay is not null) return new RunTape(new ReplayPlayback(replay.Frames), null);
         if (settings.RecordPath is not { } path) return RunTape.None;
-        var options = new RecordedOptions(settings.StartLevel, settings.ResetProgress, settings.WindowSize.ToString(), settings.Autoplay, settings.FixedStep, settings.Headless);
-        var header = new ReplayHeader(ReplayJson.Version, BuildId.Current, settings.Seed!.Value, options, StoreSnapshot.Take(engine.Store, engine.Scenes.SceneCount));
-        return new RunTape(null, ReplayRecorder.Start(path, header));
+        var options = new RecordedOptions(settings.ResetProgress, settings.WindowSize.ToString(), settings.Autoplay, settings.FixedStep, settings.Headless, settings.StartLevel);
+        var header = new ReplayHeader(ReplayJson.Version, BuildId.Current, PlayedLevels(settings), settings.Seed!.Value, options,
+            StoreSnapshot.Take(engine.Store, engine.Scenes.SceneCount));
+        return new RunTape(null, ReplayRecorder.Start(path, header, engine.Log));
+    }
+
+    /// <summary>The identity of the level set this run plays: the shipped levels, or the folder given with --levels.</summary>
+    private static string PlayedLevels(LaunchSettings settings)
+    {
+        if (settings.LevelsDirectory is not { } folder) return BuildId.ShippedLevels;
+        try
+        {
+            return BuildId.LevelsOf(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UserErrorException($"--levels: cannot read the level files in {folder} ({e.Message})");
+        }
     }
 
     private static WindowSize RecordedSize(ReplayHeader header) =>

@@ -26,6 +26,7 @@ internal static class EngineSetup
         if (replay is null)
         {
             store = new FilePersistentStore(levels.StoreFolder, log);
+            using var startChanges = store.Batch();
             if (settings.ResetProgress) StoredProgress.Reset(store, scenes.Count);
             if (settings.StartLevel is { } level) StoredProgress.StartAt(store, level);
         }

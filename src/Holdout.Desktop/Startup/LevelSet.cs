@@ -18,7 +18,15 @@ internal sealed record LevelSet(LevelLibrary Library, string StoreFolder)
     {
         if (settings.LevelsDirectory is not { } folder) return new LevelSet(LevelLibrary.Shipped, dataFolder);
         if (!Directory.Exists(folder)) throw new UserErrorException($"--levels: {folder} is not a folder");
-        var library = new LevelLibrary(folder);
+        LevelLibrary library;
+        try
+        {
+            library = new LevelLibrary(folder);
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            throw new UserErrorException($"--levels: cannot read the folder {folder} ({unreadable.Message})");
+        }
         if (library.Count == 0) throw new UserErrorException($"--levels: {folder} holds no level files named by their number (01.json, 02.json, ...)");
         var store = StoreFolderOf(dataFolder, folder);
         try
@@ -32,10 +40,11 @@ internal sealed record LevelSet(LevelLibrary Library, string StoreFolder)
         return new LevelSet(library, store);
     }
 
-    // Named by a digest of the full path, never by the folder's name, so that no name can lead out of the data folder.
+    // Named by a digest of the folder's real path (links resolved, so that a link to the folder finds the same
+    // progress), never by the folder's name, so that no name can lead out of the data folder.
     public static string StoreFolderOf(string dataFolder, string levelsFolder)
     {
-        var digest = SHA256.HashData(Encoding.UTF8.GetBytes(Path.TrimEndingDirectorySeparator(Path.GetFullPath(levelsFolder))));
+        var digest = SHA256.HashData(Encoding.UTF8.GetBytes(RealPath.Of(levelsFolder)));
         return Path.Combine(dataFolder, LevelSetsFolderName, Convert.ToHexStringLower(digest)[..16]);
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class GameEngine : IDisposable
         Store = options.Store ?? new MemoryPersistentStore();
         Platform = options.Platform;
         Random = new RandomSource(options.Seed);
+        EffectsRandom = new RandomSource(~options.Seed);
         Components = new ComponentDispatcher();
         Routines = new RoutineScheduler(this);
         TimedCalls = new TimedCallScheduler(Time);
@@ -42,6 +43,12 @@ public sealed partial class GameEngine : IDisposable
 
     public GameTime Time { get; }
     public RandomSource Random { get; }
+
+    /// <summary>
+    /// The draws of looks and sounds only (particles, pitches): seeded from the run's seed too, but apart, so that a
+    /// sound that happens to play a frame sooner never moves the game's own sequence on.
+    /// </summary>
+    public RandomSource EffectsRandom { get; }
     public RuntimePlatform Platform { get; set; }
     public ScreenInfo Screen { get; } = new();
     public Log Log { get; }
@@ -74,12 +81,29 @@ public sealed partial class GameEngine : IDisposable
     public IFrameRenderer? Renderer { get; set; }
 
     /// <summary>Loads the start-up scene (build index 0) at once, before the first frame.</summary>
-    public void Boot() => Scenes.LoadNow(0);
+    public void Boot()
+    {
+        using var batch = Store.Batch();
+        Scenes.LoadNow(0);
+    }
+
+    /// <summary>
+    /// Starts the seeded random numbers and the beat of fixed steps over, as at boot, so that what follows repeats
+    /// exactly whatever the run did before (a retried level plays as the same level started afresh).
+    /// </summary>
+    public void StartOver()
+    {
+        Random.Restart();
+        EffectsRandom.Restart();
+        _physicsTime = 0f;
+    }
 
     /// <summary>Runs one frame of <paramref name="seconds"/>; this is the whole frame order.</summary>
     public void Step(float seconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        // A frame's changes to the store are saved together at its end: values set together are never kept apart.
+        using var batch = Store.Batch();
         var frameStart = Stopwatch.GetTimestamp();
         Time.BeginFrame(seconds, Pause.IsPaused);
         var frameTime = Time.DeltaTime;

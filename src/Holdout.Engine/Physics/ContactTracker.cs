@@ -107,9 +107,16 @@ internal sealed class ContactTracker
     private void FindCollisions(World world, Dictionary<ulong, ColliderShape> shapes)
     {
         var raw = world.RawData;
+        var first = _events.Count;
         AddCollisions(raw.ActiveContacts, shapes);
         AddCollisions(raw.InactiveContacts, shapes);
+        // Jitter2 keeps its contacts in an order of its own that a run does not repeat; the callbacks draw random
+        // numbers and push bodies, so they go out in the colliders' order, which a seeded run does repeat.
+        _events.Sort(first, _events.Count - first, CollisionOrder);
     }
+
+    private static readonly Comparer<ContactEvent> CollisionOrder =
+        Comparer<ContactEvent>.Create((x, y) => x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id));
 
     private void AddCollisions(Span<ContactData> contacts, Dictionary<ulong, ColliderShape> shapes)
     {
@@ -121,7 +128,9 @@ internal sealed class ContactTracker
             var bodyA = a.RigidBody.Tag as RigidBody;
             var bodyB = b.RigidBody.Tag as RigidBody;
             if (!ContactListeners.AnyOn(a.Collider.Object, bodyA) && !ContactListeners.AnyOn(b.Collider.Object, bodyB)) continue;
-            _events.Add(new ContactEvent(ContactKind.CollisionPersist, a.Collider, bodyA, b.Collider, bodyB));
+            _events.Add(a.Collider.Id < b.Collider.Id
+                ? new ContactEvent(ContactKind.CollisionPersist, a.Collider, bodyA, b.Collider, bodyB)
+                : new ContactEvent(ContactKind.CollisionPersist, b.Collider, bodyB, a.Collider, bodyA));
         }
     }
 

@@ -114,7 +114,7 @@ public sealed class ParticleSystem : Component
 
     private void Spawn(int count)
     {
-        var random = Engine.Random;
+        var random = Engine.EffectsRandom;
         var origin = Object.Position;
         var up = Object.Up;
         for (var i = 0; i < count && _count < _particles.Length; i++)

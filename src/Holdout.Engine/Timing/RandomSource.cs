@@ -20,6 +20,9 @@ public sealed class RandomSource
         _random = new Random(seed);
     }
 
+    /// <summary>Starts the seed's sequence over, as a fresh run with the same seed begins it.</summary>
+    public void Restart() => _random = new Random(Seed);
+
     /// <summary>A float from <paramref name="min"/> to <paramref name="max"/>, both ends included.</summary>
     public float Range(float min, float max) => min + (max - min) * Value;
 

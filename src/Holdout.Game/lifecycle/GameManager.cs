@@ -53,6 +53,8 @@ public sealed class GameManager : Component
 
     private void OnGameStart()
     {
+        // A try depends only on what the player does from Play on, never on the tries before it.
+        Engine.StartOver();
         Report(ProgressionStatus.Start, StartedLabel);
         GameHasStarted = true;
     }

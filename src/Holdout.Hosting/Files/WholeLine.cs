@@ -6,16 +6,19 @@ namespace Holdout.Hosting;
 /// Appends one line to a file so that the file only ever holds whole lines: a write cut short (a full disk) is taken
 /// back, so the next line, written once there is room again, does not run into half of this one.
 /// </summary>
-internal static class WholeLine
+public static class WholeLine
 {
     /// <summary>UTF-8 without a byte-order mark, which a line-by-line reader would take for part of the first line.</summary>
     public static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Writes <paramref name="line"/> and a line end at the end of <paramref name="stream"/>; throws what the write threw.</summary>
+    /// <summary>
+    /// Writes <paramref name="line"/> and a line end at the end of <paramref name="stream"/>; throws what the write threw.
+    /// A stream that cannot seek (a device) is written as it stands and has nothing to take back.
+    /// </summary>
     public static void Append(Stream stream, string line)
     {
         var bytes = Utf8.GetBytes(line + "\n");
-        var end = stream.Seek(0, SeekOrigin.End);
+        var end = stream.CanSeek ? stream.Seek(0, SeekOrigin.End) : -1;
         try
         {
             stream.Write(bytes);
@@ -23,7 +26,7 @@ internal static class WholeLine
         }
         catch (IOException)
         {
-            TakeBack(stream, end);
+            if (end >= 0) TakeBack(stream, end);
             throw;
         }
     }

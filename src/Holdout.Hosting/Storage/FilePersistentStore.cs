@@ -4,8 +4,8 @@ using Holdout.Engine;
 namespace Holdout.Hosting;
 
 /// <summary>
-/// The store saved as one JSON object of key to integer (prefs.json unless told otherwise). Every change replaces the
-/// file whole (<see cref="AtomicFile"/>). A corrupt file is moved aside and the game starts from the defaults; a file
+/// The store saved as one JSON object of key to integer (prefs.json unless told otherwise). Every change, or every
+/// batch of changes, replaces the file whole (<see cref="AtomicFile"/>). A corrupt file is moved aside and the game starts from the defaults; a file
 /// that is there but cannot be read is never written over: the run keeps its changes in memory.
 /// </summary>
 public sealed class FilePersistentStore : IPersistentStore
@@ -18,12 +18,14 @@ public sealed class FilePersistentStore : IPersistentStore
     private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
     private SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
+    private readonly StoreBatch _batch;
     private bool _lastWriteFailed;
     private bool _fileHeldUnread;
 
     public FilePersistentStore(string folder, Log log, string fileName = FileName)
     {
         _log = log;
+        _batch = new StoreBatch(Save);
         Path = System.IO.Path.Combine(folder, fileName);
         Load();
     }
@@ -36,15 +38,17 @@ public sealed class FilePersistentStore : IPersistentStore
     {
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
-        Save();
+        _batch.Changed();
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) Save();
+        if (_values.Remove(key)) _batch.Changed();
     }
+
+    public IDisposable Batch() => _batch.Open();
 
     private void Load()
     {

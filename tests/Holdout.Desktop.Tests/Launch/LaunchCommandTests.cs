@@ -133,6 +133,27 @@ public class LaunchCommandTests
         Assert.Contains("--data-dir needs a folder name", Errors("--data-dir", name));
     }
 
+    [Theory]
+    [InlineData("--levels", "", "--levels needs a folder name")]
+    [InlineData("--record", "", "--record needs a file name")]
+    [InlineData("--replay", " ", "--replay needs a file name")]
+    [InlineData("--look-book", "", "--look-book needs a folder name", "--autoplay")]
+    [InlineData("--data-dir", "saves-\uFFFD", "--data-dir: 'saves-\uFFFD' is not valid UTF-8 text")]
+    [InlineData("--record", "run-\uFFFD.jsonl", "--record: 'run-\uFFFD.jsonl' is not valid UTF-8 text")]
+    [InlineData("--levels", "levels\0", "--levels: 'levels\0' is not a usable path")]
+    public void A_path_that_names_nothing_usable_is_refused_with_its_option_named(string option, string path, string expected, string others = "--headless")
+    {
+        Assert.Contains(expected, Errors(option, path, others));
+    }
+
+    [Theory]
+    [InlineData("--record")]
+    [InlineData("--replay")]
+    public void The_layout_print_refuses_a_recording_rather_than_leave_it_unwritten(string option)
+    {
+        Assert.Contains("--print-layout only prints the level's screen points; it plays no run to record or replay", Errors("--print-layout", option, "run.jsonl", "--headless"));
+    }
+
     [Fact]
     public void The_largest_level_number_is_taken()
     {

@@ -30,4 +30,27 @@ public sealed class FullDiskTests
         Assert.Equal("", lines[^1]);
         Assert.All(lines[..^1], line => JsonDocument.Parse(line).RootElement.GetProperty("label").GetString());
     }
+
+    [SmallDiskFact]
+    public void A_recording_that_fills_the_disk_stops_with_one_warning_leaving_whole_lines_and_the_run_plays_to_its_end()
+    {
+        using var disk = SmallDisk.Mount(96);
+        var tape = Path.Combine(disk.Folder, "run.jsonl");
+        var data = Directory.CreateTempSubdirectory("holdout-full-record-").FullName;
+        try
+        {
+            var run = ProgramRun.Of(SameEnvironment, "--headless", "--autoplay", "--frames", "6000", "--record", tape, "--data-dir", data);
+
+            Assert.True(run.Exit == 0, $"the run exited {run.Exit}: {run.Errors}");
+            Assert.Contains("[Replay] could not write to", Assert.Single(run.Errors.Split('\n')));
+            Assert.Contains("Level2 Started", File.ReadAllText(Path.Combine(data, JsonLinesAnalytics.FileName)));
+            var lines = File.ReadAllText(tape).Split('\n');
+            Assert.Equal("", lines[^1]);
+            Assert.All(lines[..^1], line => JsonDocument.Parse(line));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }

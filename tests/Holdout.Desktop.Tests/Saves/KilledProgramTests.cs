@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Holdout.Desktop.Tests.Support;
 using Holdout.Engine;
 using Holdout.Hosting;
 
@@ -21,8 +22,6 @@ public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
 
     private string PrefsPath => Path.Combine(_folder, FilePersistentStore.FileName);
 
-    private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "holdout.dll");
-
     [Fact]
     public void Every_restart_after_a_kill_reads_a_whole_store_with_values_the_game_stored()
     {
@@ -41,7 +40,7 @@ public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
             output.WriteLine($"round {round}: killed {killAfter} ms after {(afterProgress ? $"level {lastLevel} was won" : "its first line")}{(ran ? "" : " (it had already exited)")}");
 
             // A kill before the first write leaves no file, which reads as the defaults.
-            if (File.Exists(PrefsPath)) ReadPrefs($"round {round}, after the kill");
+            if (File.Exists(PrefsPath)) AssertCountersInStep(ReadPrefs($"round {round}, after the kill"), $"round {round}, after the kill");
             var (exit, errors) = Restart();
             Assert.True(exit == 0, $"round {round}: the restart exited {exit}: {errors}");
             Assert.True(errors.Length == 0, $"round {round}: the restart complained: {errors}");
@@ -54,6 +53,14 @@ public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
             lastLevel = level;
         }
         output.WriteLine($"level reached: {lastLevel}");
+    }
+
+    /// <summary>The two level counters are written in one save, so no kill can leave one ahead of the other.</summary>
+    private static void AssertCountersInStep(Dictionary<string, int> values, string when)
+    {
+        var level = values.GetValueOrDefault("LevelNumber", 1);
+        var shown = values.GetValueOrDefault("LevelNumberFake", 1);
+        Assert.True(level == shown, $"{when}: the level number {level} and the displayed one {shown} are out of step");
     }
 
     /// <summary>Reads prefs.json as the game's keys with plausible values, failing on anything else.</summary>
@@ -117,16 +124,5 @@ public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
         return (process.ExitCode, errors.Result.Trim());
     }
 
-    private static Process Start(string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Program);
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-    }
+    private static Process Start(string[] arguments) => StartedProgram.Start(arguments);
 }

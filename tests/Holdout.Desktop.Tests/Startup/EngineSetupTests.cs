@@ -64,6 +64,23 @@ public sealed class EngineSetupTests : IDisposable
         Assert.Equal(other, LevelSet.StoreFolderOf(_folder, _levels + Path.DirectorySeparatorChar));
     }
 
+    [Fact]
+    public void A_folder_of_levels_reached_through_a_link_keeps_its_one_store()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var inner = Directory.CreateDirectory(Path.Combine(_levels, "set")).FullName;
+        var linked = Path.Combine(_folder, "linked-set");
+        Directory.CreateSymbolicLink(linked, inner);
+        var linkedParent = Path.Combine(_folder, "linked-parent");
+        Directory.CreateSymbolicLink(linkedParent, _levels);
+
+        var store = LevelSet.StoreFolderOf(_folder, inner);
+
+        Assert.Equal(store, LevelSet.StoreFolderOf(_folder, linked));
+        Assert.Equal(store, LevelSet.StoreFolderOf(_folder, Path.Combine(linkedParent, "set")));
+        Assert.Equal(store, LevelSet.StoreFolderOf(_folder, Path.Combine(inner, "..", "set")));
+    }
+
     [Theory]
     [InlineData("missing", "is not a folder")]
     [InlineData("empty", "holds no level files named by their number (01.json, 02.json, ...)")]

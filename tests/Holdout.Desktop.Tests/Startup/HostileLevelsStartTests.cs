@@ -1,5 +1,6 @@
 using Holdout.Content.LevelDescriptions;
 using Holdout.Desktop.Tests.Support;
+using Holdout.Hosting.Tests.Support;
 
 namespace Holdout.Desktop.Tests.Startup;
 
@@ -50,5 +51,42 @@ public sealed class HostileLevelsStartTests : IDisposable
         var line = Assert.Single(run.Errors.Split('\n'));
         Assert.StartsWith("holdout: a level file cannot be used: ", line);
         Assert.Contains(named, line);
+    }
+
+    [Theory]
+    [InlineData("1.json", "01.json and 1.json all name level 1; keep only 01.json")]
+    [InlineData("001.json", "001.json and 01.json all name level 1; keep only 01.json")]
+    [InlineData("0002.json", "0002.json and 02.json all name level 2; keep only 02.json")]
+    public void Two_files_of_one_level_number_end_the_start_with_one_line_naming_both(string second, string named)
+    {
+        var number = LevelLibrary.NumberOf(second);
+        File.Copy(Path.Combine(Levels, LevelLibrary.FileNameOf(number)), Path.Combine(Levels, second));
+
+        var run = ProgramRun.From(_copy, new Dictionary<string, string?>(), "--headless", "--frames", "2", "--data-dir", _data);
+
+        Assert.Equal(1, run.Exit);
+        Assert.Equal($"holdout: a level file cannot be used: {Levels}: (folder): {named}", run.Errors);
+    }
+
+    [UnprivilegedFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_levels_folder_the_player_cannot_read_ends_the_start_with_one_line_and_exit_1()
+    {
+        // The player's own folder, which the unprivileged run may not list; its data folder it may write.
+        var own = Directory.CreateDirectory(Path.Combine(_data, "mine")).FullName;
+        File.Copy(First, Path.Combine(own, LevelLibrary.FileNameOf(1)));
+        var data = Directory.CreateDirectory(Path.Combine(_data, "saves")).FullName;
+        File.SetUnixFileMode(_data, (UnixFileMode)0b111_111_111);
+        File.SetUnixFileMode(data, (UnixFileMode)0b111_111_111);
+        File.SetUnixFileMode(own, UnixFileMode.UserWrite);
+
+        using var process = System.Diagnostics.Process.Start(UnprivilegedUser.Start("dotnet", Path.Combine(AppContext.BaseDirectory, ProgramRun.ProgramFile),
+            "--headless", "--frames", "2", "--levels", own, "--data-dir", data))!;
+        var errors = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.StartsWith($"holdout: --levels: cannot read the folder {own} (", errors.Result.Trim());
     }
 }

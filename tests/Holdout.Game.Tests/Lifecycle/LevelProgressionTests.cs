@@ -44,16 +44,19 @@ public sealed class LevelProgressionTests : GameTest
 
     [Theory]
     [InlineData(5, 1, 5)]
+    [InlineData(5, 5, 5)]
+    [InlineData(5, 6, 6)]
     [InlineData(5, 9, 9)]
-    public void The_displayed_number_catches_up_with_the_level_number_while_it_still_reads_one(int level, int shown, int shownAfterStart)
+    [InlineData(9, 5, 9)]
+    public void Counters_out_of_step_both_take_the_higher_so_that_no_level_reached_is_lost(int level, int shown, int bothAfterStart)
     {
         Store.SetInt(TovraLevel.LevelNumberKey, level);
         Store.SetInt(TovraLevel.LevelNumberFakeKey, shown);
 
         Boot();
 
-        Assert.Equal(level, TovraLevel.LevelNumber);
-        Assert.Equal(shownAfterStart, TovraLevel.LevelNumberFake);
+        Assert.Equal(bothAfterStart, TovraLevel.LevelNumber);
+        Assert.Equal(bothAfterStart, TovraLevel.LevelNumberFake);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class WindowParticle : Component
         _copyList.AddRange(_particleList);
         for (var i = 0; i < 2; i++)
         {
-            var index = Engine.Random.Range(0, _copyList.Count);
+            var index = Engine.EffectsRandom.Range(0, _copyList.Count);
             _copyList[index].SetActive(true);
             _copyList.RemoveAt(index);
         }

@@ -105,7 +105,7 @@ public sealed class TovraAudio : Component
     public void PlaySoundEffect(AudioClip? clip, float pitch)
     {
         if (!IsSoundFxActive || clip is null) return;
-        if (pitch == 0f) pitch = DefaultSoundEffectPitch + Engine.Random.Range(-PitchVariation, PitchVariation);
+        if (pitch == 0f) pitch = DefaultSoundEffectPitch + Engine.EffectsRandom.Range(-PitchVariation, PitchVariation);
         var source = EffectSource();
         source.Pitch = pitch;
         source.PlayOneShot(clip, DefaultSoundEffectVolume);
@@ -157,7 +157,7 @@ public sealed class TovraAudio : Component
     private AudioClip RandomMoan()
     {
         if (zombieMoanClips.Count == 0) throw new InvalidOperationException("[TovraAudio] the moan needs at least one clip in zombieMoanClips.");
-        return zombieMoanClips[Engine.Random.Range(0, zombieMoanClips.Count)];
+        return zombieMoanClips[Engine.EffectsRandom.Range(0, zombieMoanClips.Count)];
     }
 
     private AudioSource CreateSource(string name) => Engine.CreateObject(name, Object).AddComponent<AudioSource>();

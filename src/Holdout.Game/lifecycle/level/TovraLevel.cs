@@ -77,10 +77,23 @@ public sealed class TovraLevel : Component
     {
         Singleton<TovraLevel>.Claim(this);
         RepairCounters();
-        LevelNumber = LevelNumber;
-        // The displayed number follows the level number for as long as it still reads 1 (a first run).
-        LevelNumberFake = LevelNumberFake == 1 ? LevelNumber : LevelNumberFake;
+        BringCountersInStep();
         _flow.Subscribe(this);
+    }
+
+    /// <summary>
+    /// The two counters grow together, so unequal ones are a save cut between their writes (the displayed one is
+    /// raised first) or a first run, whose displayed number still reads 1. Both take the higher, which loses no level
+    /// reached: the number shown follows the level number, and a level won before the cut stays won.
+    /// </summary>
+    private void BringCountersInStep()
+    {
+        var (level, shown) = (LevelNumber, LevelNumberFake);
+        var reached = Math.Max(level, shown);
+        if (level != shown && shown != 1)
+            Engine.Log.Info($"[TovraLevel] the stored {LevelNumberKey} {level} and {LevelNumberFakeKey} {shown} were out of step; both now read {reached}.");
+        LevelNumber = reached;
+        LevelNumberFake = reached;
     }
 
     /// <summary>Levels start at 1: a stored counter below that (a hand-edited save) is set to 1 once, with one warning.</summary>
