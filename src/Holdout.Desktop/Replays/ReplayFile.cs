@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Holdout.Desktop.Startup;
 
 namespace Holdout.Desktop.Replays;
@@ -19,7 +20,7 @@ internal sealed record ReplayFile(ReplayHeader Header, IReadOnlyList<ReplayFrame
             throw new UserErrorException($"--replay: cannot read {path} ({e.Message})");
         }
         if (lines.Length == 0) throw Broken(path, 1, "the file is empty");
-        var header = Part<ReplayHeader>(path, 1, lines[0], ReplayJson.HeaderProperty)
+        var header = Part(path, 1, lines[0], ReplayJson.HeaderProperty, ReplayJsonContext.Default.ReplayHeader)
             ?? throw Broken(path, 1, "the first line is not a replay header");
         if (header.Version != ReplayJson.Version)
             throw new UserErrorException($"--replay: {path} is a replay of format {header.Version}; this build plays format {ReplayJson.Version}");
@@ -33,9 +34,9 @@ internal sealed record ReplayFile(ReplayHeader Header, IReadOnlyList<ReplayFrame
             var number = i + 1;
             if (string.IsNullOrWhiteSpace(lines[i])) continue;
             if (outcome is not null) throw Broken(path, number, "nothing may follow the outcome line");
-            outcome = Part<RunOutcome>(path, number, lines[i], ReplayJson.OutcomeProperty);
+            outcome = Part(path, number, lines[i], ReplayJson.OutcomeProperty, ReplayJsonContext.Default.RunOutcome);
             if (outcome is not null) continue;
-            var frame = Parse<ReplayFrame>(path, number, lines[i]);
+            var frame = Parse(path, number, lines[i], ReplayJsonContext.Default.ReplayFrame);
             if (frame.Frame != frames.Count + 1) throw Broken(path, number, $"frame {frame.Frame} stands where frame {frames.Count + 1} belongs");
             if (!float.IsFinite(frame.Seconds) || frame.Seconds < 0f) throw Broken(path, number, $"frame {frame.Frame} lasts {frame.Seconds} s");
             frames.Add(frame);
@@ -44,13 +45,13 @@ internal sealed record ReplayFile(ReplayHeader Header, IReadOnlyList<ReplayFrame
     }
 
     /// <summary>The object under <paramref name="property"/> when the line is such a wrapper, else null.</summary>
-    private static T? Part<T>(string path, int number, string line, string property) where T : class
+    private static T? Part<T>(string path, int number, string line, string property, JsonTypeInfo<T> type) where T : class
     {
         try
         {
             using var document = JsonDocument.Parse(line);
             if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty(property, out var part)) return null;
-            return part.Deserialize<T>(ReplayJson.Options) ?? throw Broken(path, number, $"the {property} is empty");
+            return part.Deserialize(type) ?? throw Broken(path, number, $"the {property} is empty");
         }
         catch (JsonException e)
         {
@@ -58,11 +59,11 @@ internal sealed record ReplayFile(ReplayHeader Header, IReadOnlyList<ReplayFrame
         }
     }
 
-    private static T Parse<T>(string path, int number, string line) where T : class
+    private static T Parse<T>(string path, int number, string line, JsonTypeInfo<T> type) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(line, ReplayJson.Options) ?? throw Broken(path, number, "the line is empty");
+            return JsonSerializer.Deserialize(line, type) ?? throw Broken(path, number, "the line is empty");
         }
         catch (JsonException e)
         {
