@@ -1,0 +1,28 @@
+#!/usr/bin/env bash
+# Checks that builds are reproducible: the archives packaging/publish.sh left in artifacts/ (run it first) are made
+# again from a copy of this tree in another folder, with a path of another length, and must be byte-identical.
+# Usage: .ci/reproducible-build-test.sh [PLATFORM...]   (default: the four platforms)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+source .ci/published-builds.sh "$@"
+
+# The files git knows of or would take (not bin/, obj/ or artifacts/), so that the copy builds from nothing.
+elsewhere="$work/another folder/holdout-copy"
+mkdir -p "$elsewhere"
+git ls-files -z --cached --others --exclude-standard | xargs -0 -I{} cp --parents -- {} "$elsewhere/" 2>/dev/null || true
+# The copy has no history, so it is told the commit's time that this tree's build took.
+SOURCE_DATE_EPOCH=$(git log -1 --format=%ct) bash "$elsewhere/packaging/publish.sh" "${platforms[@]}" >"$work/publish.log" 2>&1 \
+  || { cat "$work/publish.log"; exit 1; }
+
+same_archive() {
+  local archive=$1
+  [[ -f artifacts/$archive ]] || { echo "   artifacts/$archive is missing: run packaging/publish.sh first"; return 1; }
+  cmp "artifacts/$archive" "$elsewhere/artifacts/$archive"
+}
+for platform in "${platforms[@]}"; do
+  archive=$(archive_of "$platform")
+  check "$platform: $archive is byte-identical when built in another folder" same_archive "$archive"
+done
+echo "reproducible build test: $passed passed, $failed failed"
+((failed == 0))
