@@ -5,6 +5,7 @@
 # - win-x64: one windowed program (no console) with its icon and version info, compiled ahead of time (ReadyToRun);
 # - osx-arm64, osx-x64: Holdout.app (ReadyToRun), every Mach-O file in it ad-hoc signed.
 # Usage: packaging/publish.sh [PLATFORM...]   (default: linux-x64 win-x64 osx-arm64 osx-x64)
+# linux-x64-readytorun is the Linux build compiled as the others are, for bench/'s "published" comparison only.
 # Leaves artifacts/PLATFORM/ (what ./play runs without .NET) and artifacts/holdout-VERSION-PLATFORM.tar.gz (.zip on
 # Windows). Builds are reproducible: one commit gives the same archives from any folder (.ci/reproducible-build-test.sh).
 set -euo pipefail
@@ -22,26 +23,29 @@ for platform in "${platforms[@]}"; do
   folder=artifacts/$platform
   name=holdout-$version-$platform
   rm -rf "$folder" "artifacts/$name".*
+  rid=${platform%-readytorun}
   case $platform in
+    linux-*-readytorun | win-* | osx-*)
+      # Windows and macOS cannot be compiled to native code from Linux: one file, compiled ahead of time (ReadyToRun).
+      dotnet publish src/Holdout.Desktop -c Release -r "$rid" --self-contained --nologo -v quiet -o "$folder" \
+        "${reproducible[@]}" -p:PublishSingleFile=true -p:PublishReadyToRun=true
+      ;;
     linux-*)
       # Native code: no runtime to start, about a tenth of the size; the window library stays a file beside it.
       dotnet publish src/Holdout.Desktop -c Release -r "$platform" --nologo -v quiet -o "$folder" "${reproducible[@]}" \
         -p:PublishAot=true -p:StripSymbols=true
       rm -f "$folder"/*.dbg "$folder"/*.pdb
-      cp packaging/linux/holdout.desktop packaging/linux/install.sh packaging/linux/uninstall.sh "$folder/"
-      for icon in packaging/icons/holdout-*.png; do
-        size=${icon##*-}
-        size=${size%.png}
-        mkdir -p "$folder/icons/hicolor/${size}x$size/apps"
-        cp "$icon" "$folder/icons/hicolor/${size}x$size/apps/holdout.png"
-      done
-      ;;
-    *)
-      # Windows and macOS cannot be compiled to native code from Linux: single file, compiled ahead of time.
-      dotnet publish src/Holdout.Desktop -c Release -r "$platform" --self-contained --nologo -v quiet -o "$folder" \
-        "${reproducible[@]}" -p:PublishSingleFile=true -p:PublishReadyToRun=true
       ;;
   esac
+  if [[ $rid == linux-* ]]; then
+    cp packaging/linux/holdout.desktop packaging/linux/install.sh packaging/linux/uninstall.sh "$folder/"
+    for icon in packaging/icons/holdout-*.png; do
+      size=${icon##*-}
+      size=${size%.png}
+      mkdir -p "$folder/icons/hicolor/${size}x$size/apps"
+      cp "$icon" "$folder/icons/hicolor/${size}x$size/apps/holdout.png"
+    done
+  fi
   cp packaging/player-readme.txt "$folder/README.txt"
   cp LICENSE "$folder/LICENSE"
   cp src/Holdout.Desktop/Drawing/Fonts/LICENSE-DejaVu.txt "$folder/"

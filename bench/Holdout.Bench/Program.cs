@@ -25,6 +25,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["frame"] = FrameBenchmark.Run,
     ["scale"] = ScaleBenchmark.Run,
     ["startup"] = StartupBenchmark.Run,
+    ["published"] = PublishedBuildBenchmark.Run,
     ["draw"] = () => DrawBenchmark.Run(screenshot),
 };
 
