@@ -18,7 +18,21 @@ SOURCE_DATE_EPOCH=$(git log -1 --format=%ct) bash "$elsewhere/packaging/publish.
 same_archive() {
   local archive=$1
   [[ -f artifacts/$archive ]] || { echo "   artifacts/$archive is missing: run packaging/publish.sh first"; return 1; }
-  cmp "artifacts/$archive" "$elsewhere/artifacts/$archive"
+  cmp "artifacts/$archive" "$elsewhere/artifacts/$archive" && return
+  # Which files differ, to say where the build is not yet reproducible.
+  local side
+  for side in here there; do mkdir -p "$work/$side/$archive"; done
+  unpack "artifacts/$archive" "$work/here/$archive"
+  unpack "$elsewhere/artifacts/$archive" "$work/there/$archive"
+  diff -rq "$work/here/$archive" "$work/there/$archive" | sed 's/^/   /' | head -20
+  diff <(listing "artifacts/$archive") <(listing "$elsewhere/artifacts/$archive") | sed 's/^/   /' | head -20
+  return 1
+}
+unpack() {
+  if [[ $1 == *.zip ]]; then python3 -m zipfile -e "$1" "$2"; else tar -xzf "$1" -C "$2"; fi
+}
+listing() {
+  if [[ $1 == *.zip ]]; then python3 -m zipfile -l "$1"; else tar -tvzf "$1"; fi
 }
 for platform in "${platforms[@]}"; do
   archive=$(archive_of "$platform")
