@@ -11,8 +11,15 @@ source .ci/published-builds.sh "$@"
 elsewhere="$work/another folder/holdout-copy"
 mkdir -p "$elsewhere"
 git ls-files -z --cached --others --exclude-standard | xargs -0 -I{} cp --parents -- {} "$elsewhere/" 2>/dev/null || true
-# The copy has no history, so it is told the commit's time that this tree's build took.
-SOURCE_DATE_EPOCH=$(git log -1 --format=%ct) bash "$elsewhere/packaging/publish.sh" "${platforms[@]}" >"$work/publish.log" 2>&1 \
+# The copy has no history, so it is given the time stamp that the archives here carry (the commit's when they were
+# made), whatever has been committed since.
+first=artifacts/$(archive_of "${platforms[0]}")
+[[ -f $first ]] || { echo "$first is missing: run packaging/publish.sh first"; exit 1; }
+epoch=$(python3 -c 'import sys, tarfile, zipfile, calendar
+path = sys.argv[1]
+if path.endswith(".zip"): print(calendar.timegm(zipfile.ZipFile(path).infolist()[0].date_time + (0, 0, 0)))
+else: print(tarfile.open(path).next().mtime)' "$first")
+SOURCE_DATE_EPOCH=$epoch bash "$elsewhere/packaging/publish.sh" "${platforms[@]}" >"$work/publish.log" 2>&1 \
   || { cat "$work/publish.log"; exit 1; }
 
 same_archive() {
