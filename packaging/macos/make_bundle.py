@@ -77,9 +77,15 @@ def main(folder, version, icns):
     (contents / "Info.plist").write_bytes(plistlib.dumps(info, sort_keys=True))
     (contents / "PkgInfo").write_bytes(b"APPL????")
 
+    program = contents / "MacOS" / PROGRAM
+    signed_by_the_sdk = program.read_bytes()
     for path in code:
         os.chmod(path, 0o755)
         adhoc_sign.sign(str(path), path.name)
+    # The .NET SDK signed the program already; signed again here it must come out the same, or this signer no
+    # longer lays out signatures as the SDK does, and the libraries' signatures are not to be trusted either.
+    if program.read_bytes() != signed_by_the_sdk:
+        raise SystemExit(f"make_bundle: signing {program} again changed the .NET SDK's signature; adhoc_sign.py needs a look")
 
 
 if __name__ == "__main__":
