@@ -54,6 +54,10 @@ every_macho_is_signed_for_the_plists_macos() {
   done
   return $ok
 }
+icns_holds_each_size() {
+  [[ $(facts icns "artifacts/$1/Holdout.app/Contents/Resources/holdout.icns" | tr '\n' ' ') == \
+    "icp4 16x16 icp5 32x32 icp6 64x64 ic07 128x128 ic08 256x256 ic09 512x512 " ]]
+}
 archive_keeps_the_programs_mode() {
   tar -tvzf "artifacts/$(archive_of "$1")" | grep -E '^-rwxr-xr-x 0/0 .* holdout-[^/]+/Holdout\.app/Contents/MacOS/holdout$' >/dev/null
 }
@@ -102,6 +106,7 @@ for platform in "${platforms[@]}"; do
       check "$platform: Holdout.app has the program, the library, the levels and the icon where macOS expects them" app_has_its_layout "$platform"
       check "$platform: Info.plist parses and names the app, its version and its icon" plist_names_the_app "$platform"
       check "$platform: every Mach-O file is ad-hoc signed and runs on the plist's macOS" every_macho_is_signed_for_the_plists_macos "$platform"
+      check "$platform: holdout.icns holds the icon from 16 to 512 px, each under its type" icns_holds_each_size "$platform"
       check "$platform: the archive keeps the program executable, owned by 0" archive_keeps_the_programs_mode "$platform"
       ;;
     linux-x64)

@@ -4,6 +4,8 @@
   package-facts.py pe FILE       the Windows program: "subsystem N", "icons 16 32 48 256", then its version strings
   package-facts.py macho FILE    a Mach-O file: "signed adhoc" when its signature's page hashes match its bytes,
                                  then "macos MAJOR.MINOR" (the system it needs at least)
+  package-facts.py icns FILE     a macOS icon file: "TYPE WIDTHxHEIGHT" for each PNG picture in it, when its
+                                 lengths add up
 """
 import hashlib
 import struct
@@ -107,8 +109,24 @@ def macho(path):
     print(f"macos {minimum}")
 
 
+def icns(path):
+    data = open(path, "rb").read()
+    if data[:4] != b"icns" or struct.unpack_from(">I", data, 4)[0] != len(data):
+        raise SystemExit("not an .icns file, or its length is not the file's")
+    offset = 8
+    while offset < len(data):
+        kind, length = data[offset:offset + 4].decode("ascii"), struct.unpack_from(">I", data, offset + 4)[0]
+        picture = data[offset + 8:offset + length]
+        if picture[:8] != b"\x89PNG\r\n\x1a\n" or length < 8 or offset + length > len(data):
+            raise SystemExit(f"{kind} at {offset} is not a whole PNG picture")
+        width, height = struct.unpack_from(">II", picture, 16)
+        print(f"{kind} {width}x{height}")
+        offset += length
+
+
 if __name__ == "__main__":
-    if len(sys.argv) != 3 or sys.argv[1] not in ("pe", "macho"):
+    commands = {"pe": pe, "macho": macho, "icns": icns}
+    if len(sys.argv) != 3 or sys.argv[1] not in commands:
         print(__doc__.strip(), file=sys.stderr)
         sys.exit(2)
-    {"pe": pe, "macho": macho}[sys.argv[1]](sys.argv[2])
+    commands[sys.argv[1]](sys.argv[2])
