@@ -86,6 +86,8 @@ install_puts_the_game_in_the_menu_and_uninstall_takes_it_away() {
   grep -qx "Exec=\"$home/.local/lib/holdout/holdout\"" "$entry" || { grep '^Exec=' "$entry"; return 1; }
   [[ -f $home/.local/share/icons/hicolor/256x256/apps/holdout.png ]] || return 1
   [[ $("$home/.local/bin/holdout" --version) == "$version" ]] || return 1
+  # Started through the command's link, it finds its levels in the installed folder.
+  "$home/.local/bin/holdout" --headless --frames 30 --level 2 --data-dir "$work/installed-data" >/dev/null || return 1
   env -u XDG_DATA_HOME HOME="$home" sh "$home/.local/lib/holdout/uninstall.sh" >/dev/null || return 1
   [[ -z $(find "$home" -name 'holdout*' -print -quit) ]] || { find "$home" -name 'holdout*' | sed 's/^/   left: /'; return 1; }
 }
