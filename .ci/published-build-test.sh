@@ -1,10 +1,13 @@
 #!/usr/bin/env bash
 # Publishes the linux-x64 build as players get it and runs the window smoke test's checks on it, on a machine
-# that, for the program, has no .NET: the SDK's folder is hidden, no DOTNET_ROOT, no dotnet on PATH.
+# that, for the program, has no .NET: the SDK's folder is hidden, no DOTNET_ROOT, no dotnet on PATH. The build is
+# compiled to native code, so it needs no runtime at all.
+# Usage: .ci/published-build-test.sh [--published]   (--published: test the build already in artifacts/, as .ci/run
+# does after its one publish of every platform)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-bash packaging/publish.sh linux-x64
+[[ ${1:-} == --published ]] || bash packaging/publish.sh linux-x64
 program=artifacts/linux-x64/holdout
 
 # PATH keeps its other tools (xvfb-run, python3); the dotnet found there is what gets hidden.

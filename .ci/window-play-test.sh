@@ -5,6 +5,7 @@
 # won with the keys alone, its picture standing still while the settings pause it and while the window is out of
 # focus, and a quick tap of F11.
 # The screen points come from the program itself (--print-layout); no pixel position is written here.
+# Usage: .ci/window-play-test.sh [PROGRAM]   (default: the Release build of the source)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -13,8 +14,13 @@ if [[ -z ${HOLDOUT_PLAY_DISPLAY:-} ]]; then
   exec xvfb-run -a -s "-screen 0 1280x1024x24" env HOLDOUT_PLAY_DISPLAY=1 bash "$0" "$@"
 fi
 
-dotnet build src/Holdout.Desktop -c Release --nologo -v quiet >/dev/null
-holdout=(dotnet src/Holdout.Desktop/bin/Release/net10.0/holdout.dll)
+# Given a program (a published build), the test plays that; else the Release build of the source.
+if (($#)); then
+  holdout=("$(realpath "$1")")
+else
+  dotnet build src/Holdout.Desktop -c Release --nologo -v quiet >/dev/null
+  holdout=(dotnet src/Holdout.Desktop/bin/Release/net10.0/holdout.dll)
+fi
 size=540x960
 work=$(mktemp -d)
 game=""

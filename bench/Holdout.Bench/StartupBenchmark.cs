@@ -29,7 +29,7 @@ public static partial class StartupBenchmark
         // The first pair makes the data folder and warms the disk cache; it is not counted.
         for (var run = 0; run <= Runs; run++)
         {
-            var gameMs = GameFirstFrame(dataFolder);
+            var gameMs = FirstFrame(Path.Combine(AppContext.BaseDirectory, "holdout"), dataFolder);
             var bareMs = BareFirstFrame();
             if (run == 0) continue;
             game.Add(gameMs);
@@ -43,9 +43,10 @@ public static partial class StartupBenchmark
         Report.Line("startup.ratio", gameMedian / bareMedian);
     }
 
-    private static double GameFirstFrame(string dataFolder)
+    /// <summary>Starts <paramref name="program"/> for one frame and reads from its holdout.log when that frame was shown.</summary>
+    internal static double FirstFrame(string program, string dataFolder)
     {
-        RunToEnd(Path.Combine(AppContext.BaseDirectory, "holdout"), "--data-dir", dataFolder, "--frames", "1");
+        RunToEnd(program, "--data-dir", dataFolder, "--frames", "1");
         var log = File.ReadAllText(Path.Combine(dataFolder, "holdout.log"));
         var shown = FirstFrameLine().Match(log);
         if (!shown.Success) throw new InvalidOperationException($"startup: the program's log has no first-frame line:\n{log}");
@@ -66,7 +67,7 @@ public static partial class StartupBenchmark
         return output.Result;
     }
 
-    private static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         var sorted = values.Order().ToArray();
         return sorted[sorted.Length / 2];

@@ -18,7 +18,18 @@ public sealed class LevelLibrary
     private readonly (string Path, int Number)[] _numbered;
 
     /// <summary>The levels the game ships with, copied beside the program, wherever it was started from.</summary>
-    public static LevelLibrary Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, FolderName));
+    public static LevelLibrary Shipped { get; } = new(ShippedFolder(AppContext.BaseDirectory));
+
+    /// <summary>
+    /// The shipped levels' folder: beside the program, or, in a macOS app (the program in Contents/MacOS), in
+    /// Contents/Resources, where a bundle keeps what is not code.
+    /// </summary>
+    public static string ShippedFolder(string programFolder)
+    {
+        var beside = Path.Combine(programFolder, FolderName);
+        var bundled = Path.GetFullPath(Path.Combine(programFolder, "..", "Resources", FolderName));
+        return !Directory.Exists(beside) && Directory.Exists(bundled) ? bundled : beside;
+    }
 
     public LevelLibrary(string folder)
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Holdout.Desktop.Startup;
 using Holdout.Engine;
 
@@ -24,7 +25,7 @@ internal sealed record ReplayFile(ReplayHeader Header, IReadOnlyList<ReplayFrame
     {
         var lines = Lines(path);
         if (lines.Length == 0 || lines.All(string.IsNullOrWhiteSpace)) throw Broken(path, 1, "the file is empty");
-        var header = Part<ReplayHeader>(path, 1, lines[0], ReplayJson.HeaderProperty)
+        var header = Part(path, 1, lines[0], ReplayJson.HeaderProperty, ReplayJsonContext.Default.ReplayHeader)
             ?? throw Broken(path, 1, "the first line is not a replay header");
         if (header.Version != ReplayJson.Version)
             throw new UserErrorException($"--replay: {path} is a replay of format {header.Version}; this build plays format {ReplayJson.Version}");
@@ -42,13 +43,13 @@ internal sealed record ReplayFile(ReplayHeader Header, IReadOnlyList<ReplayFrame
             if (string.IsNullOrWhiteSpace(lines[i])) continue;
             lastLine = number;
             if (outcome is not null) throw Broken(path, number, "nothing may follow the outcome line");
-            outcome = Part<RunOutcome>(path, number, lines[i], ReplayJson.OutcomeProperty);
+            outcome = Part(path, number, lines[i], ReplayJson.OutcomeProperty, ReplayJsonContext.Default.RunOutcome);
             if (outcome is not null)
             {
                 CheckOutcome(path, number, outcome, frames.Count);
                 continue;
             }
-            var frame = Parse<ReplayFrame>(path, number, lines[i]);
+            var frame = Parse(path, number, lines[i], ReplayJsonContext.Default.ReplayFrame);
             if (frame.Frame != frames.Count + 1) throw Broken(path, number, $"frame {frame.Frame} stands where frame {frames.Count + 1} belongs");
             CheckFrame(path, number, frame);
             frames.Add(frame);
@@ -104,13 +105,13 @@ internal sealed record ReplayFile(ReplayHeader Header, IReadOnlyList<ReplayFrame
     }
 
     /// <summary>The object under <paramref name="property"/> when the line is such a wrapper, else null.</summary>
-    private static T? Part<T>(string path, int number, string line, string property) where T : class
+    private static T? Part<T>(string path, int number, string line, string property, JsonTypeInfo<T> type) where T : class
     {
         try
         {
             using var document = JsonDocument.Parse(line);
             if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty(property, out var part)) return null;
-            return part.Deserialize<T>(ReplayJson.Options) ?? throw Broken(path, number, $"the {property} is empty");
+            return part.Deserialize(type) ?? throw Broken(path, number, $"the {property} is empty");
         }
         catch (JsonException e)
         {
@@ -118,11 +119,11 @@ internal sealed record ReplayFile(ReplayHeader Header, IReadOnlyList<ReplayFrame
         }
     }
 
-    private static T Parse<T>(string path, int number, string line) where T : class
+    private static T Parse<T>(string path, int number, string line, JsonTypeInfo<T> type) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(line, ReplayJson.Options) ?? throw Broken(path, number, "the line is empty");
+            return JsonSerializer.Deserialize(line, type) ?? throw Broken(path, number, "the line is empty");
         }
         catch (JsonException e)
         {

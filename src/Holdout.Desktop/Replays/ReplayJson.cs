@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Holdout.Desktop.Replays;
 
@@ -12,22 +11,11 @@ internal static class ReplayJson
     public const string HeaderProperty = "replay";
     public const string OutcomeProperty = "outcome";
 
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        Converters = { new JsonStringEnumConverter() },
-        RespectNullableAnnotations = true,
-        // A field left out is refused, not read as null or zero; the optional ones have defaults.
-        RespectRequiredConstructorParameters = true,
-    };
+    public static string HeaderLine(ReplayHeader header) =>
+        JsonSerializer.Serialize(new() { [HeaderProperty] = header }, ReplayJsonContext.Default.DictionaryStringReplayHeader);
 
-    public static string HeaderLine(ReplayHeader header) => Wrapped(HeaderProperty, header);
+    public static string FrameLine(ReplayFrame frame) => JsonSerializer.Serialize(frame, ReplayJsonContext.Default.ReplayFrame);
 
-    public static string FrameLine(ReplayFrame frame) => JsonSerializer.Serialize(frame, Options);
-
-    public static string OutcomeLine(RunOutcome outcome) => Wrapped(OutcomeProperty, outcome);
-
-    private static string Wrapped<T>(string name, T value) =>
-        JsonSerializer.Serialize(new Dictionary<string, T> { [name] = value }, Options);
+    public static string OutcomeLine(RunOutcome outcome) =>
+        JsonSerializer.Serialize(new() { [OutcomeProperty] = outcome }, ReplayJsonContext.Default.DictionaryStringRunOutcome);
 }

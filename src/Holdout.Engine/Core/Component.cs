@@ -4,10 +4,14 @@ namespace Holdout.Engine;
 /// A piece of behaviour attached to a scene object. The engine calls the virtual callbacks in the
 /// frame order written down in <see cref="GameEngine.Step"/>; a component only overrides what it needs.
 /// </summary>
+// The engine asks each component type which callbacks it overrides (CallbackKindsOfType): the annotation keeps
+// those methods of every component type in a build that is compiled ahead of time and trimmed.
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(CallbackKindsOfType.Members)]
 public abstract class Component
 {
     private bool _enabled = true;
     private List<(Action Release, ListenerLifetime Lifetime)>? _ownedListeners;
+    private Dictionary<string, Action>? _namedCalls;
 
     public SceneObject Object { get; internal set; } = null!;
     public GameEngine Engine => Object.Engine;
@@ -54,7 +58,10 @@ public abstract class Component
     public void InvokeRepeating(Action call, float firstDelay, float period) =>
         Engine.TimedCalls.Schedule(this, call, firstDelay, RepeatingPeriod(period));
 
-    /// <summary>Calls the parameterless method named <paramref name="methodName"/> once, after <paramref name="delay"/> seconds of game time.</summary>
+    /// <summary>
+    /// Calls the method registered as <paramref name="methodName"/> (<see cref="NameCall"/>) once, after
+    /// <paramref name="delay"/> seconds of game time.
+    /// </summary>
     public void Invoke(string methodName, float delay) => Engine.TimedCalls.Schedule(this, methodName, delay, period: 0f);
 
     public void InvokeRepeating(string methodName, float firstDelay, float period) =>
@@ -65,6 +72,16 @@ public abstract class Component
     public void CancelInvoke(Action call) => Engine.TimedCalls.Cancel(this, call);
     public bool IsInvoking(string methodName) => Engine.TimedCalls.IsScheduled(this, methodName);
     public bool IsInvoking(Action call) => Engine.TimedCalls.IsScheduled(this, call);
+
+    /// <summary>
+    /// Registers <paramref name="call"/> under <paramref name="name"/> for the timed calls that name their method
+    /// (<c>Invoke(nameof(M), delay)</c>); the name is given, not looked up, so no method is found by reflection.
+    /// </summary>
+    protected void NameCall(string name, Action call) => (_namedCalls ??= new())[name] = call;
+
+    /// <summary>The call registered under <paramref name="name"/>; a name never registered is a fault of the code.</summary>
+    internal Action NamedCall(string name) =>
+        _namedCalls is not null && _namedCalls.TryGetValue(name, out var call) ? call : throw new MissingMethodException(GetType().Name, name);
 
     private static float RepeatingPeriod(float period) =>
         period > 0f ? period : throw new ArgumentOutOfRangeException(nameof(period), period, "a repeating call needs a period above zero");

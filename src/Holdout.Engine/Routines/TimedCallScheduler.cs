@@ -1,15 +1,12 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Holdout.Engine;
 
 /// <summary>
 /// Timed calls of a component: once after a delay, or repeating with a first delay and a period. A call given as a
-/// delegate is checked by the compiler; a call by a method's name is found by reflection, for the rules that name it.
+/// delegate is checked by the compiler; a call by a method's name takes the call the component registered under that
+/// name (<see cref="Component.NameCall"/>), for the rules that name it.
 /// </summary>
 public sealed class TimedCallScheduler
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Methods = new();
     private readonly GameTime _time;
     private readonly List<TimedCall> _calls = new();
 
@@ -17,8 +14,7 @@ public sealed class TimedCallScheduler
 
     internal void Schedule(Component owner, string methodName, float delay, float period)
     {
-        var method = Methods.GetOrAdd((owner.GetType(), methodName), static key => Resolve(key.Item1, key.Item2));
-        var call = method.CreateDelegate<Action>(owner);
+        var call = owner.NamedCall(methodName);
         _calls.Add(new TimedCall(owner, methodName, call, _time.PreciseTime + delay, period));
     }
 
@@ -82,15 +78,5 @@ public sealed class TimedCallScheduler
             call.Call();
         }
         _calls.RemoveAll(static c => c.IsCancelled);
-    }
-
-    private static MethodInfo Resolve(Type type, string name)
-    {
-        for (var t = type; t is not null; t = t.BaseType)
-        {
-            var method = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (method is not null && method.ReturnType == typeof(void)) return method;
-        }
-        throw new MissingMethodException(type.Name, name);
     }
 }

@@ -11,6 +11,8 @@ public sealed class ConfettiCallback : Component
 
     private ParticleSystem _particleSystem = null!;
 
+    public ConfettiCallback() => NameCall(nameof(OnParticleStart), OnParticleStart);
+
     protected override void OnCreate() => _particleSystem = GetComponent<ParticleSystem>()!;
 
     protected override void OnEnable() => Invoke(nameof(OnParticleStart), _particleSystem.StartDelay + _delayOffset);

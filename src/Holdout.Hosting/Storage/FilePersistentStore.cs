@@ -15,7 +15,6 @@ public sealed class FilePersistentStore : IPersistentStore
     /// <summary>Far more than the game's few keys take; a bigger file is not one the game wrote.</summary>
     public const int LargestFile = 1 << 20;
 
-    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
     private SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
     private readonly StoreBatch _batch;
@@ -93,7 +92,7 @@ public sealed class FilePersistentStore : IPersistentStore
         if (_fileHeldUnread) return;
         try
         {
-            AtomicFile.Replace(Path, stream => JsonSerializer.Serialize(stream, _values, WriteOptions));
+            AtomicFile.Replace(Path, stream => JsonSerializer.Serialize(stream, _values, StoreJsonContext.Default.SortedDictionaryStringInt32));
             _lastWriteFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

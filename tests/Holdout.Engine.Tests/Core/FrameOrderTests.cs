@@ -10,6 +10,8 @@ public class FrameOrderTests
         public List<string> Journal { get; } = new();
         public bool DestroyOnNextUpdate { get; set; }
 
+        public FrameProbe() => NameCall(nameof(Tick), Tick);
+
         protected override void OnStart()
         {
             Journal.Add("start");

@@ -8,6 +8,12 @@ public class TimedCallTests : IDisposable
 
     private sealed class Counter : Component
     {
+        public Counter()
+        {
+            NameCall(nameof(Tick), Tick);
+            NameCall(nameof(Tack), Tack);
+        }
+
         public List<int> Frames { get; } = new();
         public void Tick() => Frames.Add(Engine.Time.FrameCount);
         public void Tack() => Frames.Add(-Engine.Time.FrameCount);
@@ -90,9 +96,11 @@ public class TimedCallTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_method_is_a_fault_of_the_code()
+    public void A_name_never_registered_is_a_fault_of_the_code()
     {
-        Assert.Throws<MissingMethodException>(() => MakeCounter().Invoke("Tock", 1f));
+        var counter = MakeCounter();
+        Assert.Throws<MissingMethodException>(() => counter.Invoke("Tock", 1f));
+        Assert.Throws<MissingMethodException>(() => counter.InvokeRepeating("tick", 0f, 1f));
     }
 
     public void Dispose() => _run.Dispose();

@@ -189,8 +189,18 @@ public sealed class StoreTests : IDisposable
         File.SetUnixFileMode(_folder, (UnixFileMode)0b111_111_111);
         if (!UnprivilegedUser.IsRoot) File.SetUnixFileMode(PrefsPath, UnixFileMode.None);
 
-        using var writer = System.Diagnostics.Process.Start(UnprivilegedUser.Start("dotnet", WriterPath, _folder))!;
-        Assert.Equal("writing", writer.StandardOutput.ReadLine());
+        // The writer runs from a copy that user can reach, wherever this clone sits.
+        using var reachable = new ReachableCopy();
+        using var writer = System.Diagnostics.Process.Start(
+            UnprivilegedUser.Start("dotnet", reachable.PathOf(WriterFileName), _folder))!;
+        var firstLine = writer.StandardOutput.ReadLine();
+        if (firstLine != "writing")
+        {
+            writer.Kill();
+            writer.WaitForExit();
+            Assert.Fail($"the writer did not start writing (exit code {writer.ExitCode}); it said: {writer.StandardError.ReadToEnd()}");
+        }
+
         Thread.Sleep(200);
         writer.Kill();
         writer.WaitForExit();
@@ -203,7 +213,9 @@ public sealed class StoreTests : IDisposable
         Assert.Equal([PrefsPath], Directory.GetFiles(_folder));
     }
 
-    private static string WriterPath => Path.Combine(AppContext.BaseDirectory, "Holdout.StoreWriter.dll");
+    private const string WriterFileName = "Holdout.StoreWriter.dll";
+
+    private static string WriterPath => Path.Combine(AppContext.BaseDirectory, WriterFileName);
 
     [Fact]
     public void A_writer_killed_at_any_moment_leaves_the_old_or_the_new_file_never_a_broken_one()

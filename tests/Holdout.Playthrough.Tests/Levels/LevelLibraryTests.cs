@@ -8,6 +8,18 @@ public sealed class LevelLibraryTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    [Theory]
+    [InlineData("build", "build/levels", "build/levels")] // a bare build folder: the levels beside the program
+    [InlineData("Holdout.app/Contents/MacOS", "Holdout.app/Contents/Resources/levels", "Holdout.app/Contents/Resources/levels")]
+    [InlineData("Holdout.app/Contents/MacOS", null, "Holdout.app/Contents/MacOS/levels")] // none at all: named where they belong
+    public void The_shipped_levels_are_found_beside_the_program_or_in_the_apps_resources(string program, string? levels, string expected)
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, program));
+        if (levels is not null) Directory.CreateDirectory(Path.Combine(_folder, levels));
+
+        Assert.Equal(Path.Combine(_folder, expected), LevelLibrary.ShippedFolder(Path.Combine(_folder, program)));
+    }
+
     [Fact]
     public void A_missing_level_file_is_reported_with_its_path()
     {
