@@ -19,7 +19,7 @@ public sealed class KeyboardInput
 
     public void RemoveHandler(Func<KeyPress, bool> handler) => _handlers.Remove(handler);
 
-    internal void HandlePresses(IReadOnlyList<KeyPress> presses)
+    internal void HandlePresses(List<KeyPress> presses)
     {
         foreach (var press in presses)
         {

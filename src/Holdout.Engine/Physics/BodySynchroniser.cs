@@ -206,15 +206,11 @@ internal sealed class BodySynchroniser
         var layout = new ShapeLayout(box.Center, box.Rotation, box.HalfExtents * 2f, collider.IsTrigger);
         if (collider.Shape is { } shape && shape.RigidBody?.Tag == collider)
         {
-            if (!shape.Layout.SameShape(layout)) RemoveStatic(collider);
+            if (shape.IsTrigger != layout.IsTrigger) RemoveStatic(collider);
             else
             {
-                if (!shape.Layout.SamePlace(layout))
-                {
-                    shape.RigidBody.Position = layout.Position;
-                    shape.RigidBody.Orientation = layout.Rotation;
-                    shape.Layout = layout;
-                }
+                if (!shape.Layout.SameShape(layout)) ResizeStatic(shape, layout);
+                else if (!shape.Layout.SamePlace(layout)) MoveStatic(shape, layout);
                 return;
             }
         }
@@ -225,9 +221,33 @@ internal sealed class BodySynchroniser
         jitter.MotionType = MotionType.Static;
         jitter.Position = layout.Position;
         jitter.Orientation = layout.Rotation;
-        var created = new ColliderShape(collider, layout, Vector3.Zero, Quaternion.Identity);
+        var created = ShapeFor(collider, layout, Vector3.Zero, Quaternion.Identity);
         jitter.AddShape(created, MassInertiaUpdateMode.Preserve);
         Attach(created);
+    }
+
+    private static void MoveStatic(ColliderShape shape, in ShapeLayout layout)
+    {
+        shape.RigidBody.Position = layout.Position;
+        shape.RigidBody.Orientation = layout.Rotation;
+        shape.Layout = layout;
+    }
+
+    /// <summary>
+    /// Gives a static box its new size in place, as a resized wall or floor: no shape is made, so that it costs no
+    /// garbage; what rests against it is woken, since Jitter2 does not test sleepers against a box that grew.
+    /// </summary>
+    private static void ResizeStatic(ColliderShape shape, in ShapeLayout layout)
+    {
+        shape.Reshape(layout, Vector3.Zero, Quaternion.Identity);
+        MoveStatic(shape, layout);
+        var jitter = shape.RigidBody;
+        foreach (var contact in jitter.Contacts)
+        {
+            var other = contact.Body1 == jitter ? contact.Body2 : contact.Body1;
+            other.SetActivationState(true);
+        }
+        jitter.ClearContactCache();
     }
 
     private void RemoveStatic(Collider collider)
@@ -375,7 +395,7 @@ internal sealed class BodySynchroniser
         // Shapes are added in collider order, so that a body's shape list matches its collider list.
         for (var i = 0; i < _layouts.Count; i++)
         {
-            var shape = new ColliderShape(body.Colliders[i], _layouts[i], _layouts[i].Position - centre, _layouts[i].Rotation);
+            var shape = ShapeFor(body.Colliders[i], _layouts[i], _layouts[i].Position - centre, _layouts[i].Rotation);
             jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             Attach(shape);
         }
@@ -476,6 +496,18 @@ internal sealed class BodySynchroniser
         body.Body = null;
     }
 
+    /// <summary>
+    /// The collider's spare shape fitted to the layout when it has one free, else a new one: an item whose parts
+    /// switch on and off as it is lifted and dropped makes no garbage for it.
+    /// </summary>
+    private static ColliderShape ShapeFor(Collider collider, in ShapeLayout layout, Vector3 offset, Quaternion rotation)
+    {
+        if (collider.SpareShape is not { RigidBody: null } spare) return new ColliderShape(collider, layout, offset, rotation);
+        collider.SpareShape = null;
+        spare.Reshape(layout, offset, rotation);
+        return spare;
+    }
+
     private void Attach(ColliderShape shape)
     {
         shape.Collider.Shape = shape;
@@ -486,5 +518,6 @@ internal sealed class BodySynchroniser
     {
         ShapesById.Remove(shape.ShapeId);
         if (shape.Collider.Shape == shape) shape.Collider.Shape = null;
+        shape.Collider.SpareShape = shape;
     }
 }

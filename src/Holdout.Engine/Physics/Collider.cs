@@ -33,6 +33,9 @@ public abstract class Collider : Component, ISyncedMember
     /// <summary>The collider's box in world space, from the current scene poses.</summary>
     internal abstract OrientedBox ComputeWorldBox();
 
+    /// <summary>The collider's last shape once it left its body, kept to be used again rather than made anew.</summary>
+    internal ColliderShape? SpareShape { get; set; }
+
     /// <summary>The rigid body whose shapes hold this collider since the last step, or null (static, or not taking part).</summary>
     internal RigidBody? Owner { get; set; }
 

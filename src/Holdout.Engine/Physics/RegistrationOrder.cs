@@ -1,9 +1,10 @@
 namespace Holdout.Engine;
 
 /// <summary>Orders physics members as they were registered, and keeps lists of them in that order.</summary>
-internal sealed class RegistrationOrder<T> : IComparer<T> where T : class, ISyncedMember
+internal static class RegistrationOrder<T> where T : class, ISyncedMember
 {
-    public int Compare(T? x, T? y) => (x?.Sync.Order ?? -1).CompareTo(y?.Sync.Order ?? -1);
+    // A comparison delegate made once: sorting through an IComparer would make a delegate on every sort.
+    public static readonly Comparison<T> Compare = static (x, y) => x.Sync.Order.CompareTo(y.Sync.Order);
 
     /// <summary>Puts <paramref name="member"/> into <paramref name="list"/>, which is in registration order, where it belongs.</summary>
     public static void Insert(List<T> list, T member)

@@ -7,7 +7,6 @@ namespace Holdout.Engine;
 /// </summary>
 internal sealed class SyncQueue<T> where T : class, ISyncedMember
 {
-    private static readonly IComparer<T> ByRegistration = new RegistrationOrder<T>();
     // The two lists take turns; both start with room, so that the first steps of a scene do not grow them one after the other.
     private const int StartingRoom = 64;
     private List<T> _queued = new(StartingRoom);
@@ -26,7 +25,7 @@ internal sealed class SyncQueue<T> where T : class, ISyncedMember
     {
         (_queued, _handing) = (_handing, _queued);
         _queued.Clear();
-        _handing.Sort(ByRegistration);
+        _handing.Sort(RegistrationOrder<T>.Compare);
         foreach (var member in _handing) member.Sync.Pending = false;
         return _handing;
     }

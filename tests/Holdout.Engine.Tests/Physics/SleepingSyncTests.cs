@@ -129,6 +129,28 @@ public class SleepingSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_part_switched_off_and_on_again_is_given_back_its_own_shape_and_still_counts()
+    {
+        _run.Floor();
+        var box = _run.Body("Box", new Vector3(0f, 0.5f, 0f));
+        var lid = _run.Box("Lid", new Vector3(0f, 1.25f, 0f), new Vector3(1f, 0.5f, 1f), parent: box.Object).GetComponent<BoxCollider>()!;
+        _run.Frames(3);
+        var shape = lid.Shape;
+
+        for (var turn = 0; turn < 4; turn++)
+        {
+            lid.Enabled = turn % 2 == 1;
+            _run.Frames(2);
+        }
+
+        Assert.Same(shape, lid.Shape);
+        Assert.Equal(2, box.Body!.Shapes.Count);
+        Assert.Same(shape, _run.Engine.Physics.Bodies.ShapesById[shape!.ShapeId]);
+        Assert.True(_run.Engine.Physics.Raycast(new Ray(new Vector3(3f, 1.25f, 0f), -Vector3.UnitX), out var hit, 5f));
+        Assert.Equal("Lid", hit.Object.Name);
+    }
+
+    [Fact]
     public void A_static_box_moved_under_a_sleeping_body_becomes_part_of_it_and_leaves_it_again()
     {
         _run.Floor();

@@ -58,10 +58,13 @@ public sealed class KeyboardHand : Component
         MarkCells(_holding ? ItemInHand : null);
     }
 
+    // Made once: an empty list made in its place every frame would be garbage each frame nothing is held.
+    private static readonly List<GridObject> NoCells = [];
+
     /// <summary>One marker under each of the item's cells, on the grid cell it covers now.</summary>
     private void MarkCells(BaseItem? held)
     {
-        var cells = held?.grids ?? [];
+        var cells = held?.grids ?? NoCells;
         while (cellMarkerTemplate is not null && _markers.Count < cells.Count) _markers.Add(Engine.Instantiate(cellMarkerTemplate));
         for (var i = 0; i < _markers.Count; i++)
         {
