@@ -1,4 +1,3 @@
-using Holdout.Content;
 using Holdout.Content.Autoplay;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Desktop.Launch;
@@ -16,6 +15,6 @@ internal static class LayoutPrint
     {
         engine.Screen.Resize(settings.WindowSize.Width, settings.WindowSize.Height);
         engine.Boot();
-        foreach (var line in PlacingLayout.Report(engine, LevelScenes.Descriptions(LevelLibrary.Shipped))) output.WriteLine(line);
+        foreach (var line in PlacingLayout.Report(engine, LevelLibrary.Shipped.Levels)) output.WriteLine(line);
     }
 }

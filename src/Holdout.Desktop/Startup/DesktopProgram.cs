@@ -1,3 +1,4 @@
+using Holdout.Content.LevelDescriptions;
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Launch;
 using Holdout.Desktop.Replays;
@@ -56,6 +57,11 @@ internal static class DesktopProgram
             var preparing = WindowedRun.Prepare(settings, () => Prepare(settings, folder, log, mixer, replay));
             using var windowed = new WindowedRun(preparing, log, settings, mixer, folder).Run();
             return Outcome(replay, windowed.Engine, log);
+        }
+        catch (LevelDescriptionException broken)
+        {
+            // Each level is read when it is first needed, so a file broken or changed by hand can be met mid-run: still the player's to fix.
+            throw UserErrorException.LevelRefused(broken);
         }
         catch (Exception e) when (e is not UserErrorException)
         {

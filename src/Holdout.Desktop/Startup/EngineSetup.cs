@@ -33,6 +33,7 @@ internal static class EngineSetup
         {
             store = StoreSnapshot.Restore(replay.Store);
         }
+        ReadFirstLevel(levels.Library, store);
 
         var engine = new GameEngine(new EngineOptions
         {
@@ -47,21 +48,33 @@ internal static class EngineSetup
         if (settings.Autoplay)
         {
             log.Info($"--autoplay: the built-in player plays each level's stored {(settings.Playbook == Playbook.Solution ? "solution" : "wrong solution")}");
-            Autoplayer.Attach(engine, LevelScenes.Descriptions(levels.Library), settings.Playbook);
+            Autoplayer.Attach(engine, levels.Library.Levels, settings.Playbook);
         }
         return engine;
     }
 
+    /// <summary>
+    /// Reads the level the run starts on now, beside the window opening, so that a broken one is refused before the game
+    /// shows anything; the other levels are read when they are played.
+    /// </summary>
+    private static void ReadFirstLevel(LevelLibrary levels, IPersistentStore store)
+    {
+        var first = store.GetInt(StoredProgress.LevelNumberKey, 1);
+        if (first >= 1 && first <= levels.Count) Refusing(() => levels.Load(first));
+    }
+
+    private static IReadOnlyList<SceneDefinition> BuildScenes(LevelLibrary levels) => Refusing(() => GameScenes.Build(levels));
+
     /// <summary>A broken level file is the user's to fix: its message names the file, the field and the problem.</summary>
-    private static IReadOnlyList<SceneDefinition> BuildScenes(LevelLibrary levels)
+    private static T Refusing<T>(Func<T> read)
     {
         try
         {
-            return GameScenes.Build(levels);
+            return read();
         }
         catch (LevelDescriptionException broken)
         {
-            throw new UserErrorException($"a level file cannot be used: {broken.Message}");
+            throw UserErrorException.LevelRefused(broken);
         }
     }
 }
