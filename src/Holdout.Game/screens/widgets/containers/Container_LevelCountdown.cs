@@ -22,9 +22,9 @@ public sealed class Container_LevelCountdown : Component
     public Image? barImage;
 
     private CanvasGroup _group = null!;
-    // The clock's text changes once a second; kept between frames so that it is not made again every frame.
-    private int _clockSeconds = -1;
-    private string _clock = "";
+    // The clock's text for every whole second of the level, made together when the timer first shows, so that no
+    // frame of the countdown makes a string.
+    private string[] _clockTexts = [];
 
     protected override void OnCreate() => _group = GetComponent<CanvasGroup>()
         ?? throw new InvalidOperationException($"'{Name}' needs a canvas group beside the level countdown");
@@ -46,8 +46,8 @@ public sealed class Container_LevelCountdown : Component
         if (timeText is not null)
         {
             var whole = WholeSeconds(left);
-            if (whole != _clockSeconds) (_clockSeconds, _clock) = (whole, Clock(left));
-            timeText.Text = _clock;
+            if (whole >= _clockTexts.Length) _clockTexts = [.. Enumerable.Range(0, Math.Max(whole, WholeSeconds(level.levelTime)) + 1).Select(seconds => Clock(seconds))];
+            timeText.Text = _clockTexts[whole];
             timeText.Color = left <= UrgentSeconds ? color : Color.White;
         }
         if (bar is not null) bar.AnchorMax = bar.AnchorMax with { X = fraction };
