@@ -1,9 +1,9 @@
 namespace Holdout.Engine;
 
 /// <summary>
-/// The members that changed since the last step, each queued once. They are handed out in registration order, so that
-/// Jitter2 bodies are made in the same order on every run; a member queued while the others are handled waits for the
-/// next step.
+/// The members that changed since the last step, each queued once, handed out in the order they were queued (which a
+/// seeded run repeats, so that Jitter2 bodies are made in the same order on every run); a member queued while the
+/// others are handled waits for the next step.
 /// </summary>
 internal sealed class SyncQueue<T> where T : class, ISyncedMember
 {
@@ -25,7 +25,6 @@ internal sealed class SyncQueue<T> where T : class, ISyncedMember
     {
         (_queued, _handing) = (_handing, _queued);
         _queued.Clear();
-        _handing.Sort(RegistrationOrder<T>.Compare);
         foreach (var member in _handing) member.Sync.Pending = false;
         return _handing;
     }
