@@ -42,8 +42,8 @@ internal static class DesktopProgram
 
             if (settings.PrintLayout)
             {
-                using var layout = EngineSetup.Create(settings, folder, log, audioOutput: null);
-                LayoutPrint.Run(layout, settings, Console.Out);
+                using var layout = EngineSetup.Create(settings, folder, log, audioOutput: null, replay: null, out var levels);
+                LayoutPrint.Run(layout, levels, settings, Console.Out);
                 return ExitCodes.Success;
             }
             if (settings.Headless)

@@ -18,9 +18,14 @@ internal static class EngineSetup
     /// The header of a replay to play back: the run takes its seed and its stored values, in memory, so that a replay
     /// never changes the player's saves or analytics.
     /// </param>
-    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput, ReplayHeader? replay = null)
+    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput, ReplayHeader? replay = null) =>
+        Create(settings, dataFolder, log, audioOutput, replay, out _);
+
+    /// <param name="library">The levels the engine plays, for whoever needs their descriptions: the same readings the scenes use.</param>
+    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput, ReplayHeader? replay, out LevelLibrary library)
     {
         var levels = LevelSet.For(settings, dataFolder);
+        library = levels.Library;
         var scenes = BuildScenes(levels.Library);
         IPersistentStore store;
         if (replay is null)
