@@ -31,8 +31,10 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
     public PreparedRun Run()
     {
         RaylibLog.SendTo(log);
+        // The font's glyphs are rasterised beside the window opening; a window that fails to open ends the program anyway.
+        var rasterising = InterfaceFont.Rasterise();
         using var window = GameWindow.Open(settings, new RendererMemo(dataFolder));
-        using var font = InterfaceFont.Load(log);
+        using var font = InterfaceFont.Load(log, rasterising);
         using var pictures = new SpriteTextures();
         using var scene = new SceneDrawer(pictures, log);
         // A fault while the engine was made (a broken level file among them) surfaces here as itself.
