@@ -13,7 +13,9 @@ namespace Holdout.Bench;
 /// same bodies with the same settings (sub-steps, solver mode). Neither side has trigger volumes. The two worlds step
 /// in turns, one step each, so that a busy machine weighs on both alike; the ratio is of the medians, and the
 /// difference is our overhead: scene sync, write-back, the trigger pass and contact callbacks. A second run leaves
-/// the same stacks to fall asleep, where Jitter2 skips the sleepers and so should we.
+/// the same stacks to fall asleep, where Jitter2 skips the sleepers and so should we; a third moves 1,000 of them
+/// away from the origin, where single precision is coarser, and counts the bodies still awake after they had time to
+/// fall asleep: on each side the most over the offsets.
 /// </summary>
 public static class PhysicsBenchmark
 {
@@ -24,19 +26,46 @@ public static class PhysicsBenchmark
     private const int SleepSettleSteps = 300;
     private const int MeasuredSteps = 400;
     private static readonly float FixedStep = TimestepPolicy.Default.FixedStep;
+    private const int FarBoxes = 1000;
     private static readonly int[] BoxCounts = [200, 1000];
+    private static readonly int[] SleepingBoxCounts = [200, 1000, 3000];
+    private static readonly float[] Offsets = [0f, 20f, 1000f];
 
     public static void Run()
     {
         foreach (var count in BoxCounts) Measure(count, keepAwake: true, "");
         // The same stacks left to fall asleep, as furniture at rest in the room: the engine should cost what Jitter2 does, next to nothing.
-        foreach (var count in BoxCounts) Measure(count, keepAwake: false, "sleeping.");
+        foreach (var count in SleepingBoxCounts) Measure(count, keepAwake: false, "sleeping.");
+        MeasureFar();
+    }
+
+    /// <summary>Resting stacks at each offset along x: how many bodies each side still has awake once they all could sleep.</summary>
+    private static void MeasureFar()
+    {
+        var engineAwake = 0;
+        var bareAwake = 0;
+        foreach (var offset in Offsets)
+        {
+            using var engine = new EngineStacks(FarBoxes, keepAwake: false, offset);
+            using var bare = new BareStacks(FarBoxes, keepAwake: false, offset);
+            for (var i = 0; i < SleepSettleSteps; i++)
+            {
+                engine.Step();
+                bare.Step();
+            }
+            Report.Line($"physics.sleeping.awake_bodies.at_{offset:0}", engine.AwakeBodies);
+            Report.Line($"physics.sleeping.bare_awake_bodies.at_{offset:0}", bare.AwakeBodies);
+            engineAwake = Math.Max(engineAwake, engine.AwakeBodies);
+            bareAwake = Math.Max(bareAwake, bare.AwakeBodies);
+        }
+        Report.Line("physics.sleeping.awake_bodies.far", engineAwake);
+        Report.Line("physics.sleeping.bare_awake_bodies.far", bareAwake);
     }
 
     private static void Measure(int count, bool keepAwake, string variant)
     {
-        using var engine = new EngineStacks(count, keepAwake);
-        using var bare = new BareStacks(count, keepAwake);
+        using var engine = new EngineStacks(count, keepAwake, offset: 0f);
+        using var bare = new BareStacks(count, keepAwake, offset: 0f);
         var settleSteps = keepAwake ? SettleSteps : SleepSettleSteps;
         for (var i = 0; i < settleSteps; i++)
         {
@@ -63,17 +92,18 @@ public static class PhysicsBenchmark
         Report.Line($"physics.{variant}ratio.{count}", engineMedian / bareMedian);
         Report.Line($"physics.{variant}alloc_bytes_per_step.{count}", engineBytes / (double)MeasuredSteps);
         Report.Line($"physics.{variant}awake_bodies.{count}", engine.AwakeBodies);
+        Report.Line($"physics.{variant}bare_awake_bodies.{count}", bare.AwakeBodies);
     }
 
-    /// <summary>Box <paramref name="index"/>'s place: columns on a square grid, each five boxes high.</summary>
-    private static Vector3 BoxPosition(int index, int count)
+    /// <summary>Box <paramref name="index"/>'s place: columns on a square grid, each five boxes high, <paramref name="offset"/> along x.</summary>
+    private static Vector3 BoxPosition(int index, int count, float offset)
     {
         var columns = (count + StackHeight - 1) / StackHeight;
         var side = (int)MathF.Ceiling(MathF.Sqrt(columns));
         var column = index / StackHeight;
         var x = (column % side - side / 2f) * ColumnSpacing;
         var z = (column / side - side / 2f) * ColumnSpacing;
-        return new Vector3(x, 0.5f + index % StackHeight, z);
+        return new Vector3(offset + x, 0.5f + index % StackHeight, z);
     }
 
     private static double Time(Action step)
@@ -96,16 +126,16 @@ public static class PhysicsBenchmark
         private readonly List<Holdout.Engine.RigidBody> _boxes = new();
         private readonly bool _keepAwake;
 
-        public EngineStacks(int count, bool keepAwake)
+        public EngineStacks(int count, bool keepAwake, float offset)
         {
             _keepAwake = keepAwake;
             var floor = _engine.CreateObject("Floor");
-            floor.Position = new Vector3(0f, -0.5f, 0f);
+            floor.Position = new Vector3(offset, -0.5f, 0f);
             floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(400f, 1f, 400f));
             for (var i = 0; i < count; i++)
             {
                 var box = _engine.CreateObject($"Box {i}");
-                box.Position = BoxPosition(i, count);
+                box.Position = BoxPosition(i, count, offset);
                 box.AddComponent<BoxCollider>();
                 _boxes.Add(box.AddComponent<Holdout.Engine.RigidBody>());
             }
@@ -133,21 +163,23 @@ public static class PhysicsBenchmark
         private readonly List<JBody> _boxes = new();
         private readonly bool _keepAwake;
 
-        public BareStacks(int count, bool keepAwake)
+        public BareStacks(int count, bool keepAwake, float offset)
         {
             _keepAwake = keepAwake;
             var floor = _world.CreateRigidBody();
-            floor.Position = new Vector3(0f, -0.5f, 0f);
+            floor.Position = new Vector3(offset, -0.5f, 0f);
             floor.AddShape(new BoxShape(400f, 1f, 400f));
             floor.MotionType = MotionType.Static;
             for (var i = 0; i < count; i++)
             {
                 var box = _world.CreateRigidBody();
-                box.Position = BoxPosition(i, count);
+                box.Position = BoxPosition(i, count, offset);
                 box.AddShape(new BoxShape(1f));
                 _boxes.Add(box);
             }
         }
+
+        public int AwakeBodies => _boxes.Count(b => b.IsActive);
 
         public void Step()
         {

@@ -4,6 +4,13 @@ using Holdout.Bench.Drawing;
 // One entry per benchmark, chosen by name; with no name all run. Each prints "name value" lines.
 // "--screenshot file.png" saves the drawing benchmark's scene as drawn, to check its look.
 var names = args.ToList();
+// The frame benchmark starts this program again with tiered compilation on, to measure the steady frames' bytes.
+if (names is [FrameBenchmark.SteadyBytesArgument])
+{
+    FrameBenchmark.RunSteadyBytes();
+    return 0;
+}
+
 var screenshotAt = names.IndexOf("--screenshot");
 string? screenshot = null;
 if (screenshotAt >= 0)

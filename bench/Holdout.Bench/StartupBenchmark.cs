@@ -7,14 +7,18 @@ namespace Holdout.Bench;
 
 /// <summary>
 /// How long after its start the program shows its first frame, beside a bare program that opens the same window with
-/// the same library and draws one frame. Each side runs as its own process, in turns (program, bare, program, bare …);
-/// the program starts in one data folder throughout, as a returning player's does, after a first unmeasured start has
-/// made it. Each reports the time from the operating system's start of its process to the end of its first frame: the
-/// program in holdout.log, the bare one on its output. Run it under xvfb-run.
+/// the same library and draws one frame: the development build beside this benchmark, and every linux-x64 build for
+/// players that packaging/publish.sh left in artifacts/ (artifacts/linux-x64 and any artifacts/linux-x64-KIND beside
+/// it). Each runs as its own process, in turns (program, published builds, bare, program …); each program starts in a
+/// data folder of its own throughout, as a returning player's does, after a first unmeasured round has made them. Each
+/// reports the time from the operating system's start of its process to the end of its first frame: the programs in
+/// holdout.log, the bare one on its output. Run it under xvfb-run.
 /// </summary>
 public static partial class StartupBenchmark
 {
     private const int Runs = 7;
+
+    private const string PublishedPlatform = "linux-x64";
 
     public static void Run()
     {
@@ -23,24 +27,56 @@ public static partial class StartupBenchmark
             Console.Error.WriteLine("startup: skipped, no display; run it under xvfb-run -a");
             return;
         }
-        var dataFolder = Directory.CreateTempSubdirectory("holdout-startup-bench-").FullName;
-        var game = new List<double>();
+        var programs = new List<(string Name, string Program)> { ("", Path.Combine(AppContext.BaseDirectory, "holdout")) };
+        programs.AddRange(PublishedBuilds());
+        if (programs.Count == 1) Console.Error.WriteLine($"startup: no build for players in artifacts/{PublishedPlatform}; make one with packaging/publish.sh {PublishedPlatform}");
+        var dataFolders = programs.Select(_ => Directory.CreateTempSubdirectory("holdout-startup-bench-").FullName).ToArray();
+        var times = programs.Select(_ => new List<double>()).ToArray();
         var bare = new List<double>();
-        // The first pair makes the data folder and warms the disk cache; it is not counted.
+        // The first round makes the data folders and warms the disk cache; it is not counted.
         for (var run = 0; run <= Runs; run++)
         {
-            var gameMs = FirstFrame(Path.Combine(AppContext.BaseDirectory, "holdout"), dataFolder);
+            for (var i = 0; i < programs.Count; i++)
+            {
+                var ms = FirstFrame(programs[i].Program, dataFolders[i]);
+                if (run > 0) times[i].Add(ms);
+            }
             var bareMs = BareFirstFrame();
-            if (run == 0) continue;
-            game.Add(gameMs);
-            bare.Add(bareMs);
+            if (run > 0) bare.Add(bareMs);
         }
-        Directory.Delete(dataFolder, recursive: true);
-        var gameMedian = Median(game);
+        foreach (var folder in dataFolders) Directory.Delete(folder, recursive: true);
         var bareMedian = Median(bare);
-        Report.Line("startup.first_frame_ms", gameMedian);
-        Report.Line("startup.bare_first_frame_ms", bareMedian);
-        Report.Line("startup.ratio", gameMedian / bareMedian);
+        for (var i = 0; i < programs.Count; i++)
+        {
+            var median = Median(times[i]);
+            var prefix = "startup" + programs[i].Name;
+            Report.Line(prefix + ".first_frame_ms", median);
+            Report.Line(prefix + ".bare_first_frame_ms", bareMedian);
+            Report.Line(prefix + ".ratio", median / bareMedian);
+        }
+    }
+
+    /// <summary>The linux-x64 builds for players, by the folder publish.sh leaves them in: ".published" and ".published.KIND".</summary>
+    private static IEnumerable<(string Name, string Program)> PublishedBuilds()
+    {
+        if (RepositoryRoot() is not { } root || !Directory.Exists(Path.Combine(root, "artifacts"))) yield break;
+        foreach (var folder in Directory.EnumerateDirectories(Path.Combine(root, "artifacts"), PublishedPlatform + "*").Order(StringComparer.Ordinal))
+        {
+            var program = Path.Combine(folder, "holdout");
+            if (!File.Exists(program)) continue;
+            var kind = Path.GetFileName(folder)[PublishedPlatform.Length..].TrimStart('-');
+            yield return (kind.Length == 0 ? ".published" : ".published." + kind, program);
+        }
+    }
+
+    /// <summary>The folder holding the solution, found upward from this benchmark's build.</summary>
+    private static string? RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Holdout.sln"))) return folder.FullName;
+        }
+        return null;
     }
 
     /// <summary>Starts <paramref name="program"/> for one frame and reads from its holdout.log when that frame was shown.</summary>

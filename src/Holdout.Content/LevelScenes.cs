@@ -9,18 +9,21 @@ namespace Holdout.Content;
 public static class LevelScenes
 {
     /// <summary>
-    /// Reads every level of <paramref name="library"/> now, so that a broken file stops the game before it starts,
-    /// with the reader's message naming the file, the field and the problem.
+    /// The scenes of every level of <paramref name="library"/>, after a check of the folder. A level's file is read when
+    /// its scene is first built, so that the game waits only for the level it plays; a broken file is refused then, with
+    /// the reader's message naming the file, the field and the problem.
     /// </summary>
     public static IReadOnlyList<SceneDefinition> Load(LevelLibrary library, SoundBank sounds)
     {
+        library.CheckFolder();
         var templates = new LevelTemplates(sounds);
-        return Descriptions(library).Select(level => LevelScene.Definition(level, templates)).ToArray();
+        return Enumerable.Range(1, library.Count).Select(number => LevelScene.Definition(number, library, templates)).ToArray();
     }
 
+    /// <summary>Every level of <paramref name="library"/>, read now: a broken file is refused before anything plays.</summary>
     public static IReadOnlyList<LevelDescription> Descriptions(LevelLibrary library)
     {
         library.CheckFolder();
-        return Enumerable.Range(1, library.Count).Select(library.Load).ToArray();
+        return library.Levels.ToArray();
     }
 }

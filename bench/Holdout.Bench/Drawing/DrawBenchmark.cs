@@ -50,7 +50,7 @@ internal static class DrawBenchmark
         {
             // As the program opens it by default (on a software renderer, its samples switched off), or with them forced on.
             using var window = GameWindow.Open(new LaunchSettings { Multisampling = multisampling ? true : null }, new RendererMemo(dataFolder), place: null);
-            using var font = InterfaceFont.Load(log);
+            using var font = InterfaceFont.Load(log, InterfaceFont.Rasterise());
             using var pictures = new SpriteTextures();
             using var scene = new SceneDrawer(pictures, log);
             using var bareScene = new BareScene(log);

@@ -29,6 +29,9 @@ public sealed class Autoplayer : Component
 
     public Playbook Playbook { get; set; }
 
+    /// <summary>What the player's own steps have allocated, for measurements of the game's frames that leave it out.</summary>
+    public AllocationMeter Allocations { get; } = new();
+
     /// <summary>Adds the player to a run that has not booted yet; it survives every scene load.</summary>
     public static Autoplayer Attach(GameEngine engine, IReadOnlyList<LevelDescription> levels, Playbook playbook)
     {
@@ -46,7 +49,7 @@ public sealed class Autoplayer : Component
         _finger = new Fingertip(Engine);
         _presses = new InterfacePresses(Engine, _finger);
         _moves = new MovePlayback(Engine, _finger);
-        StartRoutine(Play());
+        StartRoutine(Allocations.Metered(Play()));
     }
 
     private IEnumerator Play()

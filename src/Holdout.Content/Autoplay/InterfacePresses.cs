@@ -33,8 +33,12 @@ public sealed class InterfacePresses(GameEngine engine, Fingertip finger)
         yield return null;
     }
 
-    private Button? Pressable<T>() where T : ButtonBehaviour =>
-        engine.FindComponents<T>()
-            .Select(behaviour => behaviour.currentButton)
-            .FirstOrDefault(button => button is not null && button.IsActiveAndEnabled && button.Interactable);
+    private Button? Pressable<T>() where T : ButtonBehaviour
+    {
+        foreach (var behaviour in engine.FindComponents<T>())
+        {
+            if (behaviour.currentButton is { IsActiveAndEnabled: true, Interactable: true } button) return button;
+        }
+        return null;
+    }
 }

@@ -6,7 +6,9 @@ namespace Holdout.Content.LevelDescriptions;
 
 /// <summary>
 /// The level files of one folder, named by level number ("01.json"). Files are found by number only, so a level
-/// asked for from outside can never lead the reader out of the folder.
+/// asked for from outside can never lead the reader out of the folder. Each file is read and checked once, the first
+/// time its level is asked for, and its description (or its refusal) is kept for the run: the game starts on the one
+/// level it plays first, and every part of the run sees the same reading of a file, even if it changes meanwhile.
 /// </summary>
 public sealed class LevelLibrary
 {
@@ -16,6 +18,7 @@ public sealed class LevelLibrary
     public const int HighestNumber = 999;
 
     private readonly (string Path, int Number)[] _numbered;
+    private readonly Lazy<LevelDescription>[] _readings;
 
     /// <summary>The levels the game ships with, copied beside the program, wherever it was started from.</summary>
     public static LevelLibrary Shipped { get; } = new(ShippedFolder(AppContext.BaseDirectory));
@@ -38,12 +41,18 @@ public sealed class LevelLibrary
             ? Directory.EnumerateFiles(folder, "*.json").Select(path => (path, NumberOf(path))).Where(file => file.Item2 > 0).ToArray()
             : [];
         Count = _numbered.Select(file => file.Number).Where(number => number <= HighestNumber).DefaultIfEmpty(0).Max();
+        // Thread-safe and kept, a refusal included: the scenes' worker and the frame loop may ask at once, and a file is read only once.
+        _readings = Enumerable.Range(1, Count).Select(number => new Lazy<LevelDescription>(() => Read(number))).ToArray();
+        Levels = new LevelsOnDemand(this);
     }
 
     public string Folder { get; }
 
     /// <summary>The highest level number with a file; a missing file below it is reported when that level is loaded.</summary>
     public int Count { get; }
+
+    /// <summary>Level k at index k − 1, each read when it is first asked for.</summary>
+    public IReadOnlyList<LevelDescription> Levels { get; }
 
     public static string FileNameOf(int number) => number.ToString("00", CultureInfo.InvariantCulture) + ".json";
 
@@ -65,11 +74,16 @@ public sealed class LevelLibrary
         if (Count == 0) throw new LevelDescriptionException(Folder, "(folder)", $"holds no level files ({FileNameOf(1)}, {FileNameOf(2)}, ...)");
     }
 
-    /// <summary>The description of level <paramref name="number"/>, from 1 to <see cref="Count"/>.</summary>
+    /// <summary>The description of level <paramref name="number"/>, from 1 to <see cref="Count"/>, read from its file the first time.</summary>
     public LevelDescription Load(int number)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(number, Count);
+        return _readings[number - 1].Value;
+    }
+
+    private LevelDescription Read(int number)
+    {
         var file = Path.Combine(Folder, FileNameOf(number));
         return LevelDescriptionReader.Parse(ReadText(file), file, number);
     }

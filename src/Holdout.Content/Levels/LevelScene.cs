@@ -24,7 +24,13 @@ public static class LevelScene
     private const float WaitingShrink = 0.5f;
 
     public static SceneDefinition Definition(LevelDescription level, LevelTemplates templates) =>
-        new($"Level {level.Number}", engine => Build(engine, level, templates));
+        new(NameOf(level.Number), engine => Build(engine, level, templates));
+
+    /// <summary>The scene of level <paramref name="number"/> of the library, whose file is read when the scene is first built.</summary>
+    public static SceneDefinition Definition(int number, LevelLibrary library, LevelTemplates templates) =>
+        new(NameOf(number), engine => Build(engine, library.Load(number), templates));
+
+    private static string NameOf(int number) => $"Level {number}";
 
     private static void Build(GameEngine engine, LevelDescription level, LevelTemplates templates)
     {

@@ -27,11 +27,17 @@ internal sealed class InterfaceFont : IDisposable
 
     public Font Font { get; }
 
-    public static InterfaceFont Load(Log log)
+    // The spacing the window library puts round each glyph in the atlas, so that filtering never bleeds between glyphs.
+    private const int GlyphPadding = 4;
+
+    /// <summary>Rasterises the glyphs on a worker; it needs no window, so it runs while the window opens.</summary>
+    public static Task<FontAtlas> Rasterise() => Task.Run(() => FontAtlas.Rasterise(ReadResource(), LoadSize, GlyphPadding, Codepoints));
+
+    /// <summary>The font from the glyphs <paramref name="rasterising"/> makes, uploaded into the open window.</summary>
+    public static InterfaceFont Load(Log log, Task<FontAtlas> rasterising)
     {
-        var font = LoadFontFromMemory(".ttf", ReadResource(), LoadSize, Codepoints, Codepoints.Length);
-        // The file is part of the program: one that does not load is a fault of the build, not of the computer.
-        if (font.Texture.Id == GetFontDefault().Texture.Id) throw new InvalidOperationException("the built-in interface font did not load");
+        using var atlas = rasterising.GetAwaiter().GetResult();
+        var font = atlas.Upload();
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         log.Info($"[Interface] built-in font, {font.GlyphCount} glyphs at {LoadSize} px");
         return new InterfaceFont(font);

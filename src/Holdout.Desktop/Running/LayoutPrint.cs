@@ -1,4 +1,3 @@
-using Holdout.Content;
 using Holdout.Content.Autoplay;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Desktop.Launch;
@@ -12,10 +11,11 @@ namespace Holdout.Desktop.Running;
 /// </summary>
 internal static class LayoutPrint
 {
-    public static void Run(GameEngine engine, LaunchSettings settings, TextWriter output)
+    /// <param name="levels">The levels the engine plays, shipped or a player's own (<c>--levels</c>).</param>
+    public static void Run(GameEngine engine, LevelLibrary levels, LaunchSettings settings, TextWriter output)
     {
         engine.Screen.Resize(settings.WindowSize.Width, settings.WindowSize.Height);
         engine.Boot();
-        foreach (var line in PlacingLayout.Report(engine, LevelScenes.Descriptions(LevelLibrary.Shipped))) output.WriteLine(line);
+        foreach (var line in PlacingLayout.Report(engine, levels.Levels)) output.WriteLine(line);
     }
 }

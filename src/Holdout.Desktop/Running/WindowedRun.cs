@@ -31,12 +31,12 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
     public PreparedRun Run()
     {
         RaylibLog.SendTo(log);
+        // The font's glyphs are rasterised beside the window opening; a window that fails to open ends the program anyway.
+        var rasterising = InterfaceFont.Rasterise();
         using var window = GameWindow.Open(settings, new RendererMemo(dataFolder), placing.Place);
         var shapes = placing.Memory is null ? null : new ShapeFollower(window.Shape);
         DisplayLoss.ReportTo(log);
-        using var font = InterfaceFont.Load(log);
-        using var audio = DesktopAudioOutput.Open(log);
-        if (audio is not null) audio.Mixer = mixer;
+        using var font = InterfaceFont.Load(log, rasterising);
         using var pictures = new SpriteTextures();
         using var scene = new SceneDrawer(pictures, log);
         // A fault while the engine was made (a broken level file among them) surfaces here as itself.
@@ -65,31 +65,53 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
         window.ReportSize(engine.Screen);
         lookBook = settings.LookBookFolder is { } folder ? LookBookShots.Open(engine, folder, settings.Playbook) : null;
 
-        for (frame = 1; !window.CloseRequested && !stop.IsRequested; frame++)
+        DesktopAudioOutput? audio = null;
+        try
         {
-            var isLastFrame = frame == settings.FrameLimit;
-
-            // Input: the player's, or the replay's, which also sets the screen size the run had
-            pressed.Read();
-            keys.Handle(pressed);
-            if (!tape.Feed(engine, FeedLive, out var frameTime)) break;
-
-            // Update and draw: the engine's frame calls the renderer in its drawing phase, which shows the frame
-            pacing.Follow(engine.Time.TargetFrameRate);
-            BeginDrawing();
-            engine.Step(frameTime);
-
-            // Sound, held while the player is away from the window
-            audio?.SetPaused(window.IsAway);
-            audio?.Update();
-
-            if (shapes?.Follow(window.Shape, GetFrameTime()) is { } changed) placing.Memory!.Remember(changed);
-
-            if (isLastFrame || lookBook?.Done == true) break;
+            Play();
+        }
+        finally
+        {
+            audio?.Dispose();
         }
         if (shapes?.Unkept is { } last) placing.Memory!.Remember(last);
         tape.Finish(engine);
         return run;
+
+        void Play()
+        {
+            for (frame = 1; !window.CloseRequested && !stop.IsRequested; frame++)
+            {
+                var isLastFrame = frame == settings.FrameLimit;
+
+                // Input: the player's, or the replay's, which also sets the screen size the run had
+                pressed.Read();
+                keys.Handle(pressed);
+                if (!tape.Feed(engine, FeedLive, out var frameTime)) break;
+
+                // Update and draw: the engine's frame calls the renderer in its drawing phase, which shows the frame
+                pacing.Follow(engine.Time.TargetFrameRate);
+                BeginDrawing();
+                engine.Step(frameTime);
+
+                // Sound: the device opens once the first frame is shown, which waits for nothing it plays; the mixer has
+                // heard of every voice from the first frame on, so none is lost. It is held while the player is away.
+                if (frame == 1 && !isLastFrame) audio = OpenAudio();
+                audio?.SetPaused(window.IsAway);
+                audio?.Update();
+
+                if (shapes?.Follow(window.Shape, GetFrameTime()) is { } changed) placing.Memory!.Remember(changed);
+
+                if (isLastFrame || lookBook?.Done == true) break;
+            }
+        }
+
+        DesktopAudioOutput? OpenAudio()
+        {
+            var opened = DesktopAudioOutput.Open(log);
+            if (opened is not null) opened.Mixer = mixer;
+            return opened;
+        }
 
         float FeedLive()
         {

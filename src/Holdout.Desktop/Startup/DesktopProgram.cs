@@ -1,3 +1,4 @@
+using Holdout.Content.LevelDescriptions;
 using Holdout.Desktop.Audio;
 using Holdout.Desktop.Launch;
 using Holdout.Desktop.Replays;
@@ -47,8 +48,8 @@ internal static class DesktopProgram
 
             if (settings.PrintLayout)
             {
-                using var layout = EngineSetup.Create(settings, folder, log, audioOutput: null);
-                LayoutPrint.Run(layout, settings, Console.Out);
+                using var layout = EngineSetup.Create(settings, folder, log, audioOutput: null, replay: null, out var levels);
+                LayoutPrint.Run(layout, levels, settings, Console.Out);
                 return ExitCodes.Success;
             }
             if (settings.Headless)
@@ -66,6 +67,11 @@ internal static class DesktopProgram
             var preparing = WindowedRun.Prepare(settings, () => Prepare(settings, folder, log, mixer, replay));
             using var windowed = new WindowedRun(preparing, log, settings, mixer, folder, new WindowPlacing(memory, place)).Run();
             return Outcome(replay, windowed.Engine, log);
+        }
+        catch (LevelDescriptionException broken)
+        {
+            // Each level is read when it is first needed, so a file broken or changed by hand can be met mid-run: still the player's to fix.
+            throw UserErrorException.LevelRefused(broken);
         }
         catch (Exception e) when (e is not UserErrorException)
         {

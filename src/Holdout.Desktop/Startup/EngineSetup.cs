@@ -18,9 +18,14 @@ internal static class EngineSetup
     /// The header of a replay to play back: the run takes its seed and its stored values, in memory, so that a replay
     /// never changes the player's saves or analytics.
     /// </param>
-    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput, ReplayHeader? replay = null)
+    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput, ReplayHeader? replay = null) =>
+        Create(settings, dataFolder, log, audioOutput, replay, out _);
+
+    /// <param name="library">The levels the engine plays, for whoever needs their descriptions: the same readings the scenes use.</param>
+    public static GameEngine Create(LaunchSettings settings, string dataFolder, Log log, IAudioOutput? audioOutput, ReplayHeader? replay, out LevelLibrary library)
     {
         var levels = LevelSet.For(settings, dataFolder);
+        library = levels.Library;
         var scenes = BuildScenes(levels.Library);
         IPersistentStore store;
         if (replay is null)
@@ -34,6 +39,7 @@ internal static class EngineSetup
         {
             store = StoreSnapshot.Restore(replay.Store);
         }
+        ReadFirstLevel(levels.Library, store);
 
         var engine = new GameEngine(new EngineOptions
         {
@@ -48,21 +54,33 @@ internal static class EngineSetup
         if (settings.Autoplay)
         {
             log.Info($"--autoplay: the built-in player plays each level's stored {(settings.Playbook == Playbook.Solution ? "solution" : "wrong solution")}");
-            Autoplayer.Attach(engine, LevelScenes.Descriptions(levels.Library), settings.Playbook);
+            Autoplayer.Attach(engine, levels.Library.Levels, settings.Playbook);
         }
         return engine;
     }
 
+    /// <summary>
+    /// Reads the level the run starts on now, beside the window opening, so that a broken one is refused before the game
+    /// shows anything; the other levels are read when they are played.
+    /// </summary>
+    private static void ReadFirstLevel(LevelLibrary levels, IPersistentStore store)
+    {
+        var first = store.GetInt(StoredProgress.LevelNumberKey, 1);
+        if (first >= 1 && first <= levels.Count) Refusing(() => levels.Load(first));
+    }
+
+    private static IReadOnlyList<SceneDefinition> BuildScenes(LevelLibrary levels) => Refusing(() => GameScenes.Build(levels));
+
     /// <summary>A broken level file is the user's to fix: its message names the file, the field and the problem.</summary>
-    private static IReadOnlyList<SceneDefinition> BuildScenes(LevelLibrary levels)
+    private static T Refusing<T>(Func<T> read)
     {
         try
         {
-            return GameScenes.Build(levels);
+            return read();
         }
         catch (LevelDescriptionException broken)
         {
-            throw new UserErrorException($"a level file cannot be used: {broken.Message}");
+            throw UserErrorException.LevelRefused(broken);
         }
     }
 }

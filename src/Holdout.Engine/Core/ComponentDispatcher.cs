@@ -19,6 +19,9 @@ public sealed class ComponentDispatcher
 
     public int LiveCount => _all.Count;
 
+    /// <summary>How many components not yet destroyed hear contacts; with none, contacts between sleepers need no look.</summary>
+    internal int ContactListenerCount { get; private set; }
+
     internal void Register(Component component)
     {
         component.Callbacks = CallbackKindsOfType.Of(component.GetType());
@@ -26,6 +29,7 @@ public sealed class ComponentDispatcher
         if ((component.Callbacks & CallbackKinds.Update) != 0) _updates.Add(component);
         if ((component.Callbacks & CallbackKinds.PhysicsStep) != 0) _physicsSteps.Add(component);
         if ((component.Callbacks & CallbackKinds.LateUpdate) != 0) _lateUpdates.Add(component);
+        if ((component.Callbacks & CallbackKinds.Contacts) != 0) ContactListenerCount++;
 
         if (_constructionDepth > 0)
         {
@@ -153,6 +157,7 @@ public sealed class ComponentDispatcher
         if (component.IsCreated) component.CallDestroy();
         component.ReleaseListeners(destroying: true);
         component.IsDestroyed = true;
+        if ((component.Callbacks & CallbackKinds.Contacts) != 0) ContactListenerCount--;
         component.Engine.Registry.Remove(component);
         _needsCompaction = true;
     }

@@ -33,7 +33,7 @@ public sealed partial class GameEngine : IDisposable
         Touch = new TouchInput(this);
         Interface = new UserInterface();
         Keyboard = new KeyboardInput(Interface);
-        Physics = new PhysicsWorld();
+        Physics = new PhysicsWorld(Components);
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem(Time, options.AudioOutput);
         Haptics = new Haptics(this, options.HapticsDevice);

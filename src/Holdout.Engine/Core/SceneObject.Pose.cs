@@ -20,6 +20,9 @@ public sealed partial class SceneObject
     private Vector3 _lossyScale;
     private int _poseVersion;
 
+    /// <summary>The colliders and rigid bodies on this object that the physics sync follows; a move is reported to it only then.</summary>
+    internal int PhysicsMembers { get; set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -156,6 +159,7 @@ public sealed partial class SceneObject
         if (_worldPoseStale) return;
         _worldPoseStale = true;
         _poseVersion++;
+        if (PhysicsMembers != 0) Engine.Physics.Bodies.ObjectMoved(this);
         foreach (var child in _children) child.MarkWorldPoseStale();
     }
 

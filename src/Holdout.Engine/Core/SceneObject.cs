@@ -69,18 +69,23 @@ public sealed partial class SceneObject
     /// <summary>The direct or deeper child with this name, or null. A '/' separates the names of a path.</summary>
     public SceneObject? Find(string path)
     {
+        // Walks the path's names in place: motions look children up every frame, and splitting would make garbage.
         var current = this;
-        foreach (var name in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var name = slash < 0 ? rest : rest[..slash];
             SceneObject? next = null;
             foreach (var child in current._children)
             {
-                if (child.Name == name) { next = child; break; }
+                if (name.SequenceEqual(child.Name)) { next = child; break; }
             }
             if (next is null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     public bool IsChildOf(SceneObject ancestor)

@@ -10,8 +10,8 @@ internal sealed class FrameQueue<T>
 
     public void Add(T item) => _pending.Add(item);
 
-    /// <summary>The items given since the last frame; valid until the next frame.</summary>
-    public IReadOnlyList<T> TakeFrame()
+    /// <summary>The items given since the last frame; valid until the next frame. A list, so that walking it boxes no enumerator.</summary>
+    public List<T> TakeFrame()
     {
         _frame.Clear();
         _frame.AddRange(_pending);

@@ -35,10 +35,11 @@ internal sealed class GamepadKeys
     };
 
     /// <summary>This frame's key presses: the buttons' in order, then the stick's; valid until the next frame.</summary>
-    public IReadOnlyList<KeyPress> Frame(IReadOnlyList<GamepadButton> buttons, Vector2 stick, float seconds)
+    public List<KeyPress> Frame(IReadOnlyList<GamepadButton> buttons, Vector2 stick, float seconds)
     {
         _presses.Clear();
-        foreach (var button in buttons) _presses.Add(Of(button));
+        // By index: a foreach over the interface would box an enumerator every frame.
+        for (var i = 0; i < buttons.Count; i++) _presses.Add(Of(buttons[i]));
         Stick(stick, seconds);
         return _presses;
     }

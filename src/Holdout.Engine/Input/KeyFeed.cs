@@ -12,5 +12,5 @@ public sealed class KeyFeed
     /// <summary>The presses given since the last frame, in order; a recording of the run reads them before the frame takes them.</summary>
     public IReadOnlyList<KeyPress> Pending => _queue.Pending;
 
-    internal IReadOnlyList<KeyPress> TakeFrameEvents() => _queue.TakeFrame();
+    internal List<KeyPress> TakeFrameEvents() => _queue.TakeFrame();
 }

@@ -26,7 +26,7 @@ public sealed class KeyboardInput
         owner.Own(lifetime, () => RemoveHandler(handler));
     }
 
-    internal void HandlePresses(IReadOnlyList<KeyPress> presses)
+    internal void HandlePresses(List<KeyPress> presses)
     {
         foreach (var press in presses)
         {

@@ -22,5 +22,5 @@ public sealed class PointerFeed
     public IReadOnlyList<PointerEvent> Pending => _queue.Pending;
 
     /// <summary>The events given since the last frame, in order; valid until the next frame.</summary>
-    internal IReadOnlyList<PointerEvent> TakeFrameEvents() => _queue.TakeFrame();
+    internal List<PointerEvent> TakeFrameEvents() => _queue.TakeFrame();
 }

@@ -60,7 +60,7 @@ public sealed class TouchInput
     /// <summary>Where the latest pointer event of any finger was, in pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    internal void HandlePointers(IReadOnlyList<PointerEvent> events)
+    internal void HandlePointers(List<PointerEvent> events)
     {
         foreach (var pointer in events)
         {

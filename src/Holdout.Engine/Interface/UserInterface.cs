@@ -29,7 +29,7 @@ public sealed class UserInterface
     /// <summary>The enabled canvases, in the order they were enabled.</summary>
     internal List<Canvas> Canvases { get; } = new();
 
-    internal void HandlePointers(IReadOnlyList<PointerEvent> events) => _pointers.Handle(events);
+    internal void HandlePointers(List<PointerEvent> events) => _pointers.Handle(events);
 
     /// <summary>
     /// Whether a pointer at this screen position is over an element that blocks pointer rays. For the

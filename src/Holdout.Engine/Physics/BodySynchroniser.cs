@@ -7,9 +7,10 @@ namespace Holdout.Engine;
 /// <summary>
 /// Keeps the Jitter2 world in step with the scene: one Jitter2 body per rigid body (its colliders as shapes,
 /// origin at the centre of mass) and one static body per collider without a rigid body above it. Before a
-/// step kinematic bodies are driven toward their poses and moved objects are teleported; after it dynamic
-/// bodies write their poses back. A body or static collider whose scene pose and boxes have not changed since the
-/// last check is left alone, so that a room of sleeping furniture costs next to nothing per step.
+/// step kinematic bodies are driven toward their poses and moved objects are teleported; after it the bodies
+/// Jitter2 kept awake write their poses back. Only what changed is looked at: an object reports its move, a
+/// collider or body its switch or new box, and the awake bodies their written-back poses, so that a room of
+/// sleeping furniture costs nothing per step.
 /// </summary>
 internal sealed class BodySynchroniser
 {
@@ -19,67 +20,108 @@ internal sealed class BodySynchroniser
     /// <summary>A dynamic body that moves more than this share of its smallest side in one step is swept (CCD) against tunnelling.</summary>
     public const float ContinuousCollisionTravel = 0.25f;
 
-    private const float MovedTolerance = 1e-4f;
+    /// <summary>How far, in world units, and how far round, in radians, an object must have been moved for its body to be teleported.</summary>
+    internal const float MovedTolerance = 1e-4f;
 
     private readonly World _world;
-    private readonly List<RigidBody> _bodies = new();
-    private readonly List<Collider> _colliders = new();
+    private readonly SyncQueue<Collider> _changedColliders = new();
+    private readonly SyncQueue<RigidBody> _changedBodies = new();
     private readonly List<ShapeLayout> _layouts = new();
     private readonly List<ColliderShape> _solids = new();
-    private readonly List<ColliderShape> _triggerShapes = new();
+    private int _registered;
 
     public BodySynchroniser(World world) => _world = world;
 
     /// <summary>Every collider's shape by Jitter2 shape id, to read contacts back.</summary>
     public Dictionary<ulong, ColliderShape> ShapesById { get; } = new();
 
-    /// <summary>The trigger colliders taking part in this step.</summary>
+    /// <summary>The trigger colliders taking part in this step, in registration order.</summary>
     public List<Collider> Triggers { get; } = new();
 
-    public void Add(RigidBody body) => _bodies.Add(body);
-    public void Add(Collider collider) => _colliders.Add(collider);
+    public void Add(RigidBody body)
+    {
+        body.Sync.Order = _registered++;
+        body.Object.PhysicsMembers++;
+        Toggled(body);
+    }
+
+    public void Add(Collider collider)
+    {
+        collider.Sync.Order = _registered++;
+        collider.Object.PhysicsMembers++;
+        _changedColliders.Queue(collider);
+    }
 
     public void Remove(RigidBody body)
     {
-        _bodies.Remove(body);
+        body.Object.PhysicsMembers--;
+        body.Sync.Order = -1;
         RemoveBody(body);
+        foreach (var collider in body.Colliders)
+        {
+            collider.Owner = null;
+            _changedColliders.Queue(collider);
+        }
+        body.Colliders.Clear();
     }
 
     public void Remove(Collider collider)
     {
-        _colliders.Remove(collider);
+        collider.Object.PhysicsMembers--;
+        Leave(collider);
+        Unlist(collider);
+        collider.Sync.Order = -1;
         RemoveStatic(collider);
+    }
+
+    /// <summary>The object moved (or a parent did, or it has a new parent): its colliders and body look again at the next step.</summary>
+    public void ObjectMoved(SceneObject obj)
+    {
+        foreach (var component in obj.ComponentList)
+        {
+            if (component is Collider collider) _changedColliders.Queue(collider);
+            else if (component is RigidBody body) _changedBodies.Queue(body);
+        }
+    }
+
+    /// <summary>The collider was switched on or off or its box changed.</summary>
+    public void Changed(Collider collider) => _changedColliders.Queue(collider);
+
+    public void Changed(RigidBody body) => _changedBodies.Queue(body);
+
+    /// <summary>The body was registered, switched on or off: every collider below it may have another owner now.</summary>
+    public void Toggled(RigidBody body)
+    {
+        _changedBodies.Queue(body);
+        QueueCollidersUnder(body.Object);
     }
 
     public void BeforeStep(float seconds)
     {
-        foreach (var body in _bodies) body.Colliders.Clear();
-        Triggers.Clear();
-        foreach (var collider in _colliders)
+        foreach (var collider in _changedColliders.Take())
         {
-            var takesPart = collider.IsActiveAndEnabled;
-            var owner = takesPart ? PhysicsWorld.FindOwner(collider) : null;
-            if (takesPart)
-            {
-                owner?.Colliders.Add(collider);
-                if (collider.IsTrigger) Triggers.Add(collider);
-            }
-            if (takesPart && owner is null) SyncStatic(collider);
-            else RemoveStatic(collider);
+            if (collider.Sync.IsRegistered) SyncCollider(collider);
         }
-        foreach (var body in _bodies)
+        foreach (var body in _changedBodies.Take())
         {
-            if (body.IsActiveAndEnabled) SyncBody(body, seconds);
-            else RemoveBody(body);
+            if (!body.Sync.IsRegistered) continue;
+            if (!body.IsActiveAndEnabled)
+            {
+                RemoveBody(body);
+                continue;
+            }
+            SyncBody(body, seconds);
+            // A kinematic body is driven every step: toward a new pose, or held still once it stands there.
+            if (body.IsKinematic) _changedBodies.Queue(body);
         }
     }
 
+    /// <summary>Only the bodies Jitter2 kept awake can have moved.</summary>
     public void AfterStep()
     {
-        foreach (var body in _bodies)
+        foreach (var jitter in _world.RigidBodies.Active)
         {
-            var jitter = body.Body;
-            if (jitter is null || body.IsKinematic || !jitter.IsActive) continue;
+            if (jitter.Tag is not RigidBody body || body.IsKinematic) continue;
             Quaternion rotation = jitter.Orientation;
             Vector3 position = jitter.Position;
             var obj = body.Object;
@@ -102,6 +144,55 @@ internal sealed class BodySynchroniser
         jitter.SetMassInertia(in inertia, body.Mass);
     }
 
+    /// <summary>Finds the collider's owner again and brings its static body, its owner's shapes and the trigger list up to date.</summary>
+    private void SyncCollider(Collider collider)
+    {
+        var takesPart = collider.IsActiveAndEnabled;
+        var owner = takesPart ? PhysicsWorld.FindOwner(collider) : null;
+        if (owner != collider.Owner)
+        {
+            Leave(collider);
+            if (owner is not null) RegistrationOrder<Collider>.Insert(owner.Colliders, collider);
+            collider.Owner = owner;
+        }
+        if (owner is not null) _changedBodies.Queue(owner);
+
+        var listed = takesPart && collider.IsTrigger;
+        if (listed && !collider.IsListedTrigger)
+        {
+            RegistrationOrder<Collider>.Insert(Triggers, collider);
+            collider.IsListedTrigger = true;
+        }
+        else if (!listed) Unlist(collider);
+
+        if (takesPart && owner is null) SyncStatic(collider);
+        else RemoveStatic(collider);
+    }
+
+    private void Leave(Collider collider)
+    {
+        if (collider.Owner is not { } owner) return;
+        owner.Colliders.Remove(collider);
+        _changedBodies.Queue(owner);
+        collider.Owner = null;
+    }
+
+    private void Unlist(Collider collider)
+    {
+        if (!collider.IsListedTrigger) return;
+        Triggers.Remove(collider);
+        collider.IsListedTrigger = false;
+    }
+
+    private void QueueCollidersUnder(SceneObject obj)
+    {
+        foreach (var component in obj.ComponentList)
+        {
+            if (component is Collider collider) _changedColliders.Queue(collider);
+        }
+        foreach (var child in obj.Children) QueueCollidersUnder(child);
+    }
+
     private void SyncStatic(Collider collider)
     {
         if (collider.Shape is { } current && current.RigidBody?.Tag == collider && current.Stamp == collider.CurrentStamp) return;
@@ -115,15 +206,11 @@ internal sealed class BodySynchroniser
         var layout = new ShapeLayout(box.Center, box.Rotation, box.HalfExtents * 2f, collider.IsTrigger);
         if (collider.Shape is { } shape && shape.RigidBody?.Tag == collider)
         {
-            if (!shape.Layout.SameShape(layout)) RemoveStatic(collider);
+            if (shape.IsTrigger != layout.IsTrigger) RemoveStatic(collider);
             else
             {
-                if (!shape.Layout.SamePlace(layout))
-                {
-                    shape.RigidBody.Position = layout.Position;
-                    shape.RigidBody.Orientation = layout.Rotation;
-                    shape.Layout = layout;
-                }
+                if (!shape.Layout.SameShape(layout)) ResizeStatic(shape, layout);
+                else if (!shape.Layout.SamePlace(layout)) MoveStatic(shape, layout);
                 return;
             }
         }
@@ -134,9 +221,33 @@ internal sealed class BodySynchroniser
         jitter.MotionType = MotionType.Static;
         jitter.Position = layout.Position;
         jitter.Orientation = layout.Rotation;
-        var created = new ColliderShape(collider, layout, Vector3.Zero, Quaternion.Identity);
+        var created = ShapeFor(collider, layout, Vector3.Zero, Quaternion.Identity);
         jitter.AddShape(created, MassInertiaUpdateMode.Preserve);
         Attach(created);
+    }
+
+    private static void MoveStatic(ColliderShape shape, in ShapeLayout layout)
+    {
+        shape.RigidBody.Position = layout.Position;
+        shape.RigidBody.Orientation = layout.Rotation;
+        shape.Layout = layout;
+    }
+
+    /// <summary>
+    /// Gives a static box its new size in place, as a resized wall or floor: no shape is made, so that it costs no
+    /// garbage; what rests against it is woken, since Jitter2 does not test sleepers against a box that grew.
+    /// </summary>
+    private static void ResizeStatic(ColliderShape shape, in ShapeLayout layout)
+    {
+        shape.Reshape(layout, Vector3.Zero, Quaternion.Identity);
+        MoveStatic(shape, layout);
+        var jitter = shape.RigidBody;
+        foreach (var contact in jitter.Contacts)
+        {
+            var other = contact.Body1 == jitter ? contact.Body2 : contact.Body1;
+            other.SetActivationState(true);
+        }
+        jitter.ClearContactCache();
     }
 
     private void RemoveStatic(Collider collider)
@@ -221,17 +332,24 @@ internal sealed class BodySynchroniser
             Place(body, position, rotation);
         }
         else if (body.IsKinematic) Drive(body, position, rotation, seconds);
-        else if (Vector3.DistanceSquared(position, body.WrittenPosition) > MovedTolerance * MovedTolerance
-                 || MathF.Abs(Quaternion.Dot(rotation, body.WrittenRotation)) < 1f - MovedTolerance * MovedTolerance)
-        {
-            Place(body, position, rotation);
-        }
+        else if (MovedFrom(position, rotation, body.WrittenPosition, body.WrittenRotation)) Place(body, position, rotation);
 
         if (body.IsKinematic)
         {
             body.WrittenPosition = position;
             body.WrittenRotation = rotation;
         }
+    }
+
+    /// <summary>Whether a pose lies further than <see cref="MovedTolerance"/> from another, along or round.</summary>
+    internal static bool MovedFrom(Vector3 position, Quaternion rotation, Vector3 otherPosition, Quaternion otherRotation)
+    {
+        if (Vector3.DistanceSquared(position, otherPosition) > MovedTolerance * MovedTolerance) return true;
+        // Unit quaternions an angle θ apart differ by 2 sin(θ/4) as four-vectors (against the nearer of q and -q), which
+        // single precision resolves; their dot product, cos(θ/2), rounds to 1 for every θ below about 5e-4.
+        var difference = Quaternion.Dot(rotation, otherRotation) < 0f ? rotation + otherRotation : rotation - otherRotation;
+        var chord = 2f * MathF.Sin(MovedTolerance / 4f);
+        return difference.LengthSquared() > chord * chord;
     }
 
     private void CreateBody(RigidBody body)
@@ -277,7 +395,7 @@ internal sealed class BodySynchroniser
         // Shapes are added in collider order, so that a body's shape list matches its collider list.
         for (var i = 0; i < _layouts.Count; i++)
         {
-            var shape = new ColliderShape(body.Colliders[i], _layouts[i], _layouts[i].Position - centre, _layouts[i].Rotation);
+            var shape = ShapeFor(body.Colliders[i], _layouts[i], _layouts[i].Position - centre, _layouts[i].Rotation);
             jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             Attach(shape);
         }
@@ -378,6 +496,18 @@ internal sealed class BodySynchroniser
         body.Body = null;
     }
 
+    /// <summary>
+    /// The collider's spare shape fitted to the layout when it has one free, else a new one: an item whose parts
+    /// switch on and off as it is lifted and dropped makes no garbage for it.
+    /// </summary>
+    private static ColliderShape ShapeFor(Collider collider, in ShapeLayout layout, Vector3 offset, Quaternion rotation)
+    {
+        if (collider.SpareShape is not { RigidBody: null } spare) return new ColliderShape(collider, layout, offset, rotation);
+        collider.SpareShape = null;
+        spare.Reshape(layout, offset, rotation);
+        return spare;
+    }
+
     private void Attach(ColliderShape shape)
     {
         shape.Collider.Shape = shape;
@@ -388,5 +518,6 @@ internal sealed class BodySynchroniser
     {
         ShapesById.Remove(shape.ShapeId);
         if (shape.Collider.Shape == shape) shape.Collider.Shape = null;
+        shape.Collider.SpareShape = shape;
     }
 }

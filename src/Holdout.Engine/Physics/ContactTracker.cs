@@ -22,7 +22,10 @@ internal sealed class ContactTracker
     private readonly List<ContactEvent> _events = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly Collision _collision = new();
+    private readonly ComponentDispatcher _components;
     private int _step;
+
+    public ContactTracker(ComponentDispatcher components) => _components = components;
 
     public void Run(World world, BodySynchroniser bodies)
     {
@@ -109,7 +112,8 @@ internal sealed class ContactTracker
         var raw = world.RawData;
         var first = _events.Count;
         AddCollisions(raw.ActiveContacts, shapes);
-        AddCollisions(raw.InactiveContacts, shapes);
+        // Contacts between sleepers stand still, as many as there are resting bodies: looked through only when someone could hear one.
+        if (_components.ContactListenerCount > 0) AddCollisions(raw.InactiveContacts, shapes);
         // Jitter2 keeps its contacts in an order of its own that a run does not repeat; the callbacks draw random
         // numbers and push bodies, so they go out in the colliders' order, which a seeded run does repeat.
         _events.Sort(first, _events.Count - first, CollisionOrder);

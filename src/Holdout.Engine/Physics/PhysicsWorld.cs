@@ -16,13 +16,14 @@ public sealed class PhysicsWorld : IDisposable
     private const int SubSteps = 2;
 
     private readonly World _world;
-    private readonly ContactTracker _contacts = new();
+    private readonly ContactTracker _contacts;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private LayerMask _rayMask;
     private Predicate<Collider>? _rayAccepts;
 
-    internal PhysicsWorld()
+    internal PhysicsWorld(ComponentDispatcher components)
     {
+        _contacts = new ContactTracker(components);
         _world = new World
         {
             SubstepCount = SubSteps,

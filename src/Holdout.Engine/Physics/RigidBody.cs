@@ -7,7 +7,7 @@ namespace Holdout.Engine;
 /// Makes its object and the colliders below it (down to the next rigid body) one moving body. A kinematic body
 /// follows its object's pose; a dynamic one is moved by the simulation and writes the pose back.
 /// </summary>
-public sealed class RigidBody : Component
+public sealed class RigidBody : Component, ISyncedMember
 {
     public const float DefaultMass = 1f;
 
@@ -24,6 +24,7 @@ public sealed class RigidBody : Component
         {
             var released = _isKinematic && !value;
             _isKinematic = value;
+            Changed();
             if (Body is null) return;
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             // The speed a kinematic body was driven at follows its pose, not a push: handed to the simulation, it starts from rest.
@@ -68,6 +69,7 @@ public sealed class RigidBody : Component
         {
             if (Body is null) _pendingVelocity = value;
             else Body.Velocity = value;
+            Changed();
         }
     }
 
@@ -83,6 +85,7 @@ public sealed class RigidBody : Component
         if (_isKinematic) return;
         if (Body is null) _pendingImpulse += impulse;
         else Body.ApplyImpulse(impulse);
+        Changed();
     }
 
     public void WakeUp() => Body?.SetActivationState(true);
@@ -103,7 +106,10 @@ public sealed class RigidBody : Component
     /// <summary>The object's pose version the shapes' layouts were last checked against.</summary>
     internal int SyncedPoseVersion { get; set; }
 
-    /// <summary>The colliders found under this body at this step, in registration order.</summary>
+    internal SyncSlot Sync { get; } = new();
+    SyncSlot ISyncedMember.Sync => Sync;
+
+    /// <summary>The colliders found under this body, in registration order.</summary>
     internal List<Collider> Colliders { get; } = new();
 
     /// <summary>Applies what game code asked for before the Jitter2 body existed.</summary>
@@ -117,5 +123,19 @@ public sealed class RigidBody : Component
     }
 
     protected override void OnCreate() => Engine.Physics.Register(this);
+    protected override void OnEnable() => Toggled();
+    protected override void OnDisable() => Toggled();
     protected override void OnDestroy() => Engine.Physics.Unregister(this);
+
+    /// <summary>A change the next step must see even though the object did not move: a new drive, a push, a new speed.</summary>
+    private void Changed()
+    {
+        if (Sync.IsRegistered) Engine.Physics.Bodies.Changed(this);
+    }
+
+    /// <summary>Switched on or off: the colliders below may belong to another body now.</summary>
+    private void Toggled()
+    {
+        if (Sync.IsRegistered) Engine.Physics.Bodies.Toggled(this);
+    }
 }

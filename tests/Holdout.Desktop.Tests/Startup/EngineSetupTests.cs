@@ -1,6 +1,7 @@
 using Holdout.Desktop.Launch;
 using Holdout.Desktop.Startup;
 using Holdout.Engine;
+using Holdout.Game.Lifecycle;
 using Holdout.Hosting;
 using Holdout.Desktop.Tests.Support;
 
@@ -51,6 +52,33 @@ public sealed class EngineSetupTests : IDisposable
         Assert.True(new FilePersistentStore(setStore, new Log(new MemoryLogSink())).GetInt("LevelNumber") >= 2);
         // The shipped game's progress is not touched.
         Assert.False(File.Exists(Path.Combine(_folder, FilePersistentStore.FileName)));
+    }
+
+    [Fact]
+    public void The_layout_printed_for_a_folder_of_levels_is_of_its_own_level()
+    {
+        File.WriteAllText(Path.Combine(_levels, "01.json"), OwnLevel);
+        var output = new StringWriter();
+        var standardOut = Console.Out;
+        Console.SetOut(output);
+        int exit;
+        try
+        {
+            // Whatever ran before in this process may have left the game's statics attached to its engine.
+            GameRun.Reset();
+            exit = new LaunchCommand(DesktopProgram.Run).Parse(["--data-dir", _folder, "--levels", _levels, "--print-layout"]).Invoke();
+        }
+        finally
+        {
+            Console.SetOut(standardOut);
+            // The program runs once in its process; a test that runs it leaves the game's statics for the next run.
+            GameRun.Reset();
+        }
+
+        Assert.Equal(ExitCodes.Success, exit);
+        var lines = output.ToString().Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Contains("opening left-door 0 0 0 0", lines);
+        Assert.Equal(["chair-plum", "desk-lime"], lines.Where(l => l.StartsWith("item ", StringComparison.Ordinal)).Select(l => l.Split(' ')[1]).Order());
     }
 
     [Fact]

@@ -24,6 +24,21 @@ public sealed class HostileLevelsStartTests : IDisposable
         Directory.Delete(_data, recursive: true);
     }
 
+    [Fact]
+    public void A_level_broken_further_on_is_read_only_when_the_built_in_player_reaches_it_and_ends_the_run_with_one_line_and_exit_1()
+    {
+        var second = Path.Combine(Levels, LevelLibrary.FileNameOf(2));
+        File.WriteAllText(second, File.ReadAllText(second).Replace("\"tutorial\": \"scroll\"", "\"tutorial\": \"\\ud800\""));
+
+        var run = ProgramRun.From(_copy, new Dictionary<string, string?>(), "--headless", "--autoplay", "--frames", "6000", "--data-dir", _data);
+
+        Assert.Equal(1, run.Exit);
+        var line = Assert.Single(run.Errors.Split('\n'));
+        Assert.StartsWith("holdout: a level file cannot be used: ", line);
+        Assert.Contains("02.json: tutorial: is not valid text", line);
+        Assert.Contains("Level1 Completed", File.ReadAllText(Path.Combine(_data, "analytics.jsonl")));
+    }
+
     private string Levels => Path.Combine(_copy, LevelLibrary.FolderName);
 
     private string First => Path.Combine(Levels, LevelLibrary.FileNameOf(1));

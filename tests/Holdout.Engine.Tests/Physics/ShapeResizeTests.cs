@@ -53,5 +53,41 @@ public sealed class ShapeResizeTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_static_box_that_grows_keeps_its_shape_is_hit_at_its_new_size_and_lifts_what_sleeps_on_it()
+    {
+        var floor = _run.Floor().GetComponent<BoxCollider>()!;
+        var box = _run.Body("Box", new Vector3(0f, 0.5f, 0f));
+        _run.Seconds(3f);
+        Assert.True(box.IsSleeping);
+        var shape = floor.Shape;
+
+        floor.Size = new Vector3(40f, 3f, 40f);
+        _run.Seconds(2f);
+
+        Assert.Same(shape, floor.Shape);
+        Assert.True(_run.Engine.Physics.Raycast(new Ray(new Vector3(5f, 10f, 0f), -Vector3.UnitY), out var hit));
+        Assert.Equal(1f, hit.Point.Y, 0.001f);
+        Assert.Equal(1.5f, box.Object.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void A_static_box_that_grows_allocates_nothing()
+    {
+        var wall = _run.Box("Wall", new Vector3(0f, 0f, 5f)).GetComponent<BoxCollider>()!;
+        _run.Frames(3);
+        wall.Size = new Vector3(1.01f);
+        _run.Frames(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 2; step <= 30; step++)
+        {
+            wall.Size = new Vector3(1f + 0.01f * step);
+            _run.Engine.Physics.Step(TimestepPolicy.Default.FixedStep);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     public void Dispose() => _run.Dispose();
 }

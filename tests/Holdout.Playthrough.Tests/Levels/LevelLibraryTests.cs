@@ -56,6 +56,39 @@ public sealed class LevelLibraryTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => new LevelLibrary(_folder).Load(number));
     }
 
+    [Fact]
+    public void Each_level_file_is_read_once_a_change_afterwards_is_not_seen_and_a_refusal_is_kept()
+    {
+        CopyShipped(1, 1);
+        var second = Path.Combine(_folder, "02.json");
+        File.WriteAllText(second, "{ \"tutorial\": \"placement\" }");
+        var library = new LevelLibrary(_folder);
+        var first = library.Load(1);
+
+        File.WriteAllText(Path.Combine(_folder, "01.json"), "not a level");
+        var refusal = Assert.Throws<LevelDescriptionException>(() => library.Levels[1]);
+        File.Copy(Path.Combine(LevelLibrary.Shipped.Folder, LevelLibrary.FileNameOf(2)), second, overwrite: true);
+
+        Assert.Same(first, library.Load(1));
+        Assert.Same(first, library.Levels[0]);
+        Assert.Same(refusal, Assert.Throws<LevelDescriptionException>(() => library.Load(2)));
+        Assert.Equal(second, refusal.File);
+    }
+
+    [Fact]
+    public void The_scenes_of_a_folder_read_no_level_until_one_is_played()
+    {
+        CopyShipped(1, 1);
+        File.WriteAllText(Path.Combine(_folder, "02.json"), "not a level");
+        var library = new LevelLibrary(_folder);
+
+        var scenes = Holdout.Content.LevelScenes.Load(library, Sounds.CreatedSounds.Bank);
+
+        Assert.Equal(["Level 1", "Level 2"], scenes.Select(scene => scene.Name));
+        Assert.Equal(1, library.Load(1).Number);
+        Assert.Throws<LevelDescriptionException>(() => library.Load(2));
+    }
+
     private void CopyShipped(int number, int asNumber) =>
         File.Copy(Path.Combine(LevelLibrary.Shipped.Folder, LevelLibrary.FileNameOf(number)), Path.Combine(_folder, LevelLibrary.FileNameOf(asNumber)));
 }

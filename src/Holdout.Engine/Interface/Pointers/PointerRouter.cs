@@ -13,7 +13,7 @@ internal sealed class PointerRouter
 
     public PointerRouter(UserInterface userInterface) => _interface = userInterface;
 
-    public void Handle(IReadOnlyList<PointerEvent> events)
+    public void Handle(List<PointerEvent> events)
     {
         _overAtEvents.Clear();
         foreach (var pointerEvent in events)

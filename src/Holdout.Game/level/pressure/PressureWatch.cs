@@ -48,9 +48,11 @@ public sealed class PressureWatch
     // Only the periodic sweep tweens a target's window or door model.
     private static bool AnyModelShaking(LevelManager level)
     {
-        foreach (var target in level.Targets)
+        // By index: a foreach over the read-only list would box its enumerator twice a frame.
+        var targets = level.Targets;
+        for (var i = 0; i < targets.Count; i++)
         {
-            if (target._model is { } model && level.Engine.Tweens.IsTweening(model.Object)) return true;
+            if (targets[i]._model is { } model && level.Engine.Tweens.IsTweening(model.Object)) return true;
         }
         return false;
     }

@@ -154,6 +154,12 @@ public sealed class KeyboardHand : Component
     private void ListenToTheHand()
     {
         if (ObjectSelectionManager.Instance?.Hand is not { } hand || hand == _listenedTo) return;
+        Listen(hand);
+    }
+
+    // Apart from the check above: the closure it makes would otherwise be made on every frame's check, not only here.
+    private void Listen(Hand hand)
+    {
         _listenedTo = hand;
         hand.ReturnedToRow += Returned;
         Own(ListenerLifetime.UntilDestroyed, () => hand.ReturnedToRow -= Returned);

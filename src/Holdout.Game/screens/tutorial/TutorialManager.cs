@@ -43,12 +43,12 @@ public sealed class TutorialManager : Component
 
     protected override void OnUpdate()
     {
-        RunRequest(ref _startObjectPlacementTutorial, StartObjectPlacementTutorial);
-        RunRequest(ref _stopObjectPlacementTutorial, StopObjectPlacementTutorial);
-        RunRequest(ref _startObjectRotationTutorial, StartObjectRotationTutorial);
-        RunRequest(ref _stopObjectRotationTutorial, StopObjectRotationTutorial);
-        RunRequest(ref _startObjectScrollTutorial, StartObjectScrollTutorial);
-        RunRequest(ref _stopObjectScrollTutorial, StopObjectScrollTutorial);
+        RunRequest(ref _startObjectPlacementTutorial, static tutorials => tutorials.StartObjectPlacementTutorial());
+        RunRequest(ref _stopObjectPlacementTutorial, static tutorials => tutorials.StopObjectPlacementTutorial());
+        RunRequest(ref _startObjectRotationTutorial, static tutorials => tutorials.StartObjectRotationTutorial());
+        RunRequest(ref _stopObjectRotationTutorial, static tutorials => tutorials.StopObjectRotationTutorial());
+        RunRequest(ref _startObjectScrollTutorial, static tutorials => tutorials.StartObjectScrollTutorial());
+        RunRequest(ref _stopObjectScrollTutorial, static tutorials => tutorials.StopObjectScrollTutorial());
     }
 
     public void StartObjectPlacementTutorial()
@@ -110,10 +110,11 @@ public sealed class TutorialManager : Component
 
     private bool WasShown(int buildIndex) => Engine.Store.GetInt(ShownKey(buildIndex)) != 0;
 
-    private static void RunRequest(ref bool request, Action operation)
+    // The operations are static lambdas, made once, so that the check every frame allocates nothing.
+    private void RunRequest(ref bool request, Action<TutorialManager> operation)
     {
         if (!request) return;
-        operation();
+        operation(this);
         request = false;
     }
 }

@@ -22,6 +22,9 @@ public sealed class Container_LevelCountdown : Component
     public Image? barImage;
 
     private CanvasGroup _group = null!;
+    // The clock's text for every whole second of the level, made together when the timer first shows, so that no
+    // frame of the countdown makes a string.
+    private string[] _clockTexts = [];
 
     protected override void OnCreate() => _group = GetComponent<CanvasGroup>()
         ?? throw new InvalidOperationException($"'{Name}' needs a canvas group beside the level countdown");
@@ -42,7 +45,9 @@ public sealed class Container_LevelCountdown : Component
         var color = ColourFor(fraction);
         if (timeText is not null)
         {
-            timeText.Text = Clock(left);
+            var whole = WholeSeconds(left);
+            if (whole >= _clockTexts.Length) _clockTexts = [.. Enumerable.Range(0, Math.Max(whole, WholeSeconds(level.levelTime)) + 1).Select(seconds => Clock(seconds))];
+            timeText.Text = _clockTexts[whole];
             timeText.Color = left <= UrgentSeconds ? color : Color.White;
         }
         if (bar is not null) bar.AnchorMax = bar.AnchorMax with { X = fraction };
@@ -57,7 +62,9 @@ public sealed class Container_LevelCountdown : Component
     /// <summary>Whole seconds left, rounded up, as minutes and seconds: "0:45".</summary>
     public static string Clock(float secondsLeft)
     {
-        var whole = (int)MathF.Ceiling(MathF.Max(0f, secondsLeft));
+        var whole = WholeSeconds(secondsLeft);
         return $"{whole / 60}:{whole % 60:00}";
     }
+
+    private static int WholeSeconds(float secondsLeft) => (int)MathF.Ceiling(MathF.Max(0f, secondsLeft));
 }
