@@ -26,6 +26,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["scale"] = ScaleBenchmark.Run,
     ["startup"] = StartupBenchmark.Run,
     ["search"] = SearchBenchmark.Run,
+    ["editor"] = EditorBenchmark.Run,
     ["draw"] = () => DrawBenchmark.Run(screenshot),
 };
 

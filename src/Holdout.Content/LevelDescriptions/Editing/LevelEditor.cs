@@ -1,0 +1,64 @@
+namespace Holdout.Content.LevelDescriptions.Editing;
+
+/// <summary>
+/// The level being made and its history. A change is made only when the level it leaves is one the reader takes;
+/// otherwise the level stays as it was and the maker is told why. Every change made can be undone and redone; a new
+/// change after an undo forgets what could have been redone.
+/// </summary>
+public sealed class LevelEditor
+{
+    private readonly Stack<LevelDescription> _undone = new();
+    private readonly Stack<LevelDescription> _redoable = new();
+
+    public LevelEditor(LevelDescription? start = null)
+    {
+        Level = start ?? DraftLevel.Blank();
+        if (DraftLevel.Problem(Level) is { } problem) throw new ArgumentException($"the editor starts from a level the reader takes: {problem}", nameof(start));
+    }
+
+    public LevelDescription Level { get; private set; }
+
+    /// <summary>Counts up with every change, undo and redo, so that a verdict or a test play can tell which level it was of.</summary>
+    public int Version { get; private set; }
+
+    public bool CanUndo => _undone.Count > 0;
+
+    public bool CanRedo => _redoable.Count > 0;
+
+    /// <summary>Makes <paramref name="edit"/>, or returns why it cannot be made (and changes nothing).</summary>
+    public string? Make(LevelEdit edit)
+    {
+        LevelDescription changed;
+        try
+        {
+            changed = DraftLevel.Arranged(edit.Apply(Level));
+        }
+        catch (LevelEditException refused)
+        {
+            return refused.Message;
+        }
+        if (DraftLevel.Problem(changed) is { } problem) return problem;
+        _undone.Push(Level);
+        _redoable.Clear();
+        Show(changed);
+        return null;
+    }
+
+    public bool Undo() => Step(_undone, _redoable);
+
+    public bool Redo() => Step(_redoable, _undone);
+
+    private bool Step(Stack<LevelDescription> from, Stack<LevelDescription> to)
+    {
+        if (!from.TryPop(out var level)) return false;
+        to.Push(Level);
+        Show(level);
+        return true;
+    }
+
+    private void Show(LevelDescription level)
+    {
+        Level = level;
+        Version++;
+    }
+}
