@@ -9,6 +9,7 @@ public sealed class LevelEditor
 {
     private readonly Stack<LevelDescription> _undone = new();
     private readonly Stack<LevelDescription> _redoable = new();
+    private (int Version, LevelDescription Level)? _won;
 
     public LevelEditor(LevelDescription? start = null)
     {
@@ -20,6 +21,12 @@ public sealed class LevelEditor
 
     /// <summary>Counts up with every change, undo and redo, so that a verdict or a test play can tell which level it was of.</summary>
     public int Version { get; private set; }
+
+    /// <summary>
+    /// The level as it stands with the maker's last test-play win as its solution and a losing line derived from it,
+    /// or null when it has not been won since its last change: only such a level can be saved.
+    /// </summary>
+    public LevelDescription? Won => _won is { } won && won.Version == Version ? won.Level : null;
 
     public bool CanUndo => _undone.Count > 0;
 
@@ -41,6 +48,21 @@ public sealed class LevelEditor
         _undone.Push(Level);
         _redoable.Clear();
         Show(changed);
+        return null;
+    }
+
+    /// <summary>
+    /// Takes the moves of a test play that won <paramref name="version"/> as the level's solution, or returns why they
+    /// cannot be: the level has changed since, or a move stood on uneven ground, where the stored moves cannot say
+    /// for sure where it lands.
+    /// </summary>
+    public string? RecordWin(int version, IReadOnlyList<Move> moves)
+    {
+        if (version != Version) return "the level has changed since that test play: test it again";
+        if (moves.Count == 0) return "a test play wins with one drop at least";
+        var level = Level with { Solution = moves };
+        if (Paper.StoredMoves.SolutionFault(level) is { } fault) return $"that win cannot be kept ({fault.Field} {fault.Problem}): test it again";
+        _won = (version, level with { WrongSolution = WrongSolution.Of(level, moves) });
         return null;
     }
 
