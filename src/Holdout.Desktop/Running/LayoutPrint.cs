@@ -16,6 +16,8 @@ internal static class LayoutPrint
     {
         engine.Screen.Resize(settings.WindowSize.Width, settings.WindowSize.Height);
         engine.Boot();
-        foreach (var line in PlacingLayout.Report(engine, LevelScenes.Descriptions(LevelLibrary.Shipped))) output.WriteLine(line);
+        // The run's own levels (--levels, --play-code), which the engine was built from, not always the shipped ones.
+        var library = settings.LevelsDirectory is { } folder ? new LevelLibrary(folder) : LevelLibrary.Shipped;
+        foreach (var line in PlacingLayout.Report(engine, LevelScenes.Descriptions(library))) output.WriteLine(line);
     }
 }
