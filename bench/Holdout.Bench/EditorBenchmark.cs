@@ -2,13 +2,14 @@ using System.Diagnostics;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.LevelDescriptions.Editing;
 using Holdout.Content.LevelDescriptions.Editing.Edits;
+using Holdout.Engine;
 
 namespace Holdout.Bench;
 
 /// <summary>
 /// The editor's live verdict on the largest levels the editor lets a maker build (<see cref="EditorLimits"/>): the
 /// whole grid, the fullest tray of mixed furniture and every door and window, once winnable and twice not (the search
-/// must then rule out every line). Goal: each within 1 s, the bound the editor's limits are set by.
+/// must then rule out every line). Goal: each within 1 s, the bound the editor's limits are set by. Then a megabyte pasted.
 /// </summary>
 internal static class EditorBenchmark
 {
@@ -19,6 +20,17 @@ internal static class EditorBenchmark
         Report.Line("editor.verdict_ms.winnable", BestOf(Largest(itemsShort: 0)));
         Report.Line("editor.verdict_ms.one_item_short", BestOf(Largest(itemsShort: 1)));
         Report.Line("editor.verdict_ms.window_out_of_reach", BestOf(Largest(itemsShort: 0, highWindow: true)));
+        Report.Line("editor.paste_refused_ms.1mb", PasteMs("H1-" + new string('x', 1 << 20)));
+    }
+
+    // Goal: a megabyte pasted by mistake is refused within 100 ms, before anything is decoded.
+    private static double PasteMs(string text)
+    {
+        var clipboard = new MemoryClipboard();
+        clipboard.Put(text);
+        var start = Stopwatch.GetTimestamp();
+        if (LevelSharing.Paste(clipboard).Editor is not null) throw new InvalidOperationException("the benchmark's paste was taken as a level");
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static double BestOf(LevelDescription level)

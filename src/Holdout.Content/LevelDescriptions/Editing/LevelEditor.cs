@@ -15,6 +15,8 @@ public sealed class LevelEditor
     {
         Level = start ?? DraftLevel.Blank();
         if (DraftLevel.Problem(Level) is { } problem) throw new ArgumentException($"the editor starts from a level the reader takes: {problem}", nameof(start));
+        // A saved level or a pasted code comes with the win it was saved with; it stands until the first change.
+        if (start is not null && Paper.StoredMoves.SolutionFault(start) is null) _won = (Version, start);
     }
 
     public LevelDescription Level { get; private set; }
