@@ -45,6 +45,23 @@ public class LevelSharingTests
         Assert.Equal(LevelFileText.Of(shipped with { Tutorial = Tutorial.None }), LevelFileText.Of(pasted!.Level));
     }
 
+    [Fact]
+    public void A_pasted_level_keeps_its_zombies_and_cracks_until_its_room_changes()
+    {
+        var shipped = ShippedLevels.Level(5);
+        var clipboard = new MemoryClipboard();
+        clipboard.Put(LevelCode.Of(shipped));
+        var editor = LevelSharing.Paste(clipboard).Editor!;
+
+        Assert.Null(editor.Make(new SetLevelTime(80)));
+        Assert.Equal(shipped.Zombies, editor.Level.Zombies);
+        Assert.Equal(shipped.WallCracks, editor.Level.WallCracks);
+
+        Assert.Null(editor.Make(new SetGridSize(6, 3)));
+        Assert.Equal(editor.Level.Targets.Count, editor.Level.Zombies.Count);
+        Assert.Empty(editor.Level.WallCracks);
+    }
+
     public static TheoryData<string, string> HostilePastes()
     {
         var good = LevelCode.Of(ShippedLevels.Level(5));

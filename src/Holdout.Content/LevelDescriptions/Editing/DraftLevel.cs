@@ -43,8 +43,25 @@ public static class DraftLevel
         [],
         null));
 
+    /// <summary>
+    /// <paramref name="after"/>, a change of <paramref name="before"/>, arranged: while the grid and the doors and
+    /// windows stay as they were, the level keeps its own zombies and wall cracks (a pasted or opened level's), and
+    /// only a change to the room places them anew.
+    /// </summary>
+    public static LevelDescription Arranged(LevelDescription before, LevelDescription after)
+    {
+        var roomKept = after.PlayArea == before.PlayArea && ReferenceEquals(after.Targets, before.Targets);
+        if (!roomKept) return Arranged(after);
+        return after with
+        {
+            Students = [.. after.Students.Select(student => new Student(InFront(after.PlayArea, student.At)))],
+            Solution = [StandIn(after)],
+            WrongSolution = [],
+        };
+    }
+
     /// <summary>The draft with everything that follows from the maker's choices worked out again.</summary>
-    public static LevelDescription Arranged(LevelDescription level)
+    private static LevelDescription Arranged(LevelDescription level)
     {
         var area = Placed(level.PlayArea);
         var arranged = level with

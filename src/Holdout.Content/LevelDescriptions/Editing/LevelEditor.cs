@@ -40,7 +40,7 @@ public sealed class LevelEditor
         LevelDescription changed;
         try
         {
-            changed = DraftLevel.Arranged(edit.Apply(Level));
+            changed = DraftLevel.Arranged(Level, edit.Apply(Level));
         }
         catch (LevelEditException refused)
         {
