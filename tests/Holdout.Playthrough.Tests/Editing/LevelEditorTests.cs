@@ -36,6 +36,9 @@ public class LevelEditorTests
         ["a student too near the grid steps back"] = ([new AddStudent(new FloorPoint(0, 1))], null, level => level.Students[^1].At == new FloorPoint(0, -4)),
         ["a student moved beside the wall steps in"] = ([new MoveStudent(0, new FloorPoint(-40, -6))], null, level => level.Students[0].At == new FloorPoint(-4.5f, -6)),
         ["a student sent out"] = ([new RemoveStudent(1)], null, level => level.Students.Count == 1),
+        ["a window of no width"] = ([new AddTarget(TargetShape.Window(WallSide.North, 3) with { Width = -1 })], "one cell wide and high at least", _ => true),
+        ["a door past the wall's end"] = ([new ChangeTarget(0, TargetShape.Door(WallSide.North, 4, width: 2))], "run past the end of the north wall", _ => true),
+        ["a student nowhere"] = ([new AddStudent(new FloorPoint(float.NaN, -6))], "a place on the floor", _ => true),
         ["a student who is not there"] = ([new RemoveStudent(5)], "no student number 6", _ => true),
     };
 

@@ -14,6 +14,12 @@ public abstract record LevelEdit
         if (!holds) throw new LevelEditException(problem);
     }
 
+    protected static void RequireShape(TargetShape shape) =>
+        Require(shape.Width >= 1 && shape.Height >= 1, $"a door or window is one cell wide and high at least, found {shape.Width} by {shape.Height}");
+
+    protected static void RequirePlace(FloorPoint at) =>
+        Require(float.IsFinite(at.X) && float.IsFinite(at.Z), $"a student stands at a place on the floor, found ({at.X}, {at.Z})");
+
     protected static void RequireIndex<T>(IReadOnlyList<T> list, int index, string what) =>
         Require(index >= 0 && index < list.Count, $"there is no {what} number {index + 1}");
 }

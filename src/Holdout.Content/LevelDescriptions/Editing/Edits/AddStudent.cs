@@ -5,6 +5,7 @@ public sealed record AddStudent(FloorPoint At) : LevelEdit
 {
     public override LevelDescription Apply(LevelDescription level)
     {
+        RequirePlace(At);
         Require(level.Students.Count < EditorLimits.MostStudents, $"a level has at most {EditorLimits.MostStudents} students");
         return level with { Students = [.. level.Students, new Student(At)] };
     }

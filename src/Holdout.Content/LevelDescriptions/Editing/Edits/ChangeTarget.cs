@@ -5,6 +5,7 @@ public sealed record ChangeTarget(int Index, TargetShape Shape) : LevelEdit
 {
     public override LevelDescription Apply(LevelDescription level)
     {
+        RequireShape(Shape);
         RequireIndex(level.Targets, Index, "door or window");
         var old = level.Targets[Index];
         var id = Shape.Kind == old.Kind ? old.Id : DraftLevel.FreeId(level, DraftLevel.KindName(Shape.Kind));
