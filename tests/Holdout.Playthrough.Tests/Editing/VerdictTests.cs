@@ -42,24 +42,37 @@ public class VerdictTests
     }
 
     [Fact]
-    public async Task A_verdict_that_comes_back_for_a_level_changed_since_is_dropped()
+    public async Task Changes_made_while_the_checker_works_are_judged_once_for_the_latest_and_never_side_by_side()
     {
         var first = new TaskCompletionSource();
+        var judged = new List<float>();
+        var working = 0;
+        var mostAtOnce = 0;
         var live = new LiveVerdict(level =>
         {
+            mostAtOnce = Math.Max(mostAtOnce, Interlocked.Increment(ref working));
             if (level.Timings.LevelTime == 30) first.Task.Wait();
+            lock (judged) judged.Add(level.Timings.LevelTime);
+            Interlocked.Decrement(ref working);
             return LevelVerdict.Winnable((int)level.Timings.LevelTime);
         });
         var editor = new LevelEditor();
         editor.Make(new SetLevelTime(30));
-        var slow = live.Ask(editor.Level, editor.Version);
-        editor.Make(new SetLevelTime(40));
+        _ = live.Ask(editor.Level, editor.Version);
+        var latest = Task.CompletedTask;
+        foreach (var seconds in new[] { 40, 50, 70 })
+        {
+            editor.Make(new SetLevelTime(seconds));
+            latest = live.Ask(editor.Level, editor.Version);
+        }
 
-        await live.Ask(editor.Level, editor.Version);
+        Assert.Same(LevelVerdict.Checking, live.Current);
         first.SetResult();
-        await slow;
+        await latest;
 
-        Assert.Equal(LevelVerdict.Winnable(40), live.Current);
+        Assert.Equal(LevelVerdict.Winnable(70), live.Current);
+        Assert.Equal([30f, 70f], judged);
+        Assert.Equal(1, mostAtOnce);
     }
 
     [Fact]
