@@ -46,9 +46,13 @@ wait_for() {
 }
 
 # --- the program's own layout of level N: "play X Y", "item ID X Y MX MY #RRGGBB", "cell C R X Y", "opening T K C R L"
+# After N, other options may choose the level instead of --level N (--play-code CODE, whose level is level 1).
 layout() {
   local level=$1
-  "${holdout[@]}" --print-layout --level "$level" --size "$size" --data-dir "$work/layout$level" >"$work/layout$level.txt" 2>&1 \
+  shift
+  local chosen=("$@")
+  ((${#chosen[@]})) || chosen=(--level "$level")
+  "${holdout[@]}" --print-layout "${chosen[@]}" --size "$size" --data-dir "$work/layout$level" >"$work/layout$level.txt" 2>&1 \
     && grep -q '^cell ' "$work/layout$level.txt" || { cat "$work/layout$level.txt"; return 1; }
 }
 point() { awk -v what="$2" '$1 == what { print $2, $3; exit }' "$work/layout$1.txt"; }
@@ -62,10 +66,13 @@ window=""
 runs=0
 start_level() {
   local level=$1
+  shift
+  local chosen=("$@")
+  ((${#chosen[@]})) || chosen=(--level "$level")
   stop_game
   runs=$((runs + 1))
   data="$work/play$runs"
-  "${holdout[@]}" --level "$level" --size "$size" --data-dir "$data" >"$work/game$runs.out" 2>&1 &
+  "${holdout[@]}" "${chosen[@]}" --size "$size" --data-dir "$data" >"$work/game$runs.out" 2>&1 &
   game=$!
   window=""
   wait_for 60 find_window || { echo "   no window for process $game"; cat "$work/game$runs.out"; return 1; }
@@ -148,6 +155,19 @@ level_1_is_won_by_a_flicked_drop() {
   drag_from_tray "$ix" "$iy" "$cx" "$cy"
   release
   wait_for 15 reported "Level1 Completed"
+}
+
+# --- a level code: the level it holds plays in the window as level 1 of a set of its own, its progress kept apart
+a_level_code_plays_as_a_set_of_its_own() {
+  local code ix iy cx cy
+  code=$("${holdout[@]}" --level-code src/Holdout.Content/levels/01.json) || return 1
+  layout 1 --play-code "$code" && start_level 1 --play-code "$code" && play_pressed 1 || return 1
+  read -r ix iy < <(item_point 1 desk-blue)
+  read -r cx cy < <(cell_point 1 $(opening_cell 1 door 0))
+  drag_from_tray "$ix" "$iy" "$cx" "$cy"
+  release
+  wait_for 15 reported "Level1 Completed" || return 1
+  compgen -G "$data/level-codes/*/levels/01.json" >/dev/null && [[ ! -f $data/prefs.json ]]
 }
 
 # --- level 3: one chair on one half of the double door wins nothing; the table lifted by its middle closes the other half
@@ -254,6 +274,7 @@ a_quick_tap_of_f11_switches_full_screen_and_back() {
 
 check "a quick click, press and release at once, starts level 1" a_quick_click_starts_level_1
 check "level 1 is won by a desk flicked onto the door and let go at once" level_1_is_won_by_a_flicked_drop
+check "a level code plays in the window as a set of its own, won by a desk onto the door" a_level_code_plays_as_a_set_of_its_own
 if check "level 3 opens in its window and starts" level_3_started; then
   check "level 3: one chair on one half of the double door does not win" one_chair_on_half_the_double_door_does_not_win
 fi

@@ -34,6 +34,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["startup"] = StartupBenchmark.Run,
     ["search"] = SearchBenchmark.Run,
     ["published"] = PublishedBuildBenchmark.Run,
+    ["editor"] = EditorBenchmark.Run,
     ["draw"] = () => DrawBenchmark.Run(screenshot),
 };
 

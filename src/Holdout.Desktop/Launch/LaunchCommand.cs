@@ -117,12 +117,18 @@ internal sealed class LaunchCommand
         HelpName = "FILE",
     };
 
+    private readonly Option<string?> _playCode = new(Startup.CodeLevelSet.Option)
+    {
+        Description = "Play the level a short code holds, as a set of its own with its progress kept apart.",
+        HelpName = "CODE",
+    };
+
     public LaunchCommand(Func<LaunchSettings, int> run)
     {
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
             _dataDirectory, _levels, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
-            _record, _replay, _msaa, _printLayout, _playbook, _lookBook, _levelCode,
+            _record, _replay, _msaa, _printLayout, _playbook, _lookBook, _levelCode, _playCode,
         };
         _screenshot.Validators.Add(RequirePngPath);
         _dataDirectory.Validators.Add(result => RequirePath(result, "a folder name"));
@@ -132,6 +138,7 @@ internal sealed class LaunchCommand
         _replay.Validators.Add(result => RequirePath(result, "a file name"));
         _msaa.Validators.Add(RequireOnOrOff);
         _levelCode.Validators.Add(result => RequirePath(result, "a file name"));
+        _playCode.Validators.Add(RequireCode);
         Command.Validators.Add(CheckCombinations);
         Command.SetAction(parse => run(Read(parse)));
     }
@@ -170,6 +177,7 @@ internal sealed class LaunchCommand
         Playbook = parse.GetValue(_playbook),
         LookBookFolder = parse.GetValue(_lookBook) is { } folder ? Path.GetFullPath(folder) : null,
         LevelCodeFile = parse.GetValue(_levelCode) is { } levelFile ? Path.GetFullPath(levelFile) : null,
+        PlayCode = parse.GetValue(_playCode),
     };
 
     private static WindowSize ReadSize(ArgumentResult result)
@@ -230,6 +238,11 @@ internal sealed class LaunchCommand
 
     private const char UndecodableByte = '\uFFFD';
 
+    private static void RequireCode(OptionResult result)
+    {
+        if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>())) result.AddError($"{result.Option.Name} needs a level code");
+    }
+
     private const string On = "on", Off = "off";
 
     private static void RequireOnOrOff(OptionResult result)
@@ -267,6 +280,8 @@ internal sealed class LaunchCommand
         if (result.GetValue(_headless) && result.GetValue(_fullscreen))
             result.AddError("--fullscreen needs a window; it cannot be used with --headless");
         CheckReplay(result);
+        if (result.GetResult(_playCode) is not null && result.GetResult(_levels) is not null)
+            result.AddError("choose one of --levels and --play-code: a code's level plays as a set of its own");
         if (result.GetValue(_printLayout) && (result.GetValue(_autoplay) || result.GetResult(_screenshot) is not null))
             result.AddError("--print-layout plays the level itself; it cannot be used with --autoplay or --screenshot");
         if (result.GetValue(_printLayout) && (result.GetResult(_record) is not null || result.GetResult(_replay) is not null))

@@ -59,4 +59,7 @@ internal sealed record LaunchSettings
 
     /// <summary>A level file whose code to print instead of playing (<c>--level-code</c>).</summary>
     public string? LevelCodeFile { get; init; }
+
+    /// <summary>A level code whose level to play, as a set of its own (<c>--play-code</c>).</summary>
+    public string? PlayCode { get; init; }
 }

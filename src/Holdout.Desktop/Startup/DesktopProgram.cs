@@ -18,11 +18,14 @@ internal static class DesktopProgram
         {
             // Needs no window, no data folder and no log: it only turns a file into a line of text.
             if (settings.LevelCodeFile is { } levelFile) return LevelCodePrint.Run(levelFile, Console.Out);
+            // A code is read before anything starts, so a damaged one is refused at once, alone on a line.
+            var codeLevel = settings.PlayCode is { } code ? CodeLevelSet.Read(code) : null;
             // Asked first: the window library aborts the process without a display, and nothing else should start before.
             if (!settings.Headless && !settings.PrintLayout && DisplayCheck.WhyNoWindow() is { } noWindow) throw new UserErrorException(noWindow);
             var folder = DataFolderSetup.Prepare(settings.DataDirectory);
             // Taken before the log is opened: a second instance must neither write the saves nor set the running one's log aside.
             using var writer = DataFolderWriter.Take(folder);
+            if (codeLevel is not null) settings = settings with { LevelsDirectory = CodeLevelSet.Unpack(codeLevel, folder) };
             return RunLogged(settings, folder, writer);
         }
         catch (UserErrorException e)

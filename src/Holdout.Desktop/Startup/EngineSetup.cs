@@ -50,6 +50,8 @@ internal static class EngineSetup
             Scenes = scenes,
             AudioOutput = audioOutput,
             Analytics = new ProgressionLabels(replay is null ? new JsonLinesAnalytics(dataFolder, log) : null),
+            // Only a run in a window reaches the system's clipboard; a replay must not depend on what the player copied since.
+            Clipboard = settings.Headless || settings.PrintLayout || replay is not null ? null : new Window.WindowClipboard(),
         });
         if (settings.Autoplay)
         {

@@ -15,4 +15,7 @@ public sealed class EngineOptions
     public IHapticsDevice? HapticsDevice { get; init; }
     public IAnalytics? Analytics { get; init; }
     public ISocialNetwork? SocialNetwork { get; init; }
+
+    /// <summary>The system clipboard; left out, the run keeps a clipboard of its own.</summary>
+    public IClipboard? Clipboard { get; init; }
 }

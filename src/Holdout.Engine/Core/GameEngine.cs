@@ -37,6 +37,7 @@ public sealed partial class GameEngine : IDisposable
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem(Time, options.AudioOutput);
         Haptics = new Haptics(this, options.HapticsDevice);
+        Clipboard = options.Clipboard ?? new MemoryClipboard();
         Analytics = options.Analytics ?? new RecordingAnalytics();
         SocialNetwork = options.SocialNetwork ?? new ImmediateSocialNetwork();
     }
@@ -71,6 +72,8 @@ public sealed partial class GameEngine : IDisposable
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
     public Haptics Haptics { get; }
+
+    public IClipboard Clipboard { get; }
     public IAnalytics Analytics { get; }
     public ISocialNetwork SocialNetwork { get; }
 

@@ -9,7 +9,26 @@ internal static class AtomicFile
 {
     private const string TemporaryEnding = ".tmp";
 
-    public static void Replace(string path, Action<Stream> write)
+    public static void Replace(string path, Action<Stream> write) => Put(path, write, overwrite: true);
+
+    /// <summary>
+    /// Puts a new file at <paramref name="path"/> as <see cref="Replace"/> does, but only where none is: false, and
+    /// nothing written, when a file is already there, even one that appeared while the bytes were being written.
+    /// </summary>
+    public static bool Create(string path, Action<Stream> write)
+    {
+        try
+        {
+            Put(path, write, overwrite: false);
+            return true;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return false;
+        }
+    }
+
+    private static void Put(string path, Action<Stream> write, bool overwrite)
     {
         var temporary = $"{path}.{Guid.NewGuid():N}{TemporaryEnding}";
         try
@@ -19,7 +38,7 @@ internal static class AtomicFile
                 write(stream);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite);
         }
         catch
         {

@@ -38,7 +38,7 @@ public class LaunchCommandTests
         var screenshot = Path.Combine(Path.GetTempPath(), "last.png");
         var settings = Settings("--data-dir", "saves", "--level", "4", "--reset-progress", "--seed", "-12", "--fullscreen",
             "--size", "720x1280", "--frames", "30", "--screenshot", screenshot, "--autoplay", "--fixed-step",
-            "--playbook", "WrongSolution", "--look-book", "book");
+            "--playbook", "WrongSolution", "--look-book", "book", "--play-code", "H1-code");
 
         Assert.Equal("saves", settings.DataDirectory);
         Assert.Equal(4, settings.StartLevel);
@@ -52,6 +52,7 @@ public class LaunchCommandTests
         Assert.True(settings.FixedStep);
         Assert.Equal(Playbook.WrongSolution, settings.Playbook);
         Assert.Equal(Path.GetFullPath("book"), settings.LookBookFolder);
+        Assert.Equal("H1-code", settings.PlayCode);
     }
 
     [Theory]
@@ -120,6 +121,8 @@ public class LaunchCommandTests
     [InlineData("--replay b.jsonl --headless --seed 4", "--seed cannot be used with --replay")]
     [InlineData("--look-book book", "--look-book needs a window and the built-in player")]
     [InlineData("--autoplay --headless --look-book book", "--look-book needs a window and the built-in player")]
+    [InlineData("--play-code H1-AAAA --levels mine", "choose one of --levels and --play-code")]
+    [InlineData("--play-code", "Required argument missing for option: '--play-code'.")]
     public void A_bad_command_line_is_refused_with_a_message_that_names_the_problem(string commandLine, string expected)
     {
         Assert.Contains(expected, Errors(commandLine.Split(' ')));

@@ -16,6 +16,9 @@ public sealed class EngineSetupTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("holdout-setup-").FullName;
     private readonly string _levels = Directory.CreateTempSubdirectory("holdout-own-levels-").FullName;
 
+    // Whatever ran before in this process (these tests run the whole program) may have left the game's statics attached.
+    public EngineSetupTests() => GameRun.Reset();
+
     public void Dispose()
     {
         Directory.Delete(_folder, recursive: true);
@@ -64,8 +67,6 @@ public sealed class EngineSetupTests : IDisposable
         int exit;
         try
         {
-            // Whatever ran before in this process may have left the game's statics attached to its engine.
-            GameRun.Reset();
             exit = new LaunchCommand(DesktopProgram.Run).Parse(["--data-dir", _folder, "--levels", _levels, "--print-layout"]).Invoke();
         }
         finally

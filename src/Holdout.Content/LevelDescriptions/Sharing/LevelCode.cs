@@ -45,7 +45,16 @@ public static class LevelCode
     }
 
     /// <summary>The level a code holds, as level <paramref name="number"/> named <paramref name="file"/> in messages.</summary>
-    public static LevelDescription Read(string code, int number = 1, string file = "level code")
+    public static LevelDescription Read(string code, int number = 1, string file = "level code") => Checked(Unpacked(code, number, file));
+
+    /// <summary>
+    /// The level a code holds, played as level <paramref name="number"/> of another set: with the tutorial that
+    /// number shows, which the reader ties to the number, in place of the one it had where it was made.
+    /// </summary>
+    public static LevelDescription ReadAs(string code, int number, string file) =>
+        Checked(Unpacked(code, number, file) with { Tutorial = Rules.TutorialRules.ShownIn(number) });
+
+    private static LevelDescription Unpacked(string code, int number, string file)
     {
         var bytes = BytesOf(code.Trim());
         var body = bytes[0] switch
@@ -56,10 +65,14 @@ public static class LevelCode
         };
         var reader = new CodeBytesReader(body);
         var level = LevelCodeLayout.Read(reader, number, file);
-        if (!reader.AtEnd) throw CodeBytesReader.Damaged();
+        return reader.AtEnd ? level : throw CodeBytesReader.Damaged();
+    }
+
+    private static LevelDescription Checked(LevelDescription level)
+    {
         try
         {
-            return LevelDescriptionReader.Parse(LevelFileText.Of(level), file, number);
+            return LevelDescriptionReader.Parse(LevelFileText.Of(level), level.File, level.Number);
         }
         catch (LevelDescriptionException refused)
         {
