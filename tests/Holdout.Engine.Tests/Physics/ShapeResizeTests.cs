@@ -43,14 +43,7 @@ public sealed class ShapeResizeTests : IDisposable
         crate.Object.LocalScale = new Vector3(1.01f);
         _run.Frames(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var step = 2; step <= 30; step++)
-        {
-            crate.Object.LocalScale = new Vector3(1f + 0.01f * step);
-            _run.Engine.Physics.Step(TimestepPolicy.Default.FixedStep);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, BytesWhileGrowing(size => crate.Object.LocalScale = size));
     }
 
     [Fact]
@@ -79,14 +72,26 @@ public sealed class ShapeResizeTests : IDisposable
         wall.Size = new Vector3(1.01f);
         _run.Frames(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var step = 2; step <= 30; step++)
-        {
-            wall.Size = new Vector3(1f + 0.01f * step);
-            _run.Engine.Physics.Step(TimestepPolicy.Default.FixedStep);
-        }
+        Assert.Equal(0, BytesWhileGrowing(size => wall.Size = size));
+    }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    /// <summary>
+    /// The bytes allocated while a thing grows step by step, the second time through the same sizes: the first time the
+    /// physics world's own lists may still grow to what the larger boxes need, which is not a cost of every step.
+    /// </summary>
+    private long BytesWhileGrowing(Action<Vector3> resize)
+    {
+        var before = 0L;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (var step = 2; step <= 30; step++)
+            {
+                resize(new Vector3(1f + 0.01f * step));
+                _run.Engine.Physics.Step(TimestepPolicy.Default.FixedStep);
+            }
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     public void Dispose() => _run.Dispose();
