@@ -110,8 +110,6 @@ public static class LevelScene
     {
         var layout = new TrayLayout(view, engine.Screen);
         var parent = engine.CreateObject("Tray Parent", playRig);
-        parent.LocalPosition = layout.ParentPosition;
-        parent.LocalScale = new Vector3(layout.Scale);
         var shelf = TrayShelf.Build(engine, playRig, view, layout).GetComponent<MeshRenderer>()!;
         var tray = engine.CreateObject(TrayName, parent);
         tray.LocalPosition = new Vector3(TrayLayout.FirstItemX, 0f, 0f);
@@ -119,12 +117,11 @@ public static class LevelScene
         {
             t._distance = TrayLayout.Gap;
             t._horizontalSpeed = 14f;
-            t._horizontalSensitivity = layout.RowTravelPerScreenWidth;
             t._furniturePickupSpeed = 0.15f;
             t._waitForStart = 0.2f;
             t.gridObject = gridVisual;
-            t.putBackHeight = layout.PutBackHeight;
         });
+        layout.Apply(parent, manager);
         var waitingScale = layout.Scale * ObjectSelectionManager.TrayScale.X * WaitingShrink;
         var waiting = tray.Position - playRig.Up * 4f;
         foreach (var item in level.Items.Reverse())

@@ -1,5 +1,6 @@
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.Templates.Room;
+using Holdout.Content.Layout;
 using Holdout.Engine;
 
 namespace Holdout.Content.Levels.Framing;
@@ -18,13 +19,20 @@ public static class LevelFraming
     public const float PlayPitch = 56f;
     public const float EndPitch = 50f;
 
-    /// <summary>The tray takes the bottom of the placing view, and the level display with the level timer under it its top.</summary>
-    public static readonly FrameMargins PlayMargins = new(Sides: 0.05f, Bottom: 0.3f, Top: 0.17f);
+    /// <summary>
+    /// A wide window's placing view looks down more steeply through a longer lens: with the room taking the window's
+    /// whole height, the walls and the people in front of the grid take less of it, and the grid more.
+    /// </summary>
+    public const float WidePlayPitch = 68f;
+    public const float WideFieldOfView = 26f;
+
+    /// <summary>The least room kept along every edge of the placing view, the controls aside.</summary>
+    public static readonly FrameMargins PlayMargins = new(0.02f, 0.02f, 0.02f);
 
     /// <summary>The main menu's start prompt takes the bottom of the start view, so that it covers nobody.</summary>
-    public static readonly FrameMargins StartMargins = new(Sides: 0.01f, Bottom: 0.27f, Top: 0.03f);
+    public static readonly FrameMargins StartMargins = new(0.01f, 0.27f, 0.03f);
 
-    public static readonly FrameMargins EndMargins = new(Sides: 0.04f, Bottom: 0.08f, Top: 0.13f);
+    public static readonly FrameMargins EndMargins = new(0.04f, 0.08f, 0.13f);
 
     /// <summary>Room enough around a person or a student for its body, its raised arms and the face over its head.</summary>
     private static readonly Vector3 FigureHalfSize = new(0.8f, 3f, 0.6f);
@@ -32,8 +40,14 @@ public static class LevelFraming
     public static ViewPose Start(LevelDescription level, ScreenInfo screen) =>
         ViewFit.Fit([.. BarricadePoints(level), .. FarWallTop(level), .. level.People().SelectMany(FigureCorners)], StartPitch, FieldOfView, screen, StartMargins);
 
-    public static ViewPose Play(LevelDescription level, ScreenInfo screen) =>
-        ViewFit.Fit([.. BarricadePoints(level), .. level.People().SelectMany(FigureCorners)], PlayPitch, FieldOfView, screen, PlayMargins);
+    /// <summary>The placing view: the grid, the gaps and the people, as large as the tray and the placing screen's controls leave room for.</summary>
+    public static ViewPose Play(LevelDescription level, ScreenInfo screen)
+    {
+        var wide = WindowShapes.Of(screen) == WindowShape.Landscape;
+        IReadOnlyList<ScreenRect> keepOut = [ScreenPlaces.Tray(screen), .. ScreenPlaces.Placing.Select(c => c.On(screen))];
+        return KeepOutFit.Fit([.. BarricadePoints(level), .. level.People().SelectMany(FigureCorners)], [.. GridCorners(level.PlayArea)],
+            wide ? WidePlayPitch : PlayPitch, wide ? WideFieldOfView : FieldOfView, screen, PlayMargins, keepOut);
+    }
 
     /// <summary>Room to spare goes under the people, onto the floor, rather than over the walls onto the yard.</summary>
     public static ViewPose End(LevelDescription level, ScreenInfo screen) => ViewFit.Fit(EndPoints(level), EndPitch, FieldOfView, screen, EndMargins, slackBelow: 1f);

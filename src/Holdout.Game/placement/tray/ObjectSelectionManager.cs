@@ -28,14 +28,15 @@ public sealed class ObjectSelectionManager : Component
     public SpriteRenderer? trayUIBackground;
     public Vector2 _posXBounds = new(10.5f, 15f);
     public bool isCrossAngle;
+    /// <summary>How much of the row the shelf shows, in row units from the first item's place at the row's upper limit; a row that fits stands centred on it. 0 leaves the row where the limits put it.</summary>
+    public float shownRowLength;
     public Color objectFailColor = new(1f, 0.2f, 0.2f);
     public Color objectPickupColor = new(0.2f, 1f, 0.3f);
-    /// <summary>Upward finger travel in pixels that lifts a touched tray item out of the row.</summary>
+    /// <summary>Finger travel in pixels out of the shelf, into the room, that lifts a touched tray item out of the row.</summary>
     public float _dragThreshold = 250f;
-    /// <summary>A finger below this screen height, over the tray strip, puts the item in the hand back into the tray.</summary>
-    public float putBackHeight = DefaultPutBackHeight;
+    /// <summary>Which way the shelf runs; a finger over it puts the item in the hand back into the tray.</summary>
+    public ShelfAxes shelf = ShelfAxes.Bottom(DefaultPutBackHeight);
 
-    private float _xPositionOnFingerDown;
     private float _initialPositionX;
     private Vector2 _fingerPosition;
     private Vector2 _fingerFirstPosition;
@@ -143,7 +144,7 @@ public sealed class ObjectSelectionManager : Component
         var widths = new List<int> { width };
         widths.AddRange(Object.Children.Select(WidthOf));
         var places = TrayRow.LayOut(widths, _distance);
-        for (var a = Object.ChildCount - 1; a >= 0; a--) Object.GetChild(a).LocalMoveXTo(places[a + 1], 0.4f).SetEase(Ease.OutQuart);
+        for (var a = Object.ChildCount - 1; a >= 0; a--) MoveAlongRow(Object.GetChild(a), places[a + 1], 0.4f);
     }
 
     private void FillFinished()
@@ -155,6 +156,7 @@ public sealed class ObjectSelectionManager : Component
     private void InitialiseForInteraction()
     {
         availableForInteracting = true;
+        KeepRowInLimits();
         if (trayUIBackground is not null) FadeIn(trayUIBackground);
     }
 
@@ -165,18 +167,36 @@ public sealed class ObjectSelectionManager : Component
     public void ReAdjustItemsAfterPlacement()
     {
         var places = TrayRow.LayOut(Object.Children.Select(WidthOf).ToList(), _distance);
-        for (var k = 0; k < places.Length; k++) Object.GetChild(k).LocalMoveXTo(places[k], 0.3f).SetEase(Ease.OutQuart);
+        for (var k = 0; k < places.Length; k++) MoveAlongRow(Object.GetChild(k), places[k], 0.3f);
+        KeepRowInLimits();
     }
 
     /// <summary>Closes the gap an item of width <paramref name="distance"/> left at <see cref="hitIndex"/>.</summary>
     public void AdjustItemsForPicking(float distance)
     {
+        KeepRowInLimits();
         if (hitIndex < 0 || hitIndex == Object.ChildCount) return;
         for (var k = hitIndex; k < Object.ChildCount; k++)
         {
             var child = Object.GetChild(k);
-            child.LocalMoveXTo(child.LocalPosition.X - distance - _distance, 0.3f).SetEase(Ease.OutQuart);
+            MoveAlongRow(child, shelf.PlaceOf(child.LocalPosition) - distance - _distance, 0.3f);
         }
+    }
+
+    /// <summary>A row that fits the shelf slides to stand centred on it whenever its length changes.</summary>
+    private void KeepRowInLimits()
+    {
+        if (Centred() is not { } place) return;
+        Object.LocalMoveTo(shelf.AtPlace(Object.LocalPosition, place), 0.3f).SetEase(Ease.OutQuart);
+    }
+
+    private float? Centred() =>
+        shownRowLength <= 0f ? null : TrayRow.Centred(TrayRow.Length(Object.Children.Select(WidthOf).ToList(), _distance, TrayScale.X), shownRowLength, _posXBounds.X);
+
+    private void MoveAlongRow(SceneObject child, float place, float seconds)
+    {
+        if (shelf.Row == Vector3.UnitX) child.LocalMoveXTo(place, seconds).SetEase(Ease.OutQuart);
+        else child.LocalMoveYTo(shelf.AtPlace(child.LocalPosition, place).Y, seconds).SetEase(Ease.OutQuart);
     }
 
     /// <summary>Lifts the touched item into the hand when a pick-up is armed.</summary>
@@ -215,8 +235,7 @@ public sealed class ObjectSelectionManager : Component
         if (finger.IsOverInterface || !availableForInteracting || _letGo is not null) return;
         StopTutorials();
         _fingerFirstPosition = finger.ScreenPosition;
-        _xPositionOnFingerDown = finger.ScreenPosition.X;
-        _initialPositionX = Object.LocalPosition.X;
+        _initialPositionX = shelf.PlaceOf(Object.LocalPosition);
         // While an item stays in the hand after a refused drop, a touch only continues its drag: picking another
         // item now would leave the first one outside both the tray and the grid.
         if (placingItem)
@@ -241,12 +260,12 @@ public sealed class ObjectSelectionManager : Component
         }
         if (touchedObject.IsInTray)
         {
-            if (_fingerPosition.Y - _fingerFirstPosition.Y > _dragThreshold) CheckIfObjectHit();
+            if (shelf.LiftTravel(_fingerFirstPosition, _fingerPosition) > _dragThreshold) CheckIfObjectHit();
             else UpdatePosition();
             return;
         }
         if (Vector2.Distance(_fingerPosition, _fingerFirstPosition) < 1f) return;
-        if (placingItem && _fingerPosition.Y < putBackHeight) PlaceObjectBack();
+        if (placingItem && shelf.IsOverShelf(_fingerPosition)) PlaceObjectBack();
         else CheckIfObjectHit();
     }
 
@@ -323,23 +342,27 @@ public sealed class ObjectSelectionManager : Component
     private void UpdatePosition()
     {
         if (placingItem) return;
-        var targetX = _initialPositionX + (_fingerPosition.X - _xPositionOnFingerDown) / Engine.Screen.Width * _horizontalSensitivity;
+        var targetX = _initialPositionX + shelf.ScrollTravel(_fingerFirstPosition, _fingerPosition) / ScrollSpan * _horizontalSensitivity;
         var local = Object.LocalPosition;
-        var newX = float.Lerp(local.X, targetX, Math.Clamp(Engine.Time.DeltaTime * _horizontalSpeed, 0f, 1f));
-        Object.LocalPosition = local with { X = RowLimits().Clamp(newX) };
+        var newX = float.Lerp(shelf.PlaceOf(local), targetX, Math.Clamp(Engine.Time.DeltaTime * _horizontalSpeed, 0f, 1f));
+        Object.LocalPosition = shelf.AtPlace(local, RowLimits().Clamp(newX));
     }
 
     /// <summary>Scrolls the row as a finger moving <paramref name="pixels"/> across the screen would, within the row's limits.</summary>
     public void ScrollRow(float pixels)
     {
         if (placingItem) return;
-        var x = Object.LocalPosition.X + pixels / Engine.Screen.Width * _horizontalSensitivity;
-        Object.LocalMoveXTo(RowLimits().Clamp(x), 0.25f).SetEase(Ease.OutQuart);
+        var x = shelf.PlaceOf(Object.LocalPosition) + pixels / ScrollSpan * _horizontalSensitivity;
+        Object.LocalMoveTo(shelf.AtPlace(Object.LocalPosition, RowLimits().Clamp(x)), 0.25f).SetEase(Ease.OutQuart);
     }
+
+    /// <summary>The window's extent along the row: finger travel over all of it scrolls the row by its sensitivity.</summary>
+    private float ScrollSpan => shelf.ScrollSpan(Engine.Screen.Width, Engine.Screen.Height);
 
     private Limits RowLimits()
     {
-        var lastX = Object.ChildCount > 0 ? Object.GetChild(Object.ChildCount - 1).LocalPosition.X : 0f;
+        if (Centred() is { } place) return new Limits(place, place);
+        var lastX = Object.ChildCount > 0 ? shelf.PlaceOf(Object.GetChild(Object.ChildCount - 1).LocalPosition) : 0f;
         return TrayRow.ScrollLimits(Object.ChildCount, lastX, _posXBounds, isCrossAngle);
     }
 
@@ -361,7 +384,7 @@ public sealed class ObjectSelectionManager : Component
         {
             var neighbour = FirstVisibleChild() ?? Object.GetChild(Object.ChildCount - 1);
             index = neighbour.GetSiblingIndex() + 1;
-            place = new Vector3(TrayRow.NextPlace(neighbour.LocalPosition.X, WidthOf(neighbour), _distance), 0f, 0f);
+            place = shelf.Row * TrayRow.NextPlace(shelf.PlaceOf(neighbour.LocalPosition), WidthOf(neighbour), _distance);
         }
         item.Object.SetParent(Object);
         item.Object.SetSiblingIndex(index);
