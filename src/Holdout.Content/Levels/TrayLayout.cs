@@ -35,8 +35,9 @@ public sealed class TrayLayout
             var shelf = ScreenPlaces.Tray(screen);
             Scale = shelf.Width / pixelsPerUnit / ShelfAcross;
             var top = screen.Height - ScreenPlaces.ShelfTop * InterfaceScale.Of(screen);
-            // A single item stands in the middle of the shelf, its first cell a cell's half-height and a margin under the shelf's top.
-            var firstCentre = view.LocalPointAt(new Vector2(shelf.Width / 2f, top), Depth);
+            // Items stand half a cell left of the shelf's middle, so that singles and two-cell items both keep well inside
+            // it; the first one's first cell a cell's half-height and a margin under the shelf's top.
+            var firstCentre = view.LocalPointAt(new Vector2(shelf.Width / 2f - itemHalf / 2f * Scale * pixelsPerUnit, top), Depth);
             ParentPosition = firstCentre with { Y = firstCentre.Y - Scale * (EdgeMargin + itemHalf * RowTopOverCentre) + Scale * FirstItemX };
             ShownRowLength = (top - Scale * pixelsPerUnit) / (Scale * pixelsPerUnit);
             RowTravel = view.HeightAt(Depth) / Scale;

@@ -33,7 +33,7 @@ public sealed class PointerAimTests
                     $"level {level} at {width}x{height}: '{item.Name}' pointed at {aim} shows its preview on {string.Join(", ", previewed)}");
             }
             // Back into the row, for the next slot.
-            play.MoveTo(new Vector2(play.Pointer.X, PointerPlay.Tray.putBackHeight - 40f), frames: 8);
+            play.MoveTo(PointerPlay.PastShelfEdge(play.Pointer, -40f), frames: 8);
             play.Release();
             Assert.True(item.IsInTray, $"'{item.Name}' did not go back into the tray");
         }

@@ -26,8 +26,11 @@ public static class LevelFraming
     public const float WidePlayPitch = 68f;
     public const float WideFieldOfView = 26f;
 
-    /// <summary>The least room kept along every edge of the placing view, the controls aside.</summary>
-    public static readonly FrameMargins PlayMargins = new(0.02f, 0.02f, 0.02f);
+    /// <summary>The least room kept along every edge of the placing view, the tray and the controls aside.</summary>
+    public static readonly FrameMargins PlayMargins = new(0.05f, 0.02f, 0.02f);
+
+    /// <summary>A wide window keeps less at the sides, where it has room to spare.</summary>
+    public static readonly FrameMargins WidePlayMargins = new(0.02f, 0.02f, 0.02f);
 
     /// <summary>The main menu's start prompt takes the bottom of the start view, so that it covers nobody.</summary>
     public static readonly FrameMargins StartMargins = new(0.01f, 0.27f, 0.03f);
@@ -46,7 +49,7 @@ public static class LevelFraming
         var wide = WindowShapes.Of(screen) == WindowShape.Landscape;
         IReadOnlyList<ScreenRect> keepOut = [ScreenPlaces.Tray(screen), .. ScreenPlaces.Placing.Select(c => c.On(screen))];
         return KeepOutFit.Fit([.. BarricadePoints(level), .. level.People().SelectMany(FigureCorners)], [.. GridCorners(level.PlayArea)],
-            wide ? WidePlayPitch : PlayPitch, wide ? WideFieldOfView : FieldOfView, screen, PlayMargins, keepOut);
+            wide ? WidePlayPitch : PlayPitch, wide ? WideFieldOfView : FieldOfView, screen, wide ? WidePlayMargins : PlayMargins, keepOut);
     }
 
     /// <summary>Room to spare goes under the people, onto the floor, rather than over the walls onto the yard.</summary>
