@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays the real program through the real mouse in a virtual X display, at real frame time, as a new player would:
-# level 1 won by one item dragged onto the door and let go at once; level 3 not won by one chair on one half of its
+# level 1 won by one item dragged onto the door and let go at once, in a tall window and in a wide one (where the tray
+# is a shelf down the left side, lifted from by dragging to the right); level 3 not won by one chair on one half of its
 # double door, its two-cell table lifted by its middle, and won once the table covers the other half.
 # The screen points come from the program itself (--print-layout); no pixel position is written here.
 set -euo pipefail
@@ -40,14 +41,18 @@ wait_for() {
 # --- the program's own layout of level N: "play X Y", "item ID X Y MX MY #RRGGBB", "cell C R X Y", "opening T K C R L"
 layout() {
   local level=$1
-  "${holdout[@]}" --print-layout --level "$level" --size "$size" --data-dir "$work/layout$level" >"$work/layout$level.txt" 2>&1 \
-    && grep -q '^cell ' "$work/layout$level.txt" || { cat "$work/layout$level.txt"; return 1; }
+  local file="$work/layout$level-$size.txt"
+  "${holdout[@]}" --print-layout --level "$level" --size "$size" --data-dir "$work/layout$level-$size" >"$file" 2>&1 \
+    && grep -q '^cell ' "$file" || { cat "$file"; return 1; }
 }
-point() { awk -v what="$2" '$1 == what { print $2, $3; exit }' "$work/layout$1.txt"; }
-item_point() { awk -v id="$2" '$1 == "item" && $2 == id { print $3, $4; exit }' "$work/layout$1.txt"; }
-item_middle() { awk -v id="$2" '$1 == "item" && $2 == id { print $5, $6; exit }' "$work/layout$1.txt"; }
-cell_point() { awk -v c="$2" -v r="$3" '$1 == "cell" && $2 == c && $3 == r { print $4, $5; exit }' "$work/layout$1.txt"; }
-opening_cell() { awk -v t="$2" -v k="$3" '$1 == "opening" && $2 == t && $3 == k { print $4, $5; exit }' "$work/layout$1.txt"; }
+layout_file() { echo "$work/layout$1-$size.txt"; }
+point() { awk -v what="$2" '$1 == what { print $2, $3; exit }' "$(layout_file "$1")"; }
+item_point() { awk -v id="$2" '$1 == "item" && $2 == id { print $3, $4; exit }' "$(layout_file "$1")"; }
+item_middle() { awk -v id="$2" '$1 == "item" && $2 == id { print $5, $6; exit }' "$(layout_file "$1")"; }
+cell_point() { awk -v c="$2" -v r="$3" '$1 == "cell" && $2 == c && $3 == r { print $4, $5; exit }' "$(layout_file "$1")"; }
+opening_cell() { awk -v t="$2" -v k="$3" '$1 == "opening" && $2 == t && $3 == k { print $4, $5; exit }' "$(layout_file "$1")"; }
+# A wide window's tray is a shelf down the left side: its items are lifted out to the right, into the room.
+is_wide() { ((${size%x*} > ${size#*x})); }
 
 # --- the program in its window, on a fresh data folder
 window=""
@@ -78,10 +83,10 @@ move_to() {
     xdotool mousemove --window "$window" $(((x0 - wx) + (x1 - (x0 - wx)) * i / steps)) $(((y0 - wy) + (y1 - (y0 - wy)) * i / steps)) sleep 0.016
   done
 }
-# Lifts the item at a point of the tray straight up past the tray's threshold, then takes it to a point.
+# Lifts the item at a point of the tray straight out of its shelf past the tray's threshold, then takes it to a point.
 drag_from_tray() {
   press_at "$1" "$2"
-  move_to "$1" $(($2 - 320))
+  if is_wide; then move_to $(($1 + 320)) "$2"; else move_to "$1" $(($2 - 320)); fi
   move_to "$3" "$4"
 }
 
@@ -95,10 +100,10 @@ play_pressed() {
   sleep 1.5
 }
 tray_filled() {
-  local id x y mx my colour width=${size%x*}
+  local id x y mx my colour width=${size%x*} height=${size#*x}
   while read -r id x y mx my colour; do
-    ((x < 20 || x > width - 20)) || shows_colour "$x" "$y" "$colour" || return 1
-  done < <(awk '$1 == "item" { print $2, $3, $4, $5, $6, $7 }' "$work/layout$1.txt")
+    ((x < 20 || x > width - 20 || y < 20 || y > height - 20)) || shows_colour "$x" "$y" "$colour" || return 1
+  done < <(awk '$1 == "item" { print $2, $3, $4, $5, $6, $7 }' "$(layout_file "$1")")
 }
 
 # The share of the pixels around a window point that are close to a colour, in percent.
@@ -178,6 +183,9 @@ the_table_lifts_by_its_middle_and_with_the_chair_closes_the_door() {
 
 check "a quick click, press and release at once, starts level 1" a_quick_click_starts_level_1
 check "level 1 is won by a desk flicked onto the door and let go at once" level_1_is_won_by_a_flicked_drop
+size=1280x720
+check "level 1 at 1280x720 is won by the desk lifted off the side shelf and flicked onto the door" level_1_is_won_by_a_flicked_drop
+size=540x960
 if check "level 3 opens in its window and starts" level_3_started; then
   check "level 3: one chair on one half of the double door does not win" one_chair_on_half_the_double_door_does_not_win
 fi

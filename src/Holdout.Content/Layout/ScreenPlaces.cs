@@ -1,3 +1,4 @@
+using Holdout.Content.Levels;
 using Holdout.Content.Screens.Widgets;
 using Holdout.Engine;
 using Holdout.Game.Screens;
@@ -53,6 +54,27 @@ public static class ScreenPlaces
 
     /// <summary>Every control of the placing screen the room keeps clear of.</summary>
     public static readonly IReadOnlyList<ShapedPin> Placing = [LevelBadge, Countdown, Settings, Undo, Restart];
+
+    /// <summary>The width of the main menu's column down the left side of a wide window, which holds the title and the start prompt.</summary>
+    public const float StartColumnWidth = InterfaceMetrics.CardWidth + 2f * InterfaceMetrics.Margin;
+
+    /// <summary>The main menu's start prompt (the Play button under its hint), at the bottom centre or at the foot of the column.</summary>
+    public static readonly ShapedPin StartPrompt = new(nameof(MainMenuScreen.Container_StartGame),
+        new(RectLayout.Bottom, new(0f, 40f), new(InterfaceMetrics.CardWidth, 200f)),
+        new(Vector2.Zero, new(Margin, 40f), new(InterfaceMetrics.CardWidth, 200f)));
+
+    /// <summary>A line of the game's title over the start view, <paramref name="fromTop"/> units from the top to its middle, moved by <paramref name="shift"/> for its shade.</summary>
+    public static ShapedPin CaptionLine(string name, float fromTop, float height, Vector2 shift)
+    {
+        var size = new Vector2(InterfaceMetrics.ReferenceResolution.X - 20f, height);
+        var top = -fromTop + height / 2f + shift.Y;
+        return new(name,
+            new(RectLayout.Top, new(shift.X, top), size),
+            new(RectLayout.TopLeft, new((StartColumnWidth - size.X) / 2f + shift.X, top), size));
+    }
+
+    /// <summary>Every part of the main menu a wide window's start view keeps the room clear of.</summary>
+    public static IReadOnlyList<ShapedPin> StartMenu => [LevelBadge, Settings, StartPrompt, .. StartCaption.Lines.Select(line => line.Pin)];
 
     /// <summary>The top of the tray's shelf down the left side: under the level display and the timer.</summary>
     public static float ShelfTop => CountdownDisplay.Top + CountdownDisplay.Size.Y + InterfaceMetrics.Gap;

@@ -143,14 +143,18 @@ public sealed class WindowShapeTests
             }
     }
 
-    /// <summary>The people of the start view stand over the Play prompt, not under it.</summary>
+    /// <summary>The people of the start view stand clear of the Play prompt: over it in a tall window, beside it in a wide one.</summary>
     private static void AssertPromptCoversNobody(GameSession session, int number)
     {
         var level = ShippedLevels.Level(number);
         var camera = session.Engine.Graphics.MainCamera!;
         var prompt = session.Part(nameof(MainMenuScreen.Container_StartGame)).Rect().ScreenBounds;
-        var feet = level.People().SelectMany(LevelFraming.FigureCorners).Select(p => camera.WorldToScreenPoint(p)).Min(p => p.Y);
-        Assert.True(feet > prompt.Y + prompt.Height, $"level {number}: the people's feet at {feet:0} px are under the Play prompt, whose top is at {prompt.Y + prompt.Height:0} px");
+        foreach (var at in level.People())
+        {
+            var corners = LevelFraming.FigureCorners(at).Select(p => camera.WorldToScreenPoint(p)).ToList();
+            var figure = new ScreenRect(corners.Min(p => p.X), corners.Min(p => p.Y), corners.Max(p => p.X) - corners.Min(p => p.X), corners.Max(p => p.Y) - corners.Min(p => p.Y));
+            Assert.False(Overlap(figure, prompt), $"level {number}: the figure at {at}, on the screen at {figure}, stands under the Play prompt at {prompt}");
+        }
     }
 
     /// <summary>The level display and the level timer.</summary>

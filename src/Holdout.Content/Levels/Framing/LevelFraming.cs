@@ -40,8 +40,18 @@ public static class LevelFraming
     /// <summary>Room enough around a person or a student for its body, its raised arms and the face over its head.</summary>
     private static readonly Vector3 FigureHalfSize = new(0.8f, 3f, 0.6f);
 
-    public static ViewPose Start(LevelDescription level, ScreenInfo screen) =>
-        ViewFit.Fit([.. BarricadePoints(level), .. FarWallTop(level), .. level.People().SelectMany(FigureCorners)], StartPitch, FieldOfView, screen, StartMargins);
+    /// <summary>
+    /// The start view: in a tall window the title stands over the far wall and the people over the start prompt; in a
+    /// wide one the room keeps clear of the title and the prompt in their column on the left and of the header, and
+    /// takes the window's whole height beside them.
+    /// </summary>
+    public static ViewPose Start(LevelDescription level, ScreenInfo screen)
+    {
+        IReadOnlyCollection<Vector3> points = [.. BarricadePoints(level), .. FarWallTop(level), .. level.People().SelectMany(FigureCorners)];
+        if (WindowShapes.Of(screen) == WindowShape.Portrait) return ViewFit.Fit(points, StartPitch, FieldOfView, screen, StartMargins);
+        IReadOnlyList<ScreenRect> keepOut = [.. ScreenPlaces.StartMenu.Select(c => c.On(screen))];
+        return KeepOutFit.Fit(points, [.. GridCorners(level.PlayArea)], StartPitch, FieldOfView, screen, WidePlayMargins, keepOut);
+    }
 
     /// <summary>The placing view: the grid, the gaps and the people, as large as the tray and the placing screen's controls leave room for.</summary>
     public static ViewPose Play(LevelDescription level, ScreenInfo screen)
@@ -53,7 +63,13 @@ public static class LevelFraming
     }
 
     /// <summary>Room to spare goes under the people, onto the floor, rather than over the walls onto the yard.</summary>
-    public static ViewPose End(LevelDescription level, ScreenInfo screen) => ViewFit.Fit(EndPoints(level), EndPitch, FieldOfView, screen, EndMargins, slackBelow: 1f);
+    /// <remarks>In a wide window the room keeps clear of the game screen's controls in the corners and takes the window's whole height between them.</remarks>
+    public static ViewPose End(LevelDescription level, ScreenInfo screen)
+    {
+        if (WindowShapes.Of(screen) == WindowShape.Portrait) return ViewFit.Fit(EndPoints(level), EndPitch, FieldOfView, screen, EndMargins, slackBelow: 1f);
+        IReadOnlyList<ScreenRect> keepOut = [.. ScreenPlaces.Placing.Select(c => c.On(screen))];
+        return KeepOutFit.Fit(EndPoints(level), [.. GridCorners(level.PlayArea)], EndPitch, FieldOfView, screen, WidePlayMargins, keepOut, slackBelow: 1f);
+    }
 
     /// <summary>
     /// What the end view must show: the barricade, the far wall up to its top, where the zombies climb over, and the

@@ -252,6 +252,7 @@ public sealed class ObjectSelectionManager : Component
     private void FingerUpdate(Finger finger)
     {
         if (!availableForInteracting) return;
+        var moved = finger.ScreenPosition != _fingerPosition;
         _fingerPosition = finger.ScreenPosition;
         if (touchedObject is null)
         {
@@ -265,7 +266,9 @@ public sealed class ObjectSelectionManager : Component
             return;
         }
         if (Vector2.Distance(_fingerPosition, _fingerFirstPosition) < 1f) return;
-        if (placingItem && shelf.IsOverShelf(_fingerPosition)) PlaceObjectBack();
+        // Only a finger that moves onto the shelf puts the item back: one found over it because the window turned
+        // from tall to wide under a still pointer keeps the item in the hand.
+        if (placingItem && shelf.IsOverShelf(_fingerPosition) && moved) PlaceObjectBack();
         else CheckIfObjectHit();
     }
 
