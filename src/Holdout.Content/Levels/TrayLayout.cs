@@ -1,4 +1,5 @@
 using Holdout.Content.Layout;
+using Holdout.Content.Templates.Furniture;
 using Holdout.Engine;
 using Holdout.Game.Placement;
 
@@ -8,7 +9,7 @@ namespace Holdout.Content.Levels;
 /// Fits the tray to its part of the placing view. The tray hangs from the placing rig, facing the camera. In a tall
 /// window its row runs along the bottom, scaled so that about three single items show across the window (a wider one
 /// shows more of the row, at the same size against the window's height). In a wide one it runs down the shelf on the
-/// left side, scaled so that a two-cell item fits the shelf's width with room to spare. Either way the row scrolls
+/// left side from its foot up, scaled so that a two-cell item fits the shelf's width with room to spare. Either way the row scrolls
 /// between the tray's limits (its first item's place, 10.5, at the shelf's near end), and a row that fits stands
 /// centred on the shelf.
 /// </summary>
@@ -22,6 +23,8 @@ public sealed class TrayLayout
     private const float EdgeMargin = 0.15f;
     /// <summary>How far the top of a single-height row item's turn icon stands over the row's centre, in the item's own units.</summary>
     private const float RowTopOverCentre = 1.3f;
+    /// <summary>How far an item's foot stands under its place in the row, in row units: a level of it at the tray's scale.</summary>
+    private static float RowFootUnderOrigin => FurnitureFrame.Cell * ObjectSelectionManager.TrayScale.Y;
     /// <summary>Row units across the side shelf: a two-cell item (2.8) and its turn icon with a margin each side.</summary>
     private const float ShelfAcross = 4.6f;
     private const float TallWindowAspect = ScreenInfo.DefaultWidth / (float)ScreenInfo.DefaultHeight;
@@ -34,12 +37,14 @@ public sealed class TrayLayout
         {
             var shelf = ScreenPlaces.Tray(screen);
             Scale = shelf.Width / pixelsPerUnit / ShelfAcross;
+            var unitPixels = Scale * pixelsPerUnit;
             var top = screen.Height - ScreenPlaces.ShelfTop * InterfaceScale.Of(screen);
-            // Items stand half a cell left of the shelf's middle, so that singles and two-cell items both keep well inside
-            // it; the first one's first cell a cell's half-height and a margin under the shelf's top.
-            var firstCentre = view.LocalPointAt(new Vector2(shelf.Width / 2f - itemHalf / 2f * Scale * pixelsPerUnit, top), Depth);
-            ParentPosition = firstCentre with { Y = firstCentre.Y - Scale * (EdgeMargin + itemHalf * RowTopOverCentre) + Scale * FirstItemX };
-            ShownRowLength = (top - Scale * pixelsPerUnit) / (Scale * pixelsPerUnit);
+            // Items stand half a cell left of the shelf's middle, so that singles and two-cell items both keep well
+            // inside it; the first one's foot a margin over the window's bottom edge.
+            var foot = view.LocalPointAt(new Vector2(shelf.Width / 2f - itemHalf / 2f * unitPixels, 0f), Depth);
+            ParentPosition = foot with { Y = foot.Y + Scale * (EdgeMargin + RowFootUnderOrigin) - Scale * FirstItemX };
+            // From the first item's foot to under the timer, less the last item's turn icon.
+            ShownRowLength = top / unitPixels - EdgeMargin - RowTopOverCentre * itemHalf;
             RowTravel = view.HeightAt(Depth) / Scale;
             Shelf = ShelfAxes.LeftSide(shelf.Width);
             return;

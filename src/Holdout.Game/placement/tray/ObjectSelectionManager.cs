@@ -122,7 +122,7 @@ public sealed class ObjectSelectionManager : Component
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (i > 0) MakeRoomForNewFirst(item.gridWidth);
+            if (i > 0) MakeRoomForNewFirst(SpanOf(item));
             item.Object.SetParent(Object);
             item.Object.SetAsFirstSibling();
             item.EnableRotateIcon();
@@ -142,7 +142,7 @@ public sealed class ObjectSelectionManager : Component
     private void MakeRoomForNewFirst(int width)
     {
         var widths = new List<int> { width };
-        widths.AddRange(Object.Children.Select(WidthOf));
+        widths.AddRange(Object.Children.Select(SpanOf));
         var places = TrayRow.LayOut(widths, _distance);
         for (var a = Object.ChildCount - 1; a >= 0; a--) MoveAlongRow(Object.GetChild(a), places[a + 1], 0.4f);
     }
@@ -166,7 +166,7 @@ public sealed class ObjectSelectionManager : Component
     /// <summary>Lays the whole row out again from its first item.</summary>
     public void ReAdjustItemsAfterPlacement()
     {
-        var places = TrayRow.LayOut(Object.Children.Select(WidthOf).ToList(), _distance);
+        var places = TrayRow.LayOut(Object.Children.Select(SpanOf).ToList(), _distance);
         for (var k = 0; k < places.Length; k++) MoveAlongRow(Object.GetChild(k), places[k], 0.3f);
         KeepRowInLimits();
     }
@@ -191,7 +191,7 @@ public sealed class ObjectSelectionManager : Component
     }
 
     private float? Centred() =>
-        shownRowLength <= 0f ? null : TrayRow.Centred(TrayRow.Length(Object.Children.Select(WidthOf).ToList(), _distance, TrayScale.X), shownRowLength, _posXBounds.X);
+        shownRowLength <= 0f ? null : TrayRow.Centred(TrayRow.Length(Object.Children.Select(SpanOf).ToList(), _distance, TrayScale.X), shownRowLength, _posXBounds.X);
 
     private void MoveAlongRow(SceneObject child, float place, float seconds)
     {
@@ -224,7 +224,7 @@ public sealed class ObjectSelectionManager : Component
         Controls.RefreshInitialPositions();
         // The item's turn lives in its "Slicer" child.
         item.Object.Rotation = Quaternion.Identity;
-        AdjustItemsForPicking(item.gridWidth);
+        AdjustItemsForPicking(SpanOf(item));
         PlaySound(SoundTypes.Pickup, 0f);
         PickingObjects = false;
     }
@@ -387,7 +387,7 @@ public sealed class ObjectSelectionManager : Component
         {
             var neighbour = FirstVisibleChild() ?? Object.GetChild(Object.ChildCount - 1);
             index = neighbour.GetSiblingIndex() + 1;
-            place = shelf.Row * TrayRow.NextPlace(shelf.PlaceOf(neighbour.LocalPosition), WidthOf(neighbour), _distance);
+            place = shelf.Row * TrayRow.NextPlace(shelf.PlaceOf(neighbour.LocalPosition), SpanOf(neighbour), _distance);
         }
         item.Object.SetParent(Object);
         item.Object.SetSiblingIndex(index);
@@ -450,8 +450,10 @@ public sealed class ObjectSelectionManager : Component
         else PutBack(held);
     }
 
-    private static int WidthOf(SceneObject child) => child.GetComponent<BaseItem>()?.gridWidth
-        ?? throw new InvalidOperationException($"the tray holds '{child.Name}', which is not an item");
+    /// <summary>How much of the row an item takes: its width along a bottom strip, its height up a side shelf.</summary>
+    private int SpanOf(BaseItem item) => shelf.Row == Vector3.UnitX ? item.gridWidth : item.gridHeight;
+
+    private int SpanOf(SceneObject child) => child.GetComponent<BaseItem>() is { } item ? SpanOf(item) : throw new InvalidOperationException($"the tray holds '{child.Name}', which is not an item");
 
     private static void PlaySound(SoundTypes type, float pitch) => TovraAudio.Instance?.PlaySound(type, pitch);
 

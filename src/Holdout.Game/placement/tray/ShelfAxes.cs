@@ -2,8 +2,9 @@ namespace Holdout.Game.Placement;
 
 /// <summary>
 /// Which way the tray's shelf runs on the screen: a strip along the bottom of a tall window, whose row runs to the
-/// right and whose items are lifted by dragging up, or a shelf down the left side of a wide one, whose row runs down
-/// and whose items are lifted by dragging to the right, into the room. A finger that travels along the row scrolls
+/// right and whose items are lifted by dragging up, or a shelf down the left side of a wide one, whose row runs up from
+/// its foot (each item stands on the one before, as furniture stands on a floor) and whose items are lifted by
+/// dragging to the right, into the room. A finger that travels along the row scrolls
 /// it; one that travels across it, away from the shelf, lifts the touched item; an item in the hand brought back
 /// over the shelf goes back into the row.
 /// </summary>
@@ -17,7 +18,7 @@ public readonly record struct ShelfAxes(Vector3 Row, Vector2 Scroll, Vector2 Lif
     public static ShelfAxes Bottom(float top) => new(Vector3.UnitX, Vector2.UnitX, Vector2.UnitY, top);
 
     /// <summary>The shelf down the left side of the window, reaching <paramref name="right"/> pixels in.</summary>
-    public static ShelfAxes LeftSide(float right) => new(-Vector3.UnitY, -Vector2.UnitY, Vector2.UnitX, right);
+    public static ShelfAxes LeftSide(float right) => new(Vector3.UnitY, Vector2.UnitY, Vector2.UnitX, right);
 
     /// <summary>A place along the row of a point in the tray's own axes.</summary>
     public float PlaceOf(Vector3 local) => Vector3.Dot(local, Row);

@@ -61,10 +61,10 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
     {
         if (!PlaceHandOverTrayItem(0)) return;
         hand.SetActive(true);
-        // Along the row: across a bottom strip, down a side shelf.
+        // Along the row: across a bottom strip, up a side shelf.
         var along = Shelf.Scroll.X != 0f
             ? Hand.AnchorPosXTo(circle.Rect.AnchoredPosition.X + ScrollDistance, ScrollSeconds)
-            : Hand.AnchorPosYTo(Hand.AnchoredPosition.Y - ScrollDistance, ScrollSeconds);
+            : Hand.AnchorPosYTo(Hand.AnchoredPosition.Y + ScrollDistance, ScrollSeconds);
         _sequence = Loop(along.SetEase(Ease.Linear));
     }
 
