@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine;
 using Holdout.Game.Placement;
 using Holdout.Playthrough.Tests.Support;
 
@@ -35,6 +36,22 @@ public sealed class SideShelfTests
         play.Lift(item);
         Assert.Same(item.Object, RelativeTouchControls.Instance!.TargetPose);
         Assert.True(play.Pointer.X > pressed.X, $"lifted at {play.Pointer}, pressed at {pressed}");
+    }
+
+    [Fact]
+    public void Picking_the_far_end_of_a_long_row_with_the_keys_scrolls_it_into_view_up_the_shelf()
+    {
+        var play = new PointerPlay(20, 1280, 720);
+        var tray = PointerPlay.Tray;
+        var last = tray.Object.Children[^1];
+        var before = play.ScreenOf(last.Position).Y;
+        Assert.True(before > 720f, $"the row's far end at {before} is in view before any scrolling");
+
+        // Left (the previous item) from no pick takes the row's last item.
+        play.Engine.Keys.Press(Key.Left);
+        play.Session.Seconds(0.6f);
+
+        Assert.True(play.ScreenOf(last.Position).Y is > 0f and < 720f, $"the picked item went from {before} to {play.ScreenOf(last.Position).Y}");
     }
 
     [Fact]
