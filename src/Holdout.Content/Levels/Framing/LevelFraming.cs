@@ -1,6 +1,6 @@
+using Holdout.Content.Layout;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.Templates.Room;
-using Holdout.Content.Layout;
 using Holdout.Engine;
 
 namespace Holdout.Content.Levels.Framing;
@@ -8,9 +8,10 @@ namespace Holdout.Content.Levels.Framing;
 /// <summary>
 /// The views of a level worked out from its room: the start view takes in the whole classroom and the people under the
 /// caption; the placing view looks down more steeply on the whole grid, every door and window and the people in front
-/// of the grid, between the tray and the level's label, so that nobody stands over the tray; the end view leaves the
-/// tray's room out and frames the barricade up to the top of the far wall, over which the zombies climb in, and the
-/// people, so that the cheer at a win and the break-in at a loss are both seen.
+/// of the grid, clear of the tray and of every control of the placing screen, so that nobody stands over the tray and
+/// nothing hides a gap or a cell; the end view leaves the tray's room out and frames the barricade up to the top of the
+/// far wall, over which the zombies climb in, and the people, so that the cheer at a win and the break-in at a loss
+/// are both seen.
 /// </summary>
 public static class LevelFraming
 {
