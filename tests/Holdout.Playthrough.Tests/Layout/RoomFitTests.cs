@@ -55,7 +55,7 @@ public sealed class RoomFitTests
     [InlineData(800, 600, 0.20f)]
     [InlineData(1280, 720, 0.20f)]
     [InlineData(1920, 1080, 0.20f)]
-    [InlineData(2560, 1080, 0.15f)]
+    [InlineData(2560, 1080, 0.17f)]
     public void The_grid_takes_a_player_sized_share_of_the_window(int width, int height, float least)
     {
         var screen = Screen(width, height);

@@ -24,14 +24,17 @@ public static class LevelFraming
     /// A wide window's placing view looks down more steeply through a longer lens: with the room taking the window's
     /// whole height, the walls and the people in front of the grid take less of it, and the grid more.
     /// </summary>
-    public const float WidePlayPitch = 68f;
-    public const float WideFieldOfView = 26f;
+    public const float WidePlayPitch = 73f;
+    public const float WideFieldOfView = 21f;
 
     /// <summary>The least room kept along every edge of the placing view, the tray and the controls aside.</summary>
     public static readonly FrameMargins PlayMargins = new(0.05f, 0.02f, 0.02f);
 
-    /// <summary>A wide window keeps less at the sides, where it has room to spare.</summary>
-    public static readonly FrameMargins WidePlayMargins = new(0.02f, 0.02f, 0.02f);
+    /// <summary>A wide window, whose height is what limits the room, gives the room all of it but a sliver.</summary>
+    public static readonly FrameMargins WidePlayMargins = new(0.02f, 0.005f, 0.005f);
+
+    /// <summary>The start and end views of a wide window keep a little room round the classroom, its walls' tops included.</summary>
+    public static readonly FrameMargins WideMargins = new(0.02f, 0.02f, 0.02f);
 
     /// <summary>The main menu's start prompt takes the bottom of the start view, so that it covers nobody.</summary>
     public static readonly FrameMargins StartMargins = new(0.01f, 0.27f, 0.03f);
@@ -51,7 +54,7 @@ public static class LevelFraming
         IReadOnlyCollection<Vector3> points = [.. BarricadePoints(level), .. FarWallTop(level), .. level.People().SelectMany(FigureCorners)];
         if (WindowShapes.Of(screen) == WindowShape.Portrait) return ViewFit.Fit(points, StartPitch, FieldOfView, screen, StartMargins);
         IReadOnlyList<ScreenRect> keepOut = [.. ScreenPlaces.StartMenu.Select(c => c.On(screen))];
-        return KeepOutFit.Fit(points, [.. GridCorners(level.PlayArea)], StartPitch, FieldOfView, screen, WidePlayMargins, keepOut);
+        return KeepOutFit.Fit(points, [.. GridCorners(level.PlayArea)], StartPitch, FieldOfView, screen, WideMargins, keepOut);
     }
 
     /// <summary>The placing view: the grid, the gaps and the people, as large as the tray and the placing screen's controls leave room for.</summary>
@@ -69,7 +72,7 @@ public static class LevelFraming
     {
         if (WindowShapes.Of(screen) == WindowShape.Portrait) return ViewFit.Fit(EndPoints(level), EndPitch, FieldOfView, screen, EndMargins, slackBelow: 1f);
         IReadOnlyList<ScreenRect> keepOut = [.. ScreenPlaces.Placing.Select(c => c.On(screen))];
-        return KeepOutFit.Fit(EndPoints(level), [.. GridCorners(level.PlayArea)], EndPitch, FieldOfView, screen, WidePlayMargins, keepOut, slackBelow: 1f);
+        return KeepOutFit.Fit(EndPoints(level), [.. GridCorners(level.PlayArea)], EndPitch, FieldOfView, screen, WideMargins, keepOut, slackBelow: 1f);
     }
 
     /// <summary>
