@@ -7,10 +7,10 @@ using Holdout.Game.Screens;
 namespace Holdout.Game.Placement;
 
 /// <summary>
-/// The tray: the row of furniture at the bottom of the screen, which is this object's children in row order. It fills
-/// the row with an animation, scrolls it, turns a tapped item, lifts an item out of the row or off the floor into the
-/// hand, drops it on the grid once it has come to rest on its cell after the finger lifted, and takes it back when it
-/// is dragged over the tray strip at the bottom of the screen.
+/// The tray: the row of furniture on its shelf (along the bottom of a tall window, down the left side of a wide one:
+/// <see cref="shelf"/>), which is this object's children in row order. It fills the row with an animation, scrolls it,
+/// turns a tapped item, lifts an item out of the row or off the floor into the hand, drops it on the grid once it has
+/// come to rest on its cell after the finger lifted, and takes it back when it is dragged over the shelf.
 /// </summary>
 public sealed class ObjectSelectionManager : Component
 {
@@ -156,7 +156,7 @@ public sealed class ObjectSelectionManager : Component
     private void InitialiseForInteraction()
     {
         availableForInteracting = true;
-        KeepRowInLimits();
+        CentreRowIfItFits();
         if (trayUIBackground is not null) FadeIn(trayUIBackground);
     }
 
@@ -168,13 +168,13 @@ public sealed class ObjectSelectionManager : Component
     {
         var places = TrayRow.LayOut(Object.Children.Select(SpanOf).ToList(), _distance);
         for (var k = 0; k < places.Length; k++) MoveAlongRow(Object.GetChild(k), places[k], 0.3f);
-        KeepRowInLimits();
+        CentreRowIfItFits();
     }
 
     /// <summary>Closes the gap an item of width <paramref name="distance"/> left at <see cref="hitIndex"/>.</summary>
     public void AdjustItemsForPicking(float distance)
     {
-        KeepRowInLimits();
+        CentreRowIfItFits();
         if (hitIndex < 0 || hitIndex == Object.ChildCount) return;
         for (var k = hitIndex; k < Object.ChildCount; k++)
         {
@@ -184,7 +184,7 @@ public sealed class ObjectSelectionManager : Component
     }
 
     /// <summary>A row that fits the shelf slides to stand centred on it whenever its length changes.</summary>
-    private void KeepRowInLimits()
+    private void CentreRowIfItFits()
     {
         if (Centred() is not { } place) return;
         Object.LocalMoveTo(shelf.AtPlace(Object.LocalPosition, place), 0.3f).SetEase(Ease.OutQuart);
@@ -193,6 +193,7 @@ public sealed class ObjectSelectionManager : Component
     private float? Centred() =>
         shownRowLength <= 0f ? null : TrayRow.Centred(TrayRow.Length(Object.Children.Select(SpanOf).ToList(), _distance, TrayScale.X), shownRowLength, _posXBounds.X);
 
+    /// <summary>Tweens only the row's own axis, so that a jump into or out of the row on the other axis goes on undisturbed.</summary>
     private void MoveAlongRow(SceneObject child, float place, float seconds)
     {
         if (shelf.Row == Vector3.UnitX) child.LocalMoveXTo(place, seconds).SetEase(Ease.OutQuart);
@@ -351,7 +352,7 @@ public sealed class ObjectSelectionManager : Component
         Object.LocalPosition = shelf.AtPlace(local, RowLimits().Clamp(newX));
     }
 
-    /// <summary>Scrolls the row as a finger moving <paramref name="pixels"/> across the screen would, within the row's limits.</summary>
+    /// <summary>Scrolls the row as a finger moving <paramref name="pixels"/> along the shelf would, within the row's limits.</summary>
     public void ScrollRow(float pixels)
     {
         if (placingItem) return;
