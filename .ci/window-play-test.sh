@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays the real program through the real mouse in a virtual X display, at real frame time, as a new player would:
-# level 1 won by one item dragged onto the door and let go at once; level 3 not won by one chair on one half of its
+# level 1 won by one item dragged onto the door and let go at once, in a tall window and in a wide one (where the tray
+# is a shelf down the left side, lifted from by dragging to the right); level 3 not won by one chair on one half of its
 # double door, its two-cell table lifted by its middle, and won once the table covers the other half; then level 3
 # won with the keys alone, its picture standing still while the settings pause it and while the window is out of
 # focus, and a quick tap of F11.
@@ -52,14 +53,18 @@ layout() {
   shift
   local chosen=("$@")
   ((${#chosen[@]})) || chosen=(--level "$level")
-  "${holdout[@]}" --print-layout "${chosen[@]}" --size "$size" --data-dir "$work/layout$level" >"$work/layout$level.txt" 2>&1 \
-    && grep -q '^cell ' "$work/layout$level.txt" || { cat "$work/layout$level.txt"; return 1; }
+  local file="$work/layout$level-$size.txt"
+  "${holdout[@]}" --print-layout "${chosen[@]}" --size "$size" --data-dir "$work/layout$level-$size" >"$file" 2>&1 \
+    && grep -q '^cell ' "$file" || { cat "$file"; return 1; }
 }
-point() { awk -v what="$2" '$1 == what { print $2, $3; exit }' "$work/layout$1.txt"; }
-item_point() { awk -v id="$2" '$1 == "item" && $2 == id { print $3, $4; exit }' "$work/layout$1.txt"; }
-item_middle() { awk -v id="$2" '$1 == "item" && $2 == id { print $5, $6; exit }' "$work/layout$1.txt"; }
-cell_point() { awk -v c="$2" -v r="$3" '$1 == "cell" && $2 == c && $3 == r { print $4, $5; exit }' "$work/layout$1.txt"; }
-opening_cell() { awk -v t="$2" -v k="$3" '$1 == "opening" && $2 == t && $3 == k { print $4, $5; exit }' "$work/layout$1.txt"; }
+layout_file() { echo "$work/layout$1-$size.txt"; }
+point() { awk -v what="$2" '$1 == what { print $2, $3; exit }' "$(layout_file "$1")"; }
+item_point() { awk -v id="$2" '$1 == "item" && $2 == id { print $3, $4; exit }' "$(layout_file "$1")"; }
+item_middle() { awk -v id="$2" '$1 == "item" && $2 == id { print $5, $6; exit }' "$(layout_file "$1")"; }
+cell_point() { awk -v c="$2" -v r="$3" '$1 == "cell" && $2 == c && $3 == r { print $4, $5; exit }' "$(layout_file "$1")"; }
+opening_cell() { awk -v t="$2" -v k="$3" '$1 == "opening" && $2 == t && $3 == k { print $4, $5; exit }' "$(layout_file "$1")"; }
+# A wide window's tray is a shelf down the left side: its items are lifted out to the right, into the room.
+is_wide() { ((${size%x*} > ${size#*x})); }
 
 # --- the program in its window, on a fresh data folder
 window=""
@@ -93,10 +98,10 @@ move_to() {
     xdotool mousemove --window "$window" $(((x0 - wx) + (x1 - (x0 - wx)) * i / steps)) $(((y0 - wy) + (y1 - (y0 - wy)) * i / steps)) sleep 0.016
   done
 }
-# Lifts the item at a point of the tray straight up past the tray's threshold, then takes it to a point.
+# Lifts the item at a point of the tray straight out of its shelf past the tray's threshold, then takes it to a point.
 drag_from_tray() {
   press_at "$1" "$2"
-  move_to "$1" $(($2 - 320))
+  if is_wide; then move_to $(($1 + 320)) "$2"; else move_to "$1" $(($2 - 320)); fi
   move_to "$3" "$4"
 }
 
@@ -110,10 +115,10 @@ play_pressed() {
   sleep 1.5
 }
 tray_filled() {
-  local id x y mx my colour width=${size%x*}
+  local id x y mx my colour width=${size%x*} height=${size#*x}
   while read -r id x y mx my colour; do
-    ((x < 20 || x > width - 20)) || shows_colour "$x" "$y" "$colour" || return 1
-  done < <(awk '$1 == "item" { print $2, $3, $4, $5, $6, $7 }' "$work/layout$1.txt")
+    ((x < 20 || x > width - 20 || y < 20 || y > height - 20)) || shows_colour "$x" "$y" "$colour" || return 1
+  done < <(awk '$1 == "item" { print $2, $3, $4, $5, $6, $7 }' "$(layout_file "$1")")
 }
 
 # The share of the pixels around a window point that are close to a colour, in percent.
@@ -209,9 +214,9 @@ key() { xdotool keydown "$1" sleep 0.1 keyup "$1" sleep 0.15; }
 keys_to_window() { xdotool windowfocus --sync "$window" && sleep 0.3; }
 keys_press_play() { key Return; wait_for 3 reported "Level$1 Started"; }
 # How many items stand left of ITEM in the row as the player sees it: Tab from nothing picks the leftmost.
-row_rank() { awk -v id="$2" '$1 == "item" { x[$2] = $3 } END { n = 0; for (i in x) if (x[i] < x[id]) n++; print n }' "$work/layout$1.txt"; }
-columns_of() { awk '$1 == "cell" && $2 > n { n = $2 } END { print n + 1 }' "$work/layout$1.txt"; }
-rows_of() { awk '$1 == "cell" && $3 > n { n = $3 } END { print n + 1 }' "$work/layout$1.txt"; }
+row_rank() { awk -v id="$2" '$1 == "item" { x[$2] = $3 } END { n = 0; for (i in x) if (x[i] < x[id]) n++; print n }' "$(layout_file "$1")"; }
+columns_of() { awk '$1 == "cell" && $2 > n { n = $2 } END { print n + 1 }' "$(layout_file "$1")"; }
+rows_of() { awk '$1 == "cell" && $3 > n { n = $3 } END { print n + 1 }' "$(layout_file "$1")"; }
 frame_shot() { import -window "$window" "$1"; }
 frames_alike() { [[ $(compare -metric AE "$1" "$2" null: 2>&1) == 0 ]]; }
 
@@ -275,6 +280,9 @@ a_quick_tap_of_f11_switches_full_screen_and_back() {
 check "a quick click, press and release at once, starts level 1" a_quick_click_starts_level_1
 check "level 1 is won by a desk flicked onto the door and let go at once" level_1_is_won_by_a_flicked_drop
 check "a level code plays in the window as a set of its own, won by a desk onto the door" a_level_code_plays_as_a_set_of_its_own
+size=1280x720
+check "level 1 at 1280x720 is won by the desk lifted off the side shelf and flicked onto the door" level_1_is_won_by_a_flicked_drop
+size=540x960
 if check "level 3 opens in its window and starts" level_3_started; then
   check "level 3: one chair on one half of the double door does not win" one_chair_on_half_the_double_door_does_not_win
 fi

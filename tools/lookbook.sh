@@ -10,7 +10,7 @@ fi
 out=$(mkdir -p "$1" && cd "$1" && pwd)
 root=$(cd "$(dirname "$0")/.." && pwd)
 seed=7
-sizes=(540x960 1280x720)
+sizes=(540x960 1280x720 1920x1080 2560x1080)
 playbooks=(Solution WrongSolution)
 # More frames than either playbook needs; a run ends by itself once its pictures are taken.
 frame_limit=9000
@@ -26,7 +26,8 @@ for size in "${sizes[@]}"; do
         # some openings, so that the zombies have furniture to mark and throw.
         level=1
         if [ "$playbook" = WrongSolution ]; then level=10; fi
-        xvfb-run -a dotnet "$program" --data-dir "$data" --size "$size" --seed "$seed" --fixed-step --autoplay --level "$level" \
+        # A virtual screen that holds the widest window.
+        xvfb-run -a -s "-screen 0 2600x1200x24" dotnet "$program" --data-dir "$data" --size "$size" --seed "$seed" --fixed-step --autoplay --level "$level" \
             --playbook "$playbook" --look-book "$out/$size" --frames "$frame_limit" > "$out/$size-$playbook.log" 2>&1 &
         pids+=($!)
     done

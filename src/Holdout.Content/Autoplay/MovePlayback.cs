@@ -75,13 +75,17 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
 
     private IEnumerator ScrollIntoView(BaseItem item)
     {
-        var width = engine.Screen.Width;
+        var shelf = Tray.shelf;
+        var axis = new Vector2(MathF.Abs(shelf.Scroll.X), MathF.Abs(shelf.Scroll.Y));
+        var span = shelf.ScrollSpan(engine.Screen.Width, engine.Screen.Height);
         var at = ScreenPointOf(item);
-        if (at.X >= width * ViewMargin && at.X <= width * (1f - ViewMargin)) yield break;
+        var along = Vector2.Dot(at, axis);
+        if (along >= span * ViewMargin && along <= span * (1f - ViewMargin)) yield break;
         // The row follows the finger one to one, so a drag of the item's distance from the middle brings it there.
-        var start = new Vector2(width / 2f, at.Y);
+        var toMiddle = axis * (span / 2f - along);
+        var start = at + toMiddle;
         finger.Press(start);
-        yield return Stroke(start, start + new Vector2(width / 2f - at.X, 0f));
+        yield return Stroke(start, start + toMiddle);
         yield return new WaitForSeconds(0.4f);
         finger.Release();
         yield return null;
@@ -97,7 +101,7 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
     }
 
     /// <summary>
-    /// An upward drag from the item past the tray's threshold. The drag controller takes the item's position at the
+    /// A drag from the item out of the shelf, into the room, past the tray's threshold. The drag controller takes the item's position at the
     /// lift as the point the finger's travel is added to; it is read just before the finger crosses the threshold.
     /// </summary>
     private IEnumerator Lift(BaseItem item)
@@ -106,16 +110,17 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
         finger.Press(down);
         yield return null;
         var lifted = down;
-        while (lifted.Y - down.Y + LiftStepPixels <= Tray._dragThreshold)
+        var step = Tray.shelf.Lift * LiftStepPixels;
+        while (Tray.shelf.LiftTravel(down, lifted) + LiftStepPixels <= Tray._dragThreshold)
         {
-            lifted += new Vector2(0f, LiftStepPixels);
+            lifted += step;
             finger.MoveTo(lifted);
             yield return null;
         }
         var origin = item.Object.Position;
-        finger.MoveTo(lifted + new Vector2(0f, LiftStepPixels));
+        finger.MoveTo(lifted + step);
         yield return null;
-        if (Hand.Current?.Held != item) throw new InvalidOperationException($"[Autoplayer] dragging '{item.Name}' up did not lift it out of the tray");
+        if (Hand.Current?.Held != item) throw new InvalidOperationException($"[Autoplayer] dragging '{item.Name}' out of the shelf did not lift it");
         _reference = (down, origin);
     }
 
@@ -123,7 +128,7 @@ public sealed class MovePlayback(GameEngine engine, Fingertip finger)
     private IEnumerator DragTo(BaseItem item, Vector3 target)
     {
         var goal = finger.Index == PointerFeed.MouseFinger ? PointAt(target + GrabOffset(item)) : TravelTo(target);
-        if (goal.Y < Tray.putBackHeight)
+        if (Tray.shelf.IsOverShelf(goal))
             throw new InvalidOperationException($"[Autoplayer] reaching {target} would take the finger into the tray's put-back strip");
         yield return Stroke(finger.Position, goal);
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Layout;
 using Holdout.Content.Levels;
+using Holdout.Content.Levels.Framing;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
@@ -14,7 +16,9 @@ namespace Holdout.Content.Autoplay;
 /// Points are in window pixels from the top left, as a desktop's pointer gives them. One line each:
 /// <c>play X Y</c>; <c>item ID X Y MIDDLE_X MIDDLE_Y #RRGGBB</c> for every tray item, left to right (its first cell, the middle
 /// between its first and last cells, and its colour); <c>cell COLUMN ROW X Y</c> for the floor centre of every grid cell; and
-/// <c>opening TARGET INDEX COLUMN ROW LEVEL</c> for every opening, with the grid cell in front of it and its lowest level.
+/// <c>opening TARGET INDEX COLUMN ROW LEVEL</c> for every opening, with the grid cell in front of it and its lowest level;
+/// <c>gap TARGET X0 Y0 X1 Y1</c> for the rectangle round every target's gap in its wall; and
+/// <c>control NAME X0 Y0 X1 Y1</c> for every control of the placing screen that shows (its top left and bottom right).
 /// </summary>
 public static class PlacingLayout
 {
@@ -57,6 +61,17 @@ public static class PlacingLayout
                 var cell = level.PlayArea.CellInFront(target.Wall, opening.At);
                 lines.Add($"opening {target.Id} {k} {cell.Column} {cell.Row} {opening.Bottom}");
             }
+        }
+        foreach (var target in level.Targets)
+        {
+            var corners = LevelFraming.GapCorners(level.PlayArea, target).Select(p => Screen(camera, p)).ToList();
+            lines.Add($"gap {target.Id} {Box(engine, corners.Min(p => p.X), corners.Max(p => p.Y), corners.Max(p => p.X), corners.Min(p => p.Y))}");
+        }
+        foreach (var control in ScreenPlaces.Placing)
+        {
+            if (engine.FindByName(control.Name) is not { ActiveInHierarchy: true } shown) continue;
+            var bounds = shown.Rect().ScreenBounds;
+            lines.Add($"control {control.Name} {Box(engine, bounds.X, bounds.Y + bounds.Height, bounds.X + bounds.Width, bounds.Y)}");
         }
         return lines;
     }
@@ -109,6 +124,10 @@ public static class PlacingLayout
     }
 
     private static string Line(string what, GameEngine engine, Vector2 screen) => $"{what} {Point(engine, screen)}";
+
+    /// <summary>A rectangle from its top-left to its bottom-right corner, given in screen pixels from the bottom left.</summary>
+    private static string Box(GameEngine engine, float left, float top, float right, float bottom) =>
+        $"{Point(engine, new Vector2(left, top))} {Point(engine, new Vector2(right, bottom))}";
 
     /// <summary>Whole window pixels from the top left.</summary>
     private static string Point(GameEngine engine, Vector2 screen) =>

@@ -106,9 +106,9 @@ public static class LevelScene
     }
 
     /// <summary>
-    /// The tray hanging from the placing rig and the furniture below it, out of view until the fill jumps it in. Items are
-    /// made last first: the fill puts the first one it finds at the far end of the row. They wait one under another, the
-    /// first the fill takes nearest the tray. They wait at half their size in
+    /// The tray hanging from the placing rig and the furniture beyond its shelf, out of view until the fill jumps it in.
+    /// Items are made last first: the fill puts the first one it finds at the far end of the row. They wait one after
+    /// another, the first the fill takes nearest the tray. They wait at half their size in
     /// the tray, so that the fill's jump rises from below the screen's edge and its elastic scale grows them into the row,
     /// instead of full-size furniture swinging up right in front of the camera.
     /// </summary>
@@ -116,8 +116,6 @@ public static class LevelScene
     {
         var layout = new TrayLayout(view, engine.Screen);
         var parent = engine.CreateObject("Tray Parent", playRig);
-        parent.LocalPosition = layout.ParentPosition;
-        parent.LocalScale = new Vector3(layout.Scale);
         var shelf = TrayShelf.Build(engine, playRig, view, layout).GetComponent<MeshRenderer>()!;
         var tray = engine.CreateObject(TrayName, parent);
         tray.LocalPosition = new Vector3(TrayLayout.FirstItemX, 0f, 0f);
@@ -125,18 +123,19 @@ public static class LevelScene
         {
             t._distance = TrayLayout.Gap;
             t._horizontalSpeed = 14f;
-            t._horizontalSensitivity = layout.RowTravelPerScreenWidth;
             t._furniturePickupSpeed = 0.15f;
             t._waitForStart = 0.2f;
             t.gridObject = gridVisual;
-            t.putBackHeight = layout.PutBackHeight;
         });
+        layout.Apply(parent, manager);
         var waitingScale = layout.Scale * ObjectSelectionManager.TrayScale.X * WaitingShrink;
-        var waiting = tray.Position - playRig.Up * 4f;
+        // Out of the window on the far side of the shelf from the room: under a bottom strip, left of a side shelf.
+        var away = -(playRig.Right * layout.Shelf.Lift.X + playRig.Up * layout.Shelf.Lift.Y);
+        var waiting = tray.Position + away * 4f;
         foreach (var item in level.Items.Reverse())
         {
             FurnitureItem.Build(engine, item, waiting).Object.LocalScale = new Vector3(waitingScale);
-            waiting -= playRig.Up * (WaitingSpacing(item) * waitingScale);
+            waiting += away * (WaitingSpacing(item) * waitingScale);
         }
         return (parent, shelf, manager);
     }

@@ -1,4 +1,4 @@
-using Holdout.Content.Levels.Framing;
+using Holdout.Content.Layout;
 using Holdout.Content.Templates;
 using Holdout.Content.Templates.Furniture;
 using Holdout.Engine;
@@ -8,10 +8,10 @@ using Holdout.Game.Placement;
 namespace Holdout.Content.Levels;
 
 /// <summary>
-/// What the tray's furniture stands on: a wooden shelf right under the row and a calm panel behind it, both hanging from
-/// the placing rig across the whole width of the view, so that the tray reads as a strip of its own in front of the
-/// room at every window shape instead of furniture standing about on the floor or the grass. It shows only while
-/// the player places furniture.
+/// What the tray's furniture stands on, hanging from the placing rig: in a tall window a wooden shelf right under the
+/// row and a calm panel behind it across the whole width of the view; in a wide one a calm panel down the left side
+/// behind the row's column. Either way the tray reads as a part of its own in front of the room instead of furniture
+/// standing about on the floor or the grass. It shows only while the player places furniture.
 /// </summary>
 public static class TrayShelf
 {
@@ -32,8 +32,12 @@ public static class TrayShelf
         return shelf;
     }
 
-    /// <summary>The board, its front edge, the panel and the panel's top edge, in the placing rig's own axes.</summary>
-    public static Mesh Shape(RigView view, TrayLayout layout, ScreenInfo screen)
+    /// <summary>The shelf's parts in the placing rig's own axes: a board under a bottom row, a panel down the side for a side one.</summary>
+    public static Mesh Shape(RigView view, TrayLayout layout, ScreenInfo screen) =>
+        WindowShapes.Of(screen) == WindowShape.Landscape ? SideShape(view, layout, screen) : BottomShape(view, layout, screen);
+
+    /// <summary>The board, its front edge, the panel and the panel's top edge.</summary>
+    private static Mesh BottomShape(RigView view, TrayLayout layout, ScreenInfo screen)
     {
         var level = FurnitureFrame.Cell * ObjectSelectionManager.TrayScale.Y * layout.Scale;
         var top = layout.ParentPosition.Y - level;
@@ -42,8 +46,8 @@ public static class TrayShelf
         var panelDepth = TrayLayout.Depth + 0.9f * level;
         // The panel runs from below the window's bottom edge to a little over the tallest item, at its own depth.
         var bottom = view.LocalPointAt(Vector2.Zero, panelDepth).Y - level;
-        // In a short window the panel stops under the people, who stand over the bottom margin of the placing view.
-        var highest = view.LocalPointAt(new Vector2(0f, LevelFraming.PlayMargins.Bottom * screen.Height - 4f), panelDepth).Y;
+        // In a short window the panel stops under the people, who stand over the tray's strip.
+        var highest = view.LocalPointAt(new Vector2(0f, ScreenPlaces.BottomStripShare * screen.Height - 4f), panelDepth).Y;
         var panelTop = MathF.Min((top + PanelLevels * level) * panelDepth / TrayLayout.Depth, highest);
         var panelWidth = view.WidthAt(panelDepth) * 1.2f;
         return new Mesh(Name,
@@ -52,6 +56,24 @@ public static class TrayShelf
             Parts.Box(new Vector3(0f, top - board.Y * 1.5f, TrayLayout.Depth - board.Z / 2f), new Vector3(width, board.Y * 2f, 0.06f * level), 1),
             Parts.Box(new Vector3(0f, (bottom + panelTop) / 2f, panelDepth), new Vector3(panelWidth, panelTop - bottom, 0.05f * level), 2),
             Parts.Box(new Vector3(0f, panelTop, panelDepth - 0.03f * level), new Vector3(panelWidth, 0.1f * level, 0.05f * level), 1),
+        ]);
+    }
+
+    /// <summary>The panel behind the side shelf's column, from over the window's top to under its bottom, and the edge along its inner side.</summary>
+    private static Mesh SideShape(RigView view, TrayLayout layout, ScreenInfo screen)
+    {
+        var level = FurnitureFrame.Cell * ObjectSelectionManager.TrayScale.Y * layout.Scale;
+        var panelDepth = TrayLayout.Depth + 0.9f * level;
+        var shelf = ScreenPlaces.Tray(screen);
+        var low = view.LocalPointAt(new Vector2(-shelf.Width, -level), panelDepth);
+        var high = view.LocalPointAt(new Vector2(shelf.Width, screen.Height + level), panelDepth);
+        var edge = 0.1f * level;
+        var size = high - low;
+        var middle = (high + low) / 2f;
+        return new Mesh(Name,
+        [
+            Parts.Box(middle with { Z = panelDepth }, new Vector3(size.X, size.Y, 0.05f * level), 2),
+            Parts.Box(new Vector3(high.X - edge / 2f, middle.Y, panelDepth - 0.03f * level), new Vector3(edge, size.Y, 0.05f * level), 1),
         ]);
     }
 }

@@ -36,11 +36,8 @@ public sealed class ViewRefit : Component
         CameraRigs.Frame(playRig, playView);
         var view = new RigView(playView, screen);
         var layout = new TrayLayout(view, screen);
-        trayParent.LocalPosition = layout.ParentPosition;
-        trayParent.LocalScale = new Vector3(layout.Scale);
+        layout.Apply(trayParent, tray);
         shelf.Mesh = TrayShelf.Shape(view, layout, screen);
-        tray._horizontalSensitivity = layout.RowTravelPerScreenWidth;
-        tray.putBackHeight = layout.PutBackHeight;
         LevelScene.SetDragSensitivity(controls, new LevelGrid(level.PlayArea), view);
     }
 }

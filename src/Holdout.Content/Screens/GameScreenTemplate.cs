@@ -1,4 +1,5 @@
 using Holdout.Content.Screens.Widgets;
+using Holdout.Content.Layout;
 using Holdout.Engine;
 using Holdout.Game.Behaviours;
 using Holdout.Game.Screens;
@@ -37,12 +38,11 @@ public static class GameScreenTemplate
     private static void TakeBackButtons(SceneObject screen)
     {
         var size = InterfaceMetrics.SmallButton;
-        var top = -2f * InterfaceMetrics.Margin - InterfaceMetrics.IconButton;
-        var undo = Buttons.Labelled<Button_Undo>(screen, nameof(Button_Undo), "Undo", InterfacePalette.Calm, size, InterfaceMetrics.SmallFont);
-        undo.Rect().Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin, top), size);
+        var undo = Buttons.Labelled<Button_Undo>(screen, ScreenPlaces.Undo.Name, "Undo", InterfacePalette.Calm, size, InterfaceMetrics.SmallFont);
+        ShapedPins.Follow(undo, ScreenPlaces.Undo);
         Buttons.Shortcut(undo, new KeyPress(Key.Z, KeyModifiers.Control), new KeyPress(Key.Backspace));
-        var restart = Buttons.Labelled<Button_Retry>(screen, "Button_Restart", "Restart", InterfacePalette.Calm, size, InterfaceMetrics.SmallFont);
-        restart.Rect().Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin, top - size.Y - InterfaceMetrics.Gap), size);
+        var restart = Buttons.Labelled<Button_Retry>(screen, ScreenPlaces.Restart.Name, "Restart", InterfacePalette.Calm, size, InterfaceMetrics.SmallFont);
+        ShapedPins.Follow(restart, ScreenPlaces.Restart);
         Buttons.Shortcut(restart, new KeyPress(Key.R));
     }
 

@@ -1,20 +1,17 @@
 using Holdout.Content.Screens.Widgets;
+using Holdout.Content.Layout;
 using Holdout.Engine;
 using Holdout.Game.Screens;
 
 namespace Holdout.Content.Screens;
 
 /// <summary>
-/// The main menu over the level's start view: the header, and in the lower part of the window the start prompt the
-/// configuration picks (a big Play button, or an area to drag or swipe on) under the people. The level's own caption
-/// fills the top.
+/// The main menu over the level's start view: the header, and the start prompt the configuration picks (a big Play
+/// button, or an area to drag or swipe on), in the lower part of a tall window under the people and at the foot of
+/// the title's column down the left side of a wide one. The level's own caption fills the top of a tall window.
 /// </summary>
 public static class MainMenuTemplate
 {
-    /// <summary>The start prompt keeps to the bottom of the window, under the people of the start view.</summary>
-    public const float StartPromptFromBottom = 40f;
-    public const float StartPromptHeight = 200f;
-
     public static void Build(SceneObject root)
     {
         var screen = ScreenRoot.Create<MainMenuScreen>(root);
@@ -27,7 +24,7 @@ public static class MainMenuTemplate
     private static SceneObject StartPrompt(SceneObject screen)
     {
         var prompt = Elements.Node(screen, nameof(MainMenuScreen.Container_StartGame));
-        prompt.Rect().Pin(RectLayout.Bottom, new Vector2(0f, StartPromptFromBottom), new Vector2(InterfaceMetrics.CardWidth, StartPromptHeight));
+        ShapedPins.Follow(prompt, ScreenPlaces.StartPrompt);
         var hint = Elements.Shape(prompt, "Hint", InterfacePalette.Badge, ImageShape.Circle);
         hint.Rect.Pin(RectLayout.Top, Vector2.Zero, new Vector2(400f, 56f));
         Elements.Label(hint.Object, "Label", "Cover every door and window!", InterfaceMetrics.SmallFont, InterfacePalette.Paper);

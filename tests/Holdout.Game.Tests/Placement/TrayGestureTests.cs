@@ -175,7 +175,7 @@ public class TrayGestureTests : PlacementTest
         var item = items[0];
         var at = PickUp(item);
 
-        Scene.MoveTo(new Vector2(at.X, Scene.Tray.putBackHeight - 50f));
+        Scene.MoveTo(new Vector2(at.X, Scene.Tray.shelf.InnerEdge - 50f));
         Scene.Hold();
 
         Assert.Equal(putBack, item.IsInTray);
@@ -201,7 +201,7 @@ public class TrayGestureTests : PlacementTest
         var at = PickUp(middle);
         if (lookAway) Scene.Camera.Object.LookAt(Scene.Camera.Object.Position + Vector3.UnitY);
 
-        Scene.MoveTo(new Vector2(at.X, Scene.Tray.putBackHeight - 50f));
+        Scene.MoveTo(new Vector2(at.X, Scene.Tray.shelf.InnerEdge - 50f));
         Scene.Hold();
 
         Assert.Same(Scene.Tray.Object, middle.Object.Parent);

@@ -40,4 +40,23 @@ public class TrayRowTests
         Assert.Equal(20f, crossed.Clamp(5f));
         Assert.Equal(10.5f, crossed.Clamp(25f));
     }
+
+    [Theory]
+    [InlineData(new int[0], 0f)]
+    [InlineData(new[] { 2 }, 1.4f)]
+    [InlineData(new[] { 2, 4 }, 3f + 2.8f)]
+    [InlineData(new[] { 4, 2, 2 }, 5f + 3f + 1.4f)]
+    public void ARowReachesFromItsFirstItemsNearEdgeToItsLastItemsFarEdge(int[] widths, float length) =>
+        Assert.Equal(length, TrayRow.Length(widths, gap: 1f, scale: 0.7f), 4);
+
+    [Theory]
+    [InlineData(4.4f, 7f, 10.5f, 11.8f)]
+    [InlineData(7f, 7f, 10.5f, 10.5f)]
+    [InlineData(7.01f, 7f, 10.5f, null)]
+    public void ARowThatFitsItsShelfStandsCentredOnItAndALongerOneScrolls(float length, float shown, float start, float? centred)
+    {
+        var place = TrayRow.Centred(length, shown, start);
+        Assert.Equal(centred.HasValue, place.HasValue);
+        if (centred is { } expected) Assert.Equal(expected, place!.Value, 4);
+    }
 }

@@ -19,15 +19,16 @@ public sealed class LevelFramingTests
         var level = ShippedLevels.Level(number);
         using var session = PlacingView(number, width, height);
         var camera = session.Engine.Graphics.MainCamera!;
-        var putBackHeight = ObjectSelectionManager.Instance!.putBackHeight;
+        var shelf = ObjectSelectionManager.Instance!.shelf;
 
         var barricade = LevelFraming.BarricadePoints(level).Select(p => camera.WorldToScreenPoint(p)).ToList();
         var people = level.People().SelectMany(LevelFraming.FigureCorners).Select(p => camera.WorldToScreenPoint(p)).ToList();
         Assert.All(barricade.Concat(people), p =>
         {
             Assert.InRange(p.X, 0f, width);
-            // Above the line under which a dragged item goes back into the tray, so that every cell can take a drop.
-            Assert.InRange(p.Y, putBackHeight, height);
+            // Off the shelf, over which a dragged item goes back into the tray, so that every cell can take a drop.
+            Assert.InRange(p.Y, 0f, height);
+            Assert.False(shelf.IsOverShelf(new Vector2(p.X, p.Y)), $"{p} lies over the tray's shelf");
         });
         // The people stand in front of the grid on the screen too: nobody's head reaches over its front row.
         var gridFront = LevelFraming.GridCorners(level.PlayArea).Min(p => camera.WorldToScreenPoint(p).Y);
@@ -50,7 +51,7 @@ public sealed class LevelFramingTests
         var level = ShippedLevels.Level(number);
         using var session = PlacingView(number, width, height);
         var camera = session.Engine.Graphics.MainCamera!;
-        var putBackHeight = ObjectSelectionManager.Instance!.putBackHeight;
+        var shelf = ObjectSelectionManager.Instance!.shelf;
         var grid = new LevelGrid(level.PlayArea);
 
         var area = level.PlayArea;
@@ -59,7 +60,7 @@ public sealed class LevelFramingTests
             var screen = camera.WorldToScreenPoint(grid.FloorCentre(cell));
             var pointer = new Vector2(screen.X, screen.Y);
             var where = $"level {number} at {width}x{height}: cell {cell} at {pointer.X:0},{pointer.Y:0}";
-            Assert.True(pointer.X > 0f && pointer.X < width && pointer.Y > putBackHeight && pointer.Y < height, $"{where} is outside the window or over the tray");
+            Assert.True(pointer.X > 0f && pointer.X < width && !shelf.IsOverShelf(pointer) && pointer.Y > 0f && pointer.Y < height, $"{where} is outside the window or over the tray");
             Assert.True(session.Engine.Interface.HitTest(pointer) is null, $"{where} lies under {session.Engine.Interface.HitTest(pointer)?.Object.Name}");
             var pointed = PointedSurface.Find(session.Engine.Physics, camera.ScreenPointToRay(pointer), held: null);
             Assert.True(pointed is { } point && CellUnder(grid, point) == cell, $"{where} points at {pointed}");
@@ -106,18 +107,12 @@ public sealed class LevelFramingTests
         Assert.True(wallTop > height * (1f - LevelFraming.EndMargins.Top) - 2f, $"the far wall's top is at {wallTop:0} px of {height}");
     }
 
-    [Fact]
-    public void The_filled_tray_sits_under_the_grid_at_the_same_size_against_a_tall_and_a_wide_window()
-    {
-        var tall = FilledTrayCellHeight(ScreenInfo.DefaultWidth, ScreenInfo.DefaultHeight);
-        var wide = FilledTrayCellHeight(1280, 720);
-
-        Assert.InRange(tall, 0.05f, 0.1f);
-        Assert.Equal(tall, wide, 0.005f);
-    }
-
-    /// <summary>How high one cell of a tray item stands on the screen, against the window's height, once level 10's tray has filled.</summary>
-    private static float FilledTrayCellHeight(int width, int height)
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 900)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_filled_tray_sits_off_the_grid_on_its_shelf_at_a_size_a_player_can_grab(int width, int height)
     {
         var level = ShippedLevels.Level(10);
         using var session = PlacingView(level.Number, width, height);
@@ -125,14 +120,19 @@ public sealed class LevelFramingTests
         // The last item's elastic scale runs on after the fill.
         session.Seconds(0.5f);
         var camera = session.Engine.Graphics.MainCamera!;
-        var gridFront = LevelFraming.GridCorners(level.PlayArea).Min(p => camera.WorldToScreenPoint(p).Y);
-        var items = ObjectSelectionManager.Instance!.Object.Children.ToList();
-        Assert.All(items, item => Assert.True(camera.WorldToScreenPoint(item.Position).Y < gridFront, $"{item.Name} stands over the grid"));
+        var grid = LevelFraming.GridCorners(level.PlayArea).Select(p => camera.WorldToScreenPoint(p)).ToList();
+        var tray = ObjectSelectionManager.Instance!;
+        var items = tray.Object.Children.ToList();
+        foreach (var item in items)
+        {
+            var at = camera.WorldToScreenPoint(item.Position);
+            // Under the grid's front edge in a tall window, left of its left edge in a wide one.
+            Assert.True(Vector2.Dot(new Vector2(at.X, at.Y), tray.shelf.Lift) < grid.Min(p => Vector2.Dot(new Vector2(p.X, p.Y), tray.shelf.Lift)), $"{item.Name} at {at} stands over the grid");
+            Assert.True(tray.shelf.IsOverShelf(new Vector2(at.X, at.Y)), $"{item.Name} at {at} is off the shelf");
+        }
         var first = camera.WorldToScreenPoint(items[0].Position);
-        Assert.InRange(first.X, 0f, width);
-
         var cell = camera.Object.Up * (2f * items[0].LossyScale.Y);
-        return (camera.WorldToScreenPoint(items[0].Position + cell).Y - first.Y) / height;
+        Assert.InRange((camera.WorldToScreenPoint(items[0].Position + cell).Y - first.Y) / height, 0.05f, 0.11f);
     }
 
     private static GridCell CellUnder(LevelGrid grid, Vector3 point) =>

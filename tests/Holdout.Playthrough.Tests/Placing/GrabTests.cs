@@ -32,7 +32,7 @@ public sealed class GrabTests
         var at = new Vector2(float.Lerp(left, right, along), screen.Average(p => p.Y));
 
         play.Press(at);
-        play.MoveTo(at + new Vector2(0f, PointerPlay.Tray._dragThreshold + 30f), frames: 10);
+        play.MoveTo(at + PointerPlay.Tray.shelf.Lift * (PointerPlay.Tray._dragThreshold + 30f), frames: 10);
 
         Assert.Same(table, Hand.Current!.Held);
     }

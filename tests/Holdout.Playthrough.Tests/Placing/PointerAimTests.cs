@@ -33,7 +33,7 @@ public sealed class PointerAimTests
                     $"level {level} at {width}x{height}: '{item.Name}' pointed at {aim} shows its preview on {string.Join(", ", previewed)}");
             }
             // Back into the row, for the next slot.
-            play.MoveTo(new Vector2(play.Pointer.X, PointerPlay.Tray.putBackHeight - 40f), frames: 8);
+            play.MoveTo(PointerPlay.PastShelfEdge(play.Pointer, -40f), frames: 8);
             play.Release();
             Assert.True(item.IsInTray, $"'{item.Name}' did not go back into the tray");
         }
@@ -56,6 +56,38 @@ public sealed class PointerAimTests
             play.Session.Seconds(0.6f);
             Assert.Equal([aim], PreviewCells(play, item));
         }
+    }
+
+    /// <summary>
+    /// The window turns from tall to wide (or back) while the player holds an item over the grid: the tray moves to
+    /// its other shelf, the item stays in the hand, follows the pointer to the cell under it in the new framing and
+    /// drops there; the rest of the row lies along the new shelf.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 1280, 720)]
+    [InlineData(1920, 1080, 540, 960)]
+    public void An_item_in_the_hand_stays_there_and_under_the_pointer_when_the_window_changes_shape(int width, int height, int newWidth, int newHeight)
+    {
+        var play = new PointerPlay(3, width, height);
+        var item = play.Item("chair-green");
+        play.Lift(item);
+        play.MoveTo(play.ScreenOf(new GridCell(1, 1)), frames: 8);
+        play.Session.Seconds(0.6f);
+
+        play.Engine.Screen.Resize(newWidth, newHeight);
+        play.Session.Seconds(1.5f);
+        Assert.Same(item.Object, RelativeTouchControls.Instance!.TargetPose);
+        var aim = new GridCell(2, 1);
+        play.MoveTo(play.ScreenOf(aim), frames: 8);
+        play.Session.Seconds(0.6f);
+        Assert.Equal([aim], PreviewCells(play, item));
+        play.Release();
+        play.Session.Seconds(1f);
+
+        Assert.True(item.IsPlaced);
+        Assert.Equal(aim, play.CellOf(item.Object.Position));
+        var shelf = PointerPlay.Tray.shelf;
+        Assert.All(PointerPlay.Tray.Object.Children, rest => Assert.True(shelf.IsOverShelf(play.ScreenOf(rest.Position)), $"{rest.Name} at {play.ScreenOf(rest.Position)} is off the new shelf"));
     }
 
     /// <summary>The grid cells under the item's ground markers: the green cells the player sees.</summary>

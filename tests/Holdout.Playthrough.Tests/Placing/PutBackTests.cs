@@ -5,7 +5,7 @@ using Holdout.Playthrough.Tests.Support;
 
 namespace Holdout.Playthrough.Tests.Placing;
 
-/// <summary>A placed item dragged back down toward the tray: it stays on the grid at its size until the pointer is over the tray strip, then goes back.</summary>
+/// <summary>A placed item dragged back toward the tray: it stays on the grid at its size until the pointer is over the tray's shelf, then goes back.</summary>
 public sealed class PutBackTests
 {
     [Theory]
@@ -13,7 +13,7 @@ public sealed class PutBackTests
     [InlineData(1, 1280, 720)]
     [InlineData(3, 540, 960)]
     [InlineData(3, 1280, 720)]
-    public void Over_the_tray_strip_the_item_goes_back_and_above_it_it_keeps_to_the_front_row(int level, int width, int height)
+    public void Over_the_tray_shelf_the_item_goes_back_and_short_of_it_it_keeps_to_the_nearest_cell(int level, int width, int height)
     {
         var play = new PointerPlay(level, width, height);
         var tray = PointerPlay.Tray;
@@ -26,15 +26,16 @@ public sealed class PutBackTests
         Assert.True(item.IsPlaced);
         var cellWidthInFront = CellWidthOnScreen(play, new GridCell(0, frontRow));
 
-        // Taken off the grid and brought down to just above the tray strip.
+        // Taken off the grid and brought to just outside the tray's shelf: under the grid's front row in a tall
+        // window, left of its first column in a wide one.
         play.Press(play.ScreenOf(new GridCell(0, 0)));
-        play.MoveTo(new Vector2(play.Pointer.X, tray.putBackHeight + 5f), frames: 16);
+        play.MoveTo(PointerPlay.PastShelfEdge(play.Pointer, 5f), frames: 16);
         play.Session.Seconds(0.6f);
         Assert.False(item.IsInTray);
-        Assert.Equal(new GridCell(0, frontRow), play.CellOf(item.Object.Position));
+        Assert.Equal(tray.shelf.Lift.Y > 0f ? new GridCell(0, frontRow) : new GridCell(0, 0), play.CellOf(item.Object.Position));
         Assert.InRange(CellWidthOnScreen(play, play.CellOf(item.Object.Position)), 0f, cellWidthInFront * 1.01f);
 
-        play.MoveTo(new Vector2(play.Pointer.X, tray.putBackHeight - 5f), frames: 1);
+        play.MoveTo(PointerPlay.PastShelfEdge(play.Pointer, -5f), frames: 1);
         Assert.True(item.IsInTray);
         play.Release();
     }
@@ -42,7 +43,7 @@ public sealed class PutBackTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
-    public void The_tray_strip_reaches_up_over_the_items_waiting_in_it(int width, int height)
+    public void The_tray_shelf_reaches_out_over_the_items_waiting_on_it(int width, int height)
     {
         var play = new PointerPlay(3, width, height);
         foreach (var item in play.ItemsInView())
@@ -50,8 +51,8 @@ public sealed class PutBackTests
             var top = item.Object.GetComponentsInChildren<Renderer>()
                 .Where(r => r.IsActiveAndEnabled)
                 .SelectMany(r => Corners(r.WorldBounds))
-                .Max(corner => play.ScreenOf(corner).Y);
-            Assert.InRange(top, 0f, PointerPlay.Tray.putBackHeight);
+                .Max(corner => Vector2.Dot(play.ScreenOf(corner), PointerPlay.Tray.shelf.Lift));
+            Assert.InRange(top, 0f, PointerPlay.Tray.shelf.InnerEdge);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Holdout.Content.Levels.Framing;
 using Holdout.Engine;
 using Holdout.Game.Placement;
@@ -67,14 +68,20 @@ public sealed class WindowShapeTests
         AssertTextFits(session, "the game screen");
 
         var camera = session.Engine.Graphics.MainCamera!;
-        var header = HeaderBottom(session);
-        Assert.All(level.Targets.SelectMany(t => LevelFraming.GapCorners(level.PlayArea, t)).Select(p => camera.WorldToScreenPoint(p)), p =>
-            Assert.True(p.Y < header && p.X >= 0f && p.X <= width, $"level {number} at {width}x{height}: a door or window corner at {p}, the header's bottom at {header:0} px"));
+        var header = Header(session);
+        foreach (var target in level.Targets)
+        {
+            var corners = LevelFraming.GapCorners(level.PlayArea, target).Select(p => camera.WorldToScreenPoint(p)).ToList();
+            Assert.All(corners, p => Assert.True(p.X >= 0f && p.X <= width && p.Y >= 0f && p.Y <= height, $"level {number} at {width}x{height}: a corner of {target.Id} at {p} leaves the window"));
+            var gap = new ScreenRect(corners.Min(p => p.X), corners.Min(p => p.Y), corners.Max(p => p.X) - corners.Min(p => p.X), corners.Max(p => p.Y) - corners.Min(p => p.Y));
+            Assert.All(header, part => Assert.False(Overlap(gap, part), $"level {number} at {width}x{height}: the header's part at {part} covers {target.Id} at {gap}"));
+        }
 
-        // The tray's row stands in the window, under the people and on its shelf.
-        var items = ObjectSelectionManager.Instance!.Object.Children.Select(i => camera.WorldToScreenPoint(i.Position)).ToList();
-        Assert.Contains(items, p => p.X >= 0f && p.X <= width);
-        Assert.All(items, p => Assert.InRange(p.Y, 0f, LevelFraming.PlayMargins.Bottom * height));
+        // The tray's row stands in the window, off the room and on its shelf.
+        var tray = ObjectSelectionManager.Instance!;
+        var items = tray.Object.Children.Select(i => camera.WorldToScreenPoint(i.Position)).Select(p => new Vector2(p.X, p.Y)).ToList();
+        Assert.Contains(items, p => p.X >= 0f && p.X <= width && p.Y >= 0f && p.Y <= height);
+        Assert.All(items, p => Assert.True(tray.shelf.IsOverShelf(p), $"level {number} at {width}x{height}: a tray item at {p} is off its shelf"));
         Assert.True(session.Engine.FindByName(Content.Levels.TrayShelf.Name)!.GetComponent<MeshRenderer>()!.Enabled);
     }
 
@@ -136,19 +143,23 @@ public sealed class WindowShapeTests
             }
     }
 
-    /// <summary>The people of the start view stand over the Play prompt, not under it.</summary>
+    /// <summary>The people of the start view stand clear of the Play prompt: over it in a tall window, beside it in a wide one.</summary>
     private static void AssertPromptCoversNobody(GameSession session, int number)
     {
         var level = ShippedLevels.Level(number);
         var camera = session.Engine.Graphics.MainCamera!;
         var prompt = session.Part(nameof(MainMenuScreen.Container_StartGame)).Rect().ScreenBounds;
-        var feet = level.People().SelectMany(LevelFraming.FigureCorners).Select(p => camera.WorldToScreenPoint(p)).Min(p => p.Y);
-        Assert.True(feet > prompt.Y + prompt.Height, $"level {number}: the people's feet at {feet:0} px are under the Play prompt, whose top is at {prompt.Y + prompt.Height:0} px");
+        foreach (var at in level.People())
+        {
+            var corners = LevelFraming.FigureCorners(at).Select(p => camera.WorldToScreenPoint(p)).ToList();
+            var figure = new ScreenRect(corners.Min(p => p.X), corners.Min(p => p.Y), corners.Max(p => p.X) - corners.Min(p => p.X), corners.Max(p => p.Y) - corners.Min(p => p.Y));
+            Assert.False(Overlap(figure, prompt), $"level {number}: the figure at {at}, on the screen at {figure}, stands under the Play prompt at {prompt}");
+        }
     }
 
-    /// <summary>The lowest edge of the level display and the level timer.</summary>
-    private static float HeaderBottom(GameSession session) =>
-        new[] { nameof(Container_LevelInfo), nameof(Container_LevelCountdown) }.Select(name => session.Part(name).Rect().ScreenBounds.Y).Min();
+    /// <summary>The level display and the level timer.</summary>
+    private static ScreenRect[] Header(GameSession session) =>
+        [.. new[] { nameof(Container_LevelInfo), nameof(Container_LevelCountdown) }.Select(name => session.Part(name).Rect().ScreenBounds)];
 
     private static ScreenRect Widen(ScreenRect box)
     {

@@ -7,7 +7,7 @@ namespace Holdout.Playthrough.Tests.Support;
 /// <summary>
 /// Random pointer input from a seeded source: the mouse and three touch fingers going down anywhere in and around
 /// the window, each in a gesture of its own (a tap, a drag, a press and hold, a swipe that leaves the window, a tap
-/// on one of the interface's buttons or switches, a drag up from an item in the tray), and often several at once.
+/// on one of the interface's buttons or switches, a drag from an item in the tray into the room), and often several at once.
 /// </summary>
 public sealed class FuzzInput(GameEngine engine, int seed)
 {
@@ -53,10 +53,10 @@ public sealed class FuzzInput(GameEngine engine, int seed)
         var gesture = _random.Next(7) switch
         {
             4 when ControlCentres() is { Count: > 0 } controls => new Gesture(controls[_random.Next(controls.Count)], Vector2.Zero, _random.Next(1, 6)),
-            // Up out of the tray from one of its items, then wandering over the grid: the drags that move furniture.
-            // They go at least a third of the window up, past the put-back strip, and rest there before they lift, so
-            // that most of them end in a drop.
-            5 or 6 when TrayItemPoints() is { Count: > 0 } items => new Gesture(items[_random.Next(items.Count)], new Vector2(Range(-8f, 8f), Range(8f, 14f)), _random.Next(40, 90) + FurnitureRestFrames, FurnitureRestFrames),
+            // Out of the tray from one of its items, into the room, then wandering over the grid: the drags that move
+            // furniture. They go past the shelf's edge into the middle of the room's part of the window and rest there
+            // before they lift, so that most of them end in a drop.
+            5 or 6 when TrayItemPoints() is { Count: > 0 } items => FurnitureDrag(items[_random.Next(items.Count)]),
             0 => new Gesture(at, Vector2.Zero, _random.Next(1, 10)),                // tap
             1 => new Gesture(at, Velocity(40f), _random.Next(10, 90)),              // drag
             2 => new Gesture(at, Vector2.Zero, _random.Next(20, 120)),              // press and hold
@@ -96,8 +96,22 @@ public sealed class FuzzInput(GameEngine engine, int seed)
         return tray.Object.Children
             .Select(item => camera.WorldToScreenPoint(item.Position))
             .Select(screen => new Vector2(screen.X, screen.Y))
-            .Where(at => at.X >= 0f && at.X <= engine.Screen.Width)
+            .Where(at => at.X >= 0f && at.X <= engine.Screen.Width && at.Y >= 0f && at.Y <= engine.Screen.Height)
             .ToList();
+    }
+
+    /// <summary>
+    /// A drag from a tray item away from the shelf, wandering a little along it, that ends between two fifths and
+    /// three quarters of the window's extent into the room, where the grid lies, and rests there.
+    /// </summary>
+    private Gesture FurnitureDrag(Vector2 from)
+    {
+        var lift = ObjectSelectionManager.Instance!.shelf.Lift;
+        var (along, away) = (Range(-8f, 8f), Range(8f, 14f));
+        var velocity = new Vector2(lift.Y, -lift.X) * along + lift * away;
+        var extent = MathF.Abs(lift.X) * engine.Screen.Width + MathF.Abs(lift.Y) * engine.Screen.Height;
+        var frames = (int)Math.Clamp((Range(0.4f, 0.75f) * extent - Vector2.Dot(from, lift)) / away, 10f, 200f);
+        return new Gesture(from, velocity, frames + FurnitureRestFrames, FurnitureRestFrames);
     }
 
     private Vector2 Velocity(float reach) => new(Range(-reach, reach), Range(-reach, reach));

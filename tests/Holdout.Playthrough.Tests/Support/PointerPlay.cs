@@ -40,12 +40,16 @@ internal sealed class PointerPlay
     public BaseItem Item(string id) =>
         Engine.FindAllWithTag(Game.Behaviours.Const.TAG_FURNITURE).Select(o => o.GetComponent<BaseItem>()!).Single(item => item.Name == id);
 
-    /// <summary>The items of the row in view, left to right.</summary>
+    /// <summary>The items of the row in view, in row order (left to right along the bottom, top to bottom down the side).</summary>
     public IReadOnlyList<BaseItem> ItemsInView() =>
         Tray.Object.Children.Select(child => child.GetComponent<BaseItem>()!)
-            .Where(item => ScreenOf(CellCentre(item)).X is var x && x > 0f && x < Engine.Screen.Width)
-            .OrderBy(item => ScreenOf(CellCentre(item)).X)
+            .Where(item => ScreenOf(CellCentre(item)) is var p && p.X > 0f && p.X < Engine.Screen.Width && p.Y > 0f && p.Y < Engine.Screen.Height)
+            .OrderBy(item => Vector2.Dot(ScreenOf(CellCentre(item)), Tray.shelf.Scroll))
             .ToList();
+
+    /// <summary><paramref name="from"/> moved across the shelf to <paramref name="beyond"/> pixels past its inner edge (inside it when negative).</summary>
+    public static Vector2 PastShelfEdge(Vector2 from, float beyond) =>
+        from + Tray.shelf.Lift * (Tray.shelf.InnerEdge + beyond - Vector2.Dot(from, Tray.shelf.Lift));
 
     public Vector2 ScreenOf(Vector3 world)
     {
@@ -60,28 +64,31 @@ internal sealed class PointerPlay
     public GridCell CellOf(Vector3 position) =>
         new((int)MathF.Round((position.X - Level.PlayArea.XBoundary.Low) / Grid.CellSize), (int)MathF.Round((Level.PlayArea.ZBoundary.High - position.Z) / Grid.CellSize));
 
-    /// <summary>Scrolls the row with a horizontal drag until the item stands in the middle of the screen.</summary>
+    /// <summary>Scrolls the row with a drag along it until the item stands in the middle of the screen's extent along the row.</summary>
     public void ScrollIntoView(BaseItem item)
     {
         var at = ScreenOf(CellCentre(item));
-        var middle = Engine.Screen.Width / 2f;
-        if (at.X > middle * 0.3f && at.X < middle * 1.7f) return;
-        Press(new Vector2(middle, at.Y));
-        MoveTo(new Vector2(middle + middle - at.X, at.Y), frames: 12);
+        var axis = new Vector2(MathF.Abs(Tray.shelf.Scroll.X), MathF.Abs(Tray.shelf.Scroll.Y));
+        var middle = Tray.shelf.ScrollSpan(Engine.Screen.Width, Engine.Screen.Height) / 2f;
+        var along = Vector2.Dot(at, axis);
+        if (along > middle * 0.3f && along < middle * 1.7f) return;
+        var toMiddle = axis * (middle - along);
+        Press(at + toMiddle);
+        MoveTo(at + toMiddle * 2f, frames: 12);
         Session.Seconds(0.5f);
         Release();
         Session.RunUntil(() => !Engine.Tweens.IsTweening(Tray.Object), "the row standing still", budgetSeconds: 2f);
     }
 
-    /// <summary>Presses on the item's first cell in the row and drags up until it leaves the row; the button stays down.</summary>
+    /// <summary>Presses on the item's first cell in the row and drags into the room until it leaves the row; the button stays down.</summary>
     public void Lift(BaseItem item)
     {
         var down = ScreenOf(CellCentre(item));
         Press(down);
         while (Hand.Current!.Held != item)
         {
-            if (Pointer.Y - down.Y > Tray._dragThreshold * 2f) throw new InvalidOperationException($"dragging '{item.Name}' up did not lift it");
-            MoveTo(Pointer + new Vector2(0f, LiftStepPixels), frames: 1);
+            if (Tray.shelf.LiftTravel(down, Pointer) > Tray._dragThreshold * 2f) throw new InvalidOperationException($"dragging '{item.Name}' out of the shelf did not lift it");
+            MoveTo(Pointer + Tray.shelf.Lift * LiftStepPixels, frames: 1);
         }
     }
 

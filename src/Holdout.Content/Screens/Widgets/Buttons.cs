@@ -1,3 +1,4 @@
+using Holdout.Content.Layout;
 using Holdout.Engine;
 using Holdout.Game.Screens;
 
@@ -34,7 +35,7 @@ public static class Buttons
     {
         var size = new Vector2(InterfaceMetrics.IconButton);
         var (button, face) = Pressable<TAction>(parent, name, InterfacePalette.Round, size, ImageShape.Circle);
-        button.Rect().Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin), size);
+        ShapedPins.Follow(button, ScreenPlaces.Settings);
         for (var bar = -1; bar <= 1; bar++)
         {
             var line = Elements.Shape(face, $"Bar{bar + 2}", InterfacePalette.Ink, ImageShape.Circle);

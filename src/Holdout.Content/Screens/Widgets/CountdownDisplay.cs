@@ -1,9 +1,10 @@
+using Holdout.Content.Layout;
 using Holdout.Engine;
 using Holdout.Game.Screens;
 
 namespace Holdout.Content.Screens.Widgets;
 
-/// <summary>The level timer under the level display at the top centre: a dark pill with the seconds left over a bar that empties.</summary>
+/// <summary>The level timer under the level display: a dark pill with the seconds left over a bar that empties.</summary>
 public static class CountdownDisplay
 {
     public static readonly Vector2 Size = new(200f, 50f);
@@ -15,7 +16,7 @@ public static class CountdownDisplay
     public static SceneObject Add(SceneObject screen)
     {
         var pill = Elements.Node(screen, nameof(Container_LevelCountdown));
-        pill.Rect().Pin(RectLayout.Top, new Vector2(0f, -Top), Size);
+        ShapedPins.Follow(pill, ScreenPlaces.Countdown);
         Elements.Shape(pill, "Back", InterfacePalette.Badge, ImageShape.Circle).Rect.Fill();
 
         var text = Elements.Label(pill, "Text", "0:00", InterfaceMetrics.SmallFont, InterfacePalette.Paper);

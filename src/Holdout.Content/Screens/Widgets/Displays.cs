@@ -1,3 +1,4 @@
+using Holdout.Content.Layout;
 using Holdout.Engine;
 using Holdout.Game.Screens;
 
@@ -6,11 +7,11 @@ namespace Holdout.Content.Screens.Widgets;
 /// <summary>The level and money displays: dark pills with white text that read over any part of the classroom.</summary>
 public static class Displays
 {
-    /// <summary>"Level N", pinned at the top centre.</summary>
+    /// <summary>"Level N", at the top centre of a tall window and over the tray's shelf in a wide one.</summary>
     public static SceneObject LevelBadge(SceneObject parent)
     {
         var badge = Pill(parent, nameof(Container_LevelInfo));
-        badge.Rect().Pin(RectLayout.Top, new Vector2(0f, -InterfaceMetrics.Margin - 6f), InterfaceMetrics.LevelBadge);
+        ShapedPins.Follow(badge, ScreenPlaces.LevelBadge);
         var text = Elements.Label(badge, "Text", "Level", InterfaceMetrics.BadgeFont, InterfacePalette.Paper);
         badge.AddComponent<Container_LevelInfo>(c => c.levelInfoText = text);
         return badge;

@@ -68,7 +68,7 @@ public sealed class Hand
         controls.RefreshInitialPositions();
         // The item's turn lives in its "Slicer" child.
         item.Object.Rotation = Quaternion.Identity;
-        _tray.AdjustItemsForPicking(item.Footprint.WorldWidth);
+        _tray.AdjustItemsForPicking(_tray.SpanOf(item));
         PlaySound(SoundTypes.Pickup, 0f);
         return true;
     }

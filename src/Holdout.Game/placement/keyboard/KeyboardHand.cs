@@ -184,10 +184,12 @@ public sealed class KeyboardHand : Component
     private void ShowInRow(ObjectSelectionManager tray, BaseItem item)
     {
         if (Engine.Graphics.MainCamera is not { } camera) return;
-        var width = Engine.Screen.Width;
-        var x = camera.WorldToScreenPoint(item.Object.Position).X;
-        if (x >= width * ViewMargin && x <= width * (1f - ViewMargin)) return;
-        tray.ScrollRow(width / 2f - x);
+        // Along the shelf's row: across a bottom strip, up a side shelf.
+        var span = tray.shelf.ScrollSpan(Engine.Screen.Width, Engine.Screen.Height);
+        var screen = camera.WorldToScreenPoint(item.Object.Position);
+        var along = Vector2.Dot(new Vector2(screen.X, screen.Y), tray.shelf.Scroll);
+        if (along >= span * ViewMargin && along <= span * (1f - ViewMargin)) return;
+        tray.ScrollRow(span / 2f - along);
     }
 
     private void Lift(ObjectSelectionManager tray, BaseItem item)
@@ -267,7 +269,13 @@ public sealed class KeyboardHand : Component
     {
         var items = tray.Object.Children.Select(child => child.GetComponent<BaseItem>()).OfType<BaseItem>();
         if (Engine.Graphics.MainCamera is not { } camera) return items.ToList();
-        return items.OrderBy(item => camera.WorldToScreenPoint(item.Object.Position).X).ToList();
+        // In the order the player sees them along the shelf: left to right, or from the foot of a side shelf up.
+        float Along(BaseItem item)
+        {
+            var screen = camera.WorldToScreenPoint(item.Object.Position);
+            return Vector2.Dot(new Vector2(screen.X, screen.Y), tray.shelf.Scroll);
+        }
+        return items.OrderBy(Along).ToList();
     }
 
     private static bool InTray(BaseItem item) => item.Exists() && item.IsInTray && ObjectSelectionManager.Instance is { } tray && item.Object.Parent == tray.Object;

@@ -7,10 +7,11 @@ using Holdout.Game.Screens;
 namespace Holdout.Game.Placement;
 
 /// <summary>
-/// The tray: the row of furniture at the bottom of the screen, which is this object's children in row order, and the
-/// gestures that work it. It fills the row with an animation, scrolls it, turns a tapped item or the one under the
-/// wheel, and hands the player's <see cref="Hand"/> an item dragged up out of the row or off the floor, lets go of it
-/// when the finger lifts and puts it back when it is dragged over the tray strip at the bottom of the screen.
+/// The tray: the row of furniture on its shelf (along the bottom of a tall window, down the left side of a wide one:
+/// <see cref="shelf"/>), which is this object's children in row order, and the gestures that work it. It fills the row
+/// with an animation, scrolls it, turns a tapped item or the one under the wheel, and hands the player's
+/// <see cref="Hand"/> an item dragged out of the row or off the floor, lets go of it when the finger lifts and puts it
+/// back when it is dragged over the shelf.
 /// </summary>
 public sealed class ObjectSelectionManager : Component
 {
@@ -28,14 +29,15 @@ public sealed class ObjectSelectionManager : Component
     public SpriteRenderer? trayUIBackground;
     public Vector2 _posXBounds = new(10.5f, 15f);
     public bool isCrossAngle;
+    /// <summary>How much of the row the shelf shows, in row units from the first item's place at the row's upper limit; a row that fits stands centred on it. 0 leaves the row where the limits put it.</summary>
+    public float shownRowLength;
     public Color objectFailColor = new(1f, 0.2f, 0.2f);
     public Color objectPickupColor = new(0.2f, 1f, 0.3f);
-    /// <summary>Upward finger travel in pixels that lifts a touched tray item out of the row.</summary>
+    /// <summary>Finger travel in pixels out of the shelf, into the room, that lifts a touched tray item out of the row.</summary>
     public float _dragThreshold = 250f;
-    /// <summary>A finger below this screen height, over the tray strip, puts the item in the hand back into the tray.</summary>
-    public float putBackHeight = DefaultPutBackHeight;
+    /// <summary>Which way the shelf runs; a finger over it puts the item in the hand back into the tray.</summary>
+    public ShelfAxes shelf = ShelfAxes.Bottom(DefaultPutBackHeight);
 
-    private float _xPositionOnFingerDown;
     private float _initialPositionX;
     private Vector2 _fingerPosition;
     private Vector2 _fingerFirstPosition;
@@ -105,7 +107,7 @@ public sealed class ObjectSelectionManager : Component
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (i > 0) MakeRoomForNewFirst(item.Footprint.WorldWidth);
+            if (i > 0) MakeRoomForNewFirst(SpanOf(item));
             item.Object.SetParent(Object);
             item.Object.SetAsFirstSibling();
             item.EnableRotateIcon();
@@ -125,9 +127,9 @@ public sealed class ObjectSelectionManager : Component
     private void MakeRoomForNewFirst(int width)
     {
         var widths = new List<int> { width };
-        widths.AddRange(Object.Children.Select(WidthOf));
+        widths.AddRange(Object.Children.Select(SpanOf));
         var places = TrayRow.LayOut(widths, _distance);
-        for (var a = Object.ChildCount - 1; a >= 0; a--) Object.GetChild(a).LocalMoveXTo(places[a + 1], 0.4f).SetEase(Ease.OutQuart);
+        for (var a = Object.ChildCount - 1; a >= 0; a--) MoveAlongRow(Object.GetChild(a), places[a + 1], 0.4f);
     }
 
     private void FillFinished()
@@ -139,6 +141,7 @@ public sealed class ObjectSelectionManager : Component
     private void InitialiseForInteraction()
     {
         availableForInteracting = true;
+        CentreRowIfItFits();
         if (trayUIBackground is not null) FadeIn(trayUIBackground);
     }
 
@@ -148,19 +151,38 @@ public sealed class ObjectSelectionManager : Component
     /// <summary>Lays the whole row out again from its first item.</summary>
     public void ReAdjustItemsAfterPlacement()
     {
-        var places = TrayRow.LayOut(Object.Children.Select(WidthOf).ToList(), _distance);
-        for (var k = 0; k < places.Length; k++) Object.GetChild(k).LocalMoveXTo(places[k], 0.3f).SetEase(Ease.OutQuart);
+        var places = TrayRow.LayOut(Object.Children.Select(SpanOf).ToList(), _distance);
+        for (var k = 0; k < places.Length; k++) MoveAlongRow(Object.GetChild(k), places[k], 0.3f);
+        CentreRowIfItFits();
     }
 
     /// <summary>Closes the gap an item of width <paramref name="distance"/> left at <see cref="hitIndex"/>.</summary>
     public void AdjustItemsForPicking(float distance)
     {
+        CentreRowIfItFits();
         if (hitIndex < 0 || hitIndex == Object.ChildCount) return;
         for (var k = hitIndex; k < Object.ChildCount; k++)
         {
             var child = Object.GetChild(k);
-            child.LocalMoveXTo(child.LocalPosition.X - distance - _distance, 0.3f).SetEase(Ease.OutQuart);
+            MoveAlongRow(child, shelf.PlaceOf(child.LocalPosition) - distance - _distance, 0.3f);
         }
+    }
+
+    /// <summary>A row that fits the shelf slides to stand centred on it whenever its length changes.</summary>
+    private void CentreRowIfItFits()
+    {
+        if (Centred() is not { } place) return;
+        Object.LocalMoveTo(shelf.AtPlace(Object.LocalPosition, place), 0.3f).SetEase(Ease.OutQuart);
+    }
+
+    private float? Centred() =>
+        shownRowLength <= 0f ? null : TrayRow.Centred(TrayRow.Length(Object.Children.Select(SpanOf).ToList(), _distance, TrayScale.X), shownRowLength, _posXBounds.X);
+
+    /// <summary>Tweens only the row's own axis, so that a jump into or out of the row on the other axis goes on undisturbed.</summary>
+    private void MoveAlongRow(SceneObject child, float place, float seconds)
+    {
+        if (shelf.Row == Vector3.UnitX) child.LocalMoveXTo(place, seconds).SetEase(Ease.OutQuart);
+        else child.LocalMoveYTo(shelf.AtPlace(child.LocalPosition, place).Y, seconds).SetEase(Ease.OutQuart);
     }
 
     /// <summary>Takes <paramref name="item"/> out of the row for the hand; the row place it stood at.</summary>
@@ -186,8 +208,7 @@ public sealed class ObjectSelectionManager : Component
         _gestureOnPlayArea = true;
         StopTutorials();
         _fingerFirstPosition = finger.ScreenPosition;
-        _xPositionOnFingerDown = finger.ScreenPosition.X;
-        _initialPositionX = Object.LocalPosition.X;
+        _initialPositionX = shelf.PlaceOf(Object.LocalPosition);
         // While an item stays in the hand after a refused drop, a touch only continues its drag: picking another
         // item now would leave the first one outside both the tray and the grid.
         if (placingItem)
@@ -204,6 +225,7 @@ public sealed class ObjectSelectionManager : Component
     private void FingerUpdate(Finger finger)
     {
         if (!availableForInteracting || !_gestureOnPlayArea) return;
+        var moved = finger.ScreenPosition != _fingerPosition;
         _fingerPosition = finger.ScreenPosition;
         if (touchedObject is null)
         {
@@ -212,12 +234,14 @@ public sealed class ObjectSelectionManager : Component
         }
         if (touchedObject.IsInTray)
         {
-            if (_fingerPosition.Y - _fingerFirstPosition.Y > _dragThreshold) CheckIfObjectHit();
+            if (shelf.LiftTravel(_fingerFirstPosition, _fingerPosition) > _dragThreshold) CheckIfObjectHit();
             else UpdatePosition();
             return;
         }
         if (Vector2.Distance(_fingerPosition, _fingerFirstPosition) < 1f) return;
-        if (placingItem && _fingerPosition.Y < putBackHeight) PlaceObjectBack();
+        // Only a finger that moves onto the shelf puts the item back: one found over it because the window turned
+        // from tall to wide under a still pointer keeps the item in the hand.
+        if (placingItem && shelf.IsOverShelf(_fingerPosition) && moved) PlaceObjectBack();
         else CheckIfObjectHit();
     }
 
@@ -264,23 +288,27 @@ public sealed class ObjectSelectionManager : Component
     private void UpdatePosition()
     {
         if (placingItem) return;
-        var targetX = _initialPositionX + (_fingerPosition.X - _xPositionOnFingerDown) / Engine.Screen.Width * _horizontalSensitivity;
+        var targetX = _initialPositionX + shelf.ScrollTravel(_fingerFirstPosition, _fingerPosition) / ScrollSpan * _horizontalSensitivity;
         var local = Object.LocalPosition;
-        var newX = float.Lerp(local.X, targetX, Math.Clamp(Engine.Time.DeltaTime * _horizontalSpeed, 0f, 1f));
-        Object.LocalPosition = local with { X = RowLimits().Clamp(newX) };
+        var newX = float.Lerp(shelf.PlaceOf(local), targetX, Math.Clamp(Engine.Time.DeltaTime * _horizontalSpeed, 0f, 1f));
+        Object.LocalPosition = shelf.AtPlace(local, RowLimits().Clamp(newX));
     }
 
-    /// <summary>Scrolls the row as a finger moving <paramref name="pixels"/> across the screen would, within the row's limits.</summary>
+    /// <summary>Scrolls the row as a finger moving <paramref name="pixels"/> along the shelf would, within the row's limits.</summary>
     public void ScrollRow(float pixels)
     {
         if (placingItem) return;
-        var x = Object.LocalPosition.X + pixels / Engine.Screen.Width * _horizontalSensitivity;
-        Object.LocalMoveXTo(RowLimits().Clamp(x), 0.25f).SetEase(Ease.OutQuart);
+        var x = shelf.PlaceOf(Object.LocalPosition) + pixels / ScrollSpan * _horizontalSensitivity;
+        Object.LocalMoveTo(shelf.AtPlace(Object.LocalPosition, RowLimits().Clamp(x)), 0.25f).SetEase(Ease.OutQuart);
     }
+
+    /// <summary>The window's extent along the row: finger travel over all of it scrolls the row by its sensitivity.</summary>
+    private float ScrollSpan => shelf.ScrollSpan(Engine.Screen.Width, Engine.Screen.Height);
 
     private Limits RowLimits()
     {
-        var lastX = Object.ChildCount > 0 ? Object.GetChild(Object.ChildCount - 1).LocalPosition.X : 0f;
+        if (Centred() is { } place) return new Limits(place, place);
+        var lastX = Object.ChildCount > 0 ? shelf.PlaceOf(Object.GetChild(Object.ChildCount - 1).LocalPosition) : 0f;
         return TrayRow.ScrollLimits(Object.ChildCount, lastX, _posXBounds, isCrossAngle);
     }
 
@@ -300,7 +328,7 @@ public sealed class ObjectSelectionManager : Component
         {
             var neighbour = FirstVisibleChild() ?? Object.GetChild(Object.ChildCount - 1);
             index = neighbour.GetSiblingIndex() + 1;
-            place = new Vector3(TrayRow.NextPlace(neighbour.LocalPosition.X, WidthOf(neighbour), _distance), 0f, 0f);
+            place = shelf.Row * TrayRow.NextPlace(shelf.PlaceOf(neighbour.LocalPosition), SpanOf(neighbour), _distance);
         }
         item.Object.SetParent(Object);
         item.Object.SetSiblingIndex(index);
@@ -363,8 +391,10 @@ public sealed class ObjectSelectionManager : Component
         trayUIBackground?.Object.SetActive(false);
     }
 
-    private static int WidthOf(SceneObject child) => child.GetComponent<BaseItem>()?.Footprint.WorldWidth
-        ?? throw new InvalidOperationException($"the tray holds '{child.Name}', which is not an item");
+    /// <summary>How much of the row an item takes: its width along a bottom strip, its height up a side shelf.</summary>
+    internal int SpanOf(BaseItem item) => shelf.Row == Vector3.UnitX ? item.gridWidth : item.gridHeight;
+
+    private int SpanOf(SceneObject child) => child.GetComponent<BaseItem>() is { } item ? SpanOf(item) : throw new InvalidOperationException($"the tray holds '{child.Name}', which is not an item");
 
     private static void PlaySound(SoundTypes type, float pitch) => TovraAudio.Instance?.PlaySound(type, pitch);
 

@@ -15,6 +15,20 @@ public static class TrayRow
     public static float NextPlace(float x, int width, float gap) => x + gap + width;
 
     /// <summary>
+    /// How far a row with these widths reaches, from the near edge of its first item to the far edge of its last, for
+    /// items drawn at <paramref name="scale"/> of their size (a grid width of 2 is one cell).
+    /// </summary>
+    public static float Length(IReadOnlyList<int> widths, float gap, float scale) =>
+        widths.Count == 0 ? 0f : LayOut(widths, gap)[^1] + scale * widths[^1];
+
+    /// <summary>
+    /// The place of the row that centres a row of <paramref name="length"/> on a shelf that shows
+    /// <paramref name="shown"/> of it from <paramref name="start"/>, the place where the first item stands when the
+    /// row is pushed to the shelf's near end; null when the row does not fit and scrolls instead.
+    /// </summary>
+    public static float? Centred(float length, float shown, float start) => length <= shown ? start + (shown - length) / 2f : null;
+
+    /// <summary>
     /// Scroll limits of the row: a short row moves between the two bounds; a longer one may scroll until its last item
     /// reaches the offset, which a crossed camera angle moves to 0.
     /// </summary>

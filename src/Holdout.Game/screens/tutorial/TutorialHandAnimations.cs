@@ -14,6 +14,8 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
     public static readonly Color ClearWhite = new(1f, 1f, 1f, 0f);
     public const float PressSeconds = 0.6f;
     public const float PlacementDragY = -150f;
+    /// <summary>Where the placing gesture ends across a wide window, from its middle: into the room, beside the shelf down the left side.</summary>
+    public const float PlacementDragX = 0f;
     public const float CircleRaise = 55f;
     public const float CircleFadeSeconds = 0.3f;
     public const float ScrollDistance = 150f;
@@ -22,6 +24,8 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
     private Sequence? _sequence;
 
     private InterfaceRect Hand => hand.Rect();
+
+    private static ShelfAxes Shelf => ObjectSelectionManager.Instance!.shelf;
 
     /// <summary>Subscribes the hand's handlers on behalf of <paramref name="owner"/>, which lets go of them when it is destroyed.</summary>
     public void Subscribe(Component owner)
@@ -38,7 +42,9 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
     {
         if (!PlaceHandOverTrayItem(1)) return;
         hand.SetActive(true);
-        _sequence = Loop(PressHand(), Hand.AnchorPosYTo(PlacementDragY, PressSeconds));
+        // Out of the shelf into the room: up from a bottom strip, to the right from a side shelf.
+        var intoRoom = Shelf.Lift.Y > 0f ? Hand.AnchorPosYTo(PlacementDragY, PressSeconds) : Hand.AnchorPosXTo(PlacementDragX, PressSeconds);
+        _sequence = Loop(PressHand(), intoRoom);
     }
 
     public void OnObjectRotationStartTutorial()
@@ -55,8 +61,11 @@ public sealed class TutorialHandAnimations(SceneObject hand, Image circle, Vecto
     {
         if (!PlaceHandOverTrayItem(0)) return;
         hand.SetActive(true);
-        var end = circle.Rect.AnchoredPosition.X + ScrollDistance;
-        _sequence = Loop(Hand.AnchorPosXTo(end, ScrollSeconds).SetEase(Ease.Linear));
+        // Along the row: across a bottom strip, up a side shelf.
+        var along = Shelf.Scroll.X != 0f
+            ? Hand.AnchorPosXTo(circle.Rect.AnchoredPosition.X + ScrollDistance, ScrollSeconds)
+            : Hand.AnchorPosYTo(Hand.AnchoredPosition.Y + ScrollDistance, ScrollSeconds);
+        _sequence = Loop(along.SetEase(Ease.Linear));
     }
 
     public void OnObjectPlacementStopTutorial() => StopHand();
