@@ -50,4 +50,7 @@ internal sealed record LaunchSettings
 
     /// <summary>Prints the screen points of the level's placing view instead of playing; see <see cref="Running.LayoutPrint"/>.</summary>
     public bool PrintLayout { get; init; }
+
+    /// <summary>Prints every level's record instead of playing; see <see cref="Running.RecordsPrint"/>.</summary>
+    public bool PrintRecords { get; init; }
 }

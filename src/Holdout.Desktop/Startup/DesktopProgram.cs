@@ -15,8 +15,14 @@ internal static class DesktopProgram
         try
         {
             // Asked first: the window library aborts the process without a display, and nothing else should start before.
-            if (!settings.Headless && !settings.PrintLayout && DisplayCheck.WhyNoWindow() is { } noWindow) throw new UserErrorException(noWindow);
+            if (!settings.Headless && !settings.PrintLayout && !settings.PrintRecords && DisplayCheck.WhyNoWindow() is { } noWindow) throw new UserErrorException(noWindow);
             var folder = DataFolderSetup.Prepare(settings.DataDirectory);
+            // For scripts: the records alone on the output, no log line before them.
+            if (settings.PrintRecords)
+            {
+                RecordsPrint.Run(LevelSet.For(settings, folder), Console.Out, Console.Error);
+                return ExitCodes.Success;
+            }
             return RunLogged(settings, folder);
         }
         catch (UserErrorException e)
