@@ -66,6 +66,11 @@ public static class LevelScene
             k.levelNumber = level.Number;
             k.fewestPossible = FewestPossible.Of(level) ?? 0;
         });
+        engine.CreateObject(nameof(BarricadeAdvisor)).AddComponent<BarricadeAdvisor>(a =>
+        {
+            a.advise = BarricadeQuestions.For(level, grid);
+            a.ghostTemplate = templates.HintGhost;
+        });
         engine.CreateObject(nameof(KeyboardHand)).AddComponent<KeyboardHand>(k => k.cellMarkerTemplate = templates.CellMarker);
         engine.CreateObject(nameof(ViewRefit)).AddComponent<ViewRefit>(r =>
         {

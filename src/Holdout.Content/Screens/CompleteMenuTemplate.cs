@@ -26,21 +26,25 @@ public static class CompleteMenuTemplate
         });
     }
 
-    /// <summary>The win's lines between the message and the button: items used against the fewest, time left, the medal, and the medals' rule.</summary>
+    /// <summary>The win's lines between the message and the button: items used against the fewest, the fewest and the time left, the medal, and the medals' rule.</summary>
     private static void AddWinSummary(SceneObject root)
     {
         var column = root.Find("Card")!.GetComponent<ColumnLayout>()!;
         var button = column.Items[^1];
         column.Items.Remove(button);
+        var used = Line(column, "Text_Used", InterfaceMetrics.BodyFont, InterfacePalette.Ink);
+        var figures = Line(column, "Text_FewestAndTimeLeft", InterfaceMetrics.SmallFont, InterfacePalette.Ink);
+        var medal = Line(column, "Text_Medal", InterfaceMetrics.BodyFont, InterfacePalette.Play.Shade);
+        var rule = Line(column, "Text_MedalRule", InterfaceMetrics.SmallFont, InterfacePalette.Ink, lines: 3);
+        rule.Text = MedalRule.Text;
+        column.Items.Add(button);
         root.AddComponent<Container_WinSummary>(summary =>
         {
-            summary.usedText = Line(column, "Text_Used", InterfaceMetrics.BodyFont, InterfacePalette.Ink);
-            summary.fewestText = Line(column, "Text_Fewest", InterfaceMetrics.SmallFont, InterfacePalette.Ink);
-            summary.timeText = Line(column, "Text_TimeLeft", InterfaceMetrics.SmallFont, InterfacePalette.Ink);
-            summary.medalText = Line(column, "Text_Medal", InterfaceMetrics.BodyFont, InterfacePalette.Play.Shade);
+            summary.usedText = used;
+            summary.figuresText = figures;
+            summary.medalText = medal;
+            summary.lines.AddRange(new[] { used, figures, medal, rule }.Select(label => label.Object.Parent!));
         });
-        Line(column, "Text_MedalRule", InterfaceMetrics.SmallFont, InterfacePalette.Ink, lines: 3).Text = MedalRule.Text;
-        column.Items.Add(button);
     }
 
     private static TextLabel Line(ColumnLayout column, string name, float fontSize, Color color, int lines = 1)

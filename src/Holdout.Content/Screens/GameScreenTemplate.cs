@@ -30,19 +30,56 @@ public static class GameScreenTemplate
     }
 
     /// <summary>
-    /// Undo (Ctrl+Z, Backspace) and restart (R) in a column under the settings button, clear of the tray and the
-    /// classroom; restart is the failure screen's retry.
+    /// Undo (Ctrl+Z, Backspace), restart (R) and hint (H) in a column under the settings button, clear of the tray and
+    /// the classroom; restart is the failure screen's retry. Undo and Restart light up when the level is a dead end.
     /// </summary>
     private static void TakeBackButtons(SceneObject screen)
     {
         var size = InterfaceMetrics.SmallButton;
         var top = -2f * InterfaceMetrics.Margin - InterfaceMetrics.IconButton;
+        var step = size.Y + InterfaceMetrics.Gap;
+        // The glows first, so that they lie under their buttons.
+        var undoGlow = Glow(screen, "Image_UndoGlow", top, size);
+        var restartGlow = Glow(screen, "Image_RestartGlow", top - step, size);
         var undo = Buttons.Labelled<Button_Undo>(screen, nameof(Button_Undo), "Undo", InterfacePalette.Calm, size, InterfaceMetrics.SmallFont);
         undo.Rect().Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin, top), size);
         Buttons.Shortcut(undo, new KeyPress(Key.Z, KeyModifiers.Control), new KeyPress(Key.Backspace));
         var restart = Buttons.Labelled<Button_Retry>(screen, "Button_Restart", "Restart", InterfacePalette.Calm, size, InterfaceMetrics.SmallFont);
-        restart.Rect().Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin, top - size.Y - InterfaceMetrics.Gap), size);
+        restart.Rect().Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin, top - step), size);
         Buttons.Shortcut(restart, new KeyPress(Key.R));
+        var hint = Buttons.Labelled<Button_Hint>(screen, nameof(Button_Hint), "Hint", InterfacePalette.Play, size, InterfaceMetrics.SmallFont);
+        hint.Rect().Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin, top - 2f * step), size);
+        Buttons.Shortcut(hint, new KeyPress(Key.H));
+        var message = DeadEndMessage(screen);
+        screen.AddComponent<Container_PlacementAdvice>(advice =>
+        {
+            advice.deadEndMessage = message;
+            advice.undoGlow = undoGlow;
+            advice.restartGlow = restartGlow;
+            advice.hintButton = hint.GetComponent<Button>();
+            advice.hintGroup = hint.AddComponent<CanvasGroup>();
+        });
+    }
+
+    private static SceneObject Glow(SceneObject screen, string name, float top, Vector2 size)
+    {
+        const float rim = 8f;
+        var glow = Elements.Shape(screen, name, InterfacePalette.Alarm, ImageShape.RoundedRectangle, InterfaceMetrics.ButtonCorner);
+        glow.Rect.Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin + rim, top + rim), size + new Vector2(2f * rim, 2f * rim + InterfaceMetrics.ButtonDepth));
+        glow.Object.SetActive(false);
+        return glow.Object;
+    }
+
+    /// <summary>The dead-end message under the level timer, from the left margin to the column of buttons beside it.</summary>
+    private static SceneObject DeadEndMessage(SceneObject screen)
+    {
+        var width = InterfaceMetrics.ReferenceResolution.X - 2f * InterfaceMetrics.Margin - InterfaceMetrics.SmallButton.X - InterfaceMetrics.Gap;
+        var size = new Vector2(width, 2.6f * InterfaceMetrics.SmallFont + InterfaceMetrics.Gap);
+        var back = Elements.Shape(screen, "Text_DeadEnd", InterfacePalette.Badge, ImageShape.RoundedRectangle, InterfaceMetrics.CardCorner / 2f);
+        back.Rect.Pin(RectLayout.TopLeft, new Vector2(InterfaceMetrics.Margin, -CountdownDisplay.Top - CountdownDisplay.Size.Y - InterfaceMetrics.Gap), size);
+        Elements.Label(back.Object, "Label", Container_PlacementAdvice.DeadEndText, InterfaceMetrics.SmallFont, InterfacePalette.Paper);
+        back.Object.SetActive(false);
+        return back.Object;
     }
 
     private static SceneObject DebugButtons(SceneObject screen)

@@ -54,6 +54,7 @@ public static class Palette
     public static readonly Color Eye = Color.FromBytes(40, 36, 40);
 
     public static readonly Color CellMarker = Color.FromBytes(255, 214, 40);
+    public static readonly Color HintGhost = Color.FromBytes(120, 230, 255, 120);
     public static readonly Color ValidGround = Color.FromBytes(80, 220, 120, 160);
     public static readonly Color InvalidGround = Color.FromBytes(240, 80, 80, 160);
     public static readonly Color Icon = Color.FromBytes(255, 255, 255);

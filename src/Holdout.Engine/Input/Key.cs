@@ -14,4 +14,6 @@ public enum Key
     Down,
     R,
     Z,
+    H,
+    L,
 }
