@@ -30,14 +30,15 @@ public static class CompleteMenuTemplate
     private static void AddWinSummary(SceneObject root)
     {
         var column = root.Find("Card")!.GetComponent<ColumnLayout>()!;
-        var button = column.Items[^1];
-        column.Items.Remove(button);
-        var used = Line(column, "Text_Used", InterfaceMetrics.BodyFont, InterfacePalette.Ink);
-        var figures = Line(column, "Text_FewestAndTimeLeft", InterfaceMetrics.SmallFont, InterfacePalette.Ink);
-        var medal = Line(column, "Text_Medal", InterfaceMetrics.BodyFont, InterfacePalette.Play.Shade);
-        var rule = Line(column, "Text_MedalRule", InterfaceMetrics.SmallFont, InterfacePalette.Ink, lines: 3);
+        TextLabel used = null!, figures = null!, medal = null!, rule = null!;
+        column.AboveButton(() =>
+        {
+            used = Line(column, "Text_Used", InterfaceMetrics.BodyFont, InterfacePalette.Ink);
+            figures = Line(column, "Text_FewestAndTimeLeft", InterfaceMetrics.SmallFont, InterfacePalette.Ink);
+            medal = Line(column, "Text_Medal", InterfaceMetrics.BodyFont, InterfacePalette.Play.Shade);
+            rule = Line(column, "Text_MedalRule", InterfaceMetrics.SmallFont, InterfacePalette.Ink, lines: 3);
+        });
         rule.Text = MedalRule.Text;
-        column.Items.Add(button);
         root.AddComponent<Container_WinSummary>(summary =>
         {
             summary.usedText = used;

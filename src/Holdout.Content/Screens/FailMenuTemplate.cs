@@ -9,5 +9,12 @@ public static class FailMenuTemplate
 {
     public static readonly CardMessage Message = new("They broke in!", InterfacePalette.Retry.Shade, "Build a stronger barricade.", "Retry", InterfacePalette.Retry);
 
-    public static void Build(SceneObject root) => LevelEndTemplate.Build<FailMenuScreen, Button_Retry>(root, Message);
+    public static void Build(SceneObject root)
+    {
+        LevelEndTemplate.Build<FailMenuScreen, Button_Retry>(root, Message);
+        var column = root.Find("Card")!.GetComponent<ColumnLayout>()!;
+        SceneObject? line = null;
+        column.AboveButton(() => line = column.Text("Text_LeftOpen", ""));
+        root.AddComponent<Container_LossSummary>(summary => summary.openText = line!.Find("Label")!.GetComponent<TextLabel>());
+    }
 }

@@ -13,7 +13,7 @@ public static class KeysTemplate
         "Tab picks, Space turns",
         "Enter lifts and drops",
         "Arrows move, Esc puts back",
-        "Ctrl+Z undo, R restart",
+        "Ctrl+Z undo, R restart, H hint",
     ];
 
     /// <summary>The lines stand this far apart, closer than the card's parts, so that they read as one list.</summary>

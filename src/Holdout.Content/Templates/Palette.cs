@@ -27,6 +27,7 @@ public static class Palette
     public static readonly Color Gloom = Color.FromBytes(38, 44, 58);
     public static readonly Color Glass = Color.FromBytes(170, 220, 255, 110);
     public static readonly Color OpeningGlow = Color.FromBytes(255, 214, 64, 0);
+    public static readonly Color LeftOpenEdge = Color.FromBytes(255, 40, 30);
     public static readonly Color Splinter = Color.FromBytes(196, 140, 86);
     public static readonly Color Dust = Color.FromBytes(230, 220, 200);
 
