@@ -14,6 +14,7 @@ public static class KeysTemplate
         "Enter lifts and drops",
         "Arrows move, Esc puts back",
         "Ctrl+Z undo, R restart, H hint",
+        "L on the menu: the levels",
     ];
 
     /// <summary>The lines stand this far apart, closer than the card's parts, so that they read as one list.</summary>
