@@ -12,8 +12,8 @@ namespace Holdout.Desktop.LookBook;
 /// <summary>
 /// Watches a run played by the built-in player and pictures each beat of a level once, a set number of frames after
 /// the game shows it: one playbook wins, and so reaches the menus, the tray, the tutorial, a drag, a stack and the
-/// celebration; the other loses, and so reaches the alert, the throw, the break-in, the failure and, last, the
-/// settings. The run is over
+/// celebration; the other loses, and so reaches the hint (asked for once it is offered), the dead end its first wrong
+/// drop makes, the alert, the throw, the break-in, the failure and, last, the level select and the settings. The run is over
 /// once every beat of its playbook has its picture.
 /// </summary>
 internal sealed class LookBookShots
@@ -31,6 +31,9 @@ internal sealed class LookBookShots
     public static readonly LookBookMoment BreakIn = new("11-break-in", 160);
     public static readonly LookBookMoment FailureCard = new("12-failure-card", 16);
     public static readonly LookBookMoment Settings = new("13-settings", 20);
+    public static readonly LookBookMoment Hint = new("14-hint", 10);
+    public static readonly LookBookMoment DeadEnd = new("15-dead-end", 20);
+    public static readonly LookBookMoment LevelSelect = new("16-level-select", 20);
 
     /// <summary>Frames the main menu stands before its picture, so that its caption and buttons have settled.</summary>
     private const int MainMenuFrame = 12;
@@ -45,6 +48,7 @@ internal sealed class LookBookShots
     private readonly HashSet<string> _taken = new();
     private bool _alertSeen;
     private bool _settingsShown;
+    private bool _levelSelectShown;
     private int _frame;
 
     /// <summary>Makes the folder and starts watching; a folder that cannot be made is the user's to fix.</summary>
@@ -67,7 +71,7 @@ internal sealed class LookBookShots
         _folder = folder;
         _wanted = (playbook == Playbook.Solution
             ? new[] { MainMenu, TrayFill, TutorialHand, ItemHeld, Stack, WinLightUp, Cheer, CompletionCard }
-            : new[] { AlertMarker, Throw, BreakIn, FailureCard, Settings }).Select(m => m.Name).ToHashSet();
+            : new[] { Hint, DeadEnd, AlertMarker, Throw, BreakIn, FailureCard, LevelSelect, Settings }).Select(m => m.Name).ToHashSet();
         TovraObserver.OnGameStart.Subscribe(() => Cue(TrayFill));
         TovraObserver.OnObjectPlacementStartTutorial.Subscribe(() => Cue(TutorialHand));
         TovraObserver.OnObjectPlaced.Subscribe(item => { if (item.Position.Y >= StackedHeight) Cue(Stack); });
@@ -99,8 +103,9 @@ internal sealed class LookBookShots
     }
 
     /// <summary>
-    /// The beats no event announces: an item in the hand, an alert marker, a throw, and the settings, opened over the
-    /// last picture once every other one is taken, as the run is about to end.
+    /// The beats no event announces: the hint, shown as soon as one is offered, the dead end, an item in the hand, an
+    /// alert marker, a throw, and the level select and the settings, opened over the last picture once every other one
+    /// is taken, as the run is about to end.
     /// </summary>
     private void WatchTheScene()
     {
@@ -109,13 +114,25 @@ internal sealed class LookBookShots
         if (alert) Cue(AlertMarker);
         if (_alertSeen && !alert && !GameManager.SimulationStarted) Cue(Throw);
         _alertSeen |= alert;
-        if (!_settingsShown && _wanted.Contains(Settings.Name) && _wanted.Where(n => n != Settings.Name).All(_taken.Contains) && _due.Count == 0)
+        if (_wanted.Contains(Hint.Name) && BarricadeAdvisor.Instance is { CanHint: true } advisor && advisor.ShowHint()) Cue(Hint);
+        if (BarricadeAdvisor.Instance?.IsDeadEnd == true) Cue(DeadEnd);
+        if (!_levelSelectShown && _wanted.Contains(LevelSelect.Name) && AllTakenBut(LevelSelect, Settings))
+        {
+            _levelSelectShown = true;
+            UIManager.I?.QueuePush(ScreenIds.LevelSelect);
+            Cue(LevelSelect);
+        }
+        if (!_settingsShown && _wanted.Contains(Settings.Name) && AllTakenBut(Settings))
         {
             _settingsShown = true;
+            if (_levelSelectShown) UIManager.I?.QueuePop();
             UIManager.I?.QueuePush(ScreenIds.Settings);
             Cue(Settings);
         }
     }
+
+    private bool AllTakenBut(params LookBookMoment[] left) =>
+        _due.Count == 0 && _wanted.Where(name => left.All(moment => moment.Name != name)).All(_taken.Contains);
 
     private void Cue(LookBookMoment moment)
     {
