@@ -70,13 +70,15 @@ public static class GameScreenTemplate
         return glow.Object;
     }
 
-    /// <summary>The dead-end message under the level timer, from the left margin to the column of buttons beside it.</summary>
+    /// <summary>The dead-end message under the level timer, as wide as the tall window leaves beside the column of buttons.</summary>
     private static SceneObject DeadEndMessage(SceneObject screen)
     {
         var width = InterfaceMetrics.ReferenceResolution.X - 2f * InterfaceMetrics.Margin - InterfaceMetrics.SmallButton.X - InterfaceMetrics.Gap;
         var size = new Vector2(width, 2.6f * InterfaceMetrics.SmallFont + InterfaceMetrics.Gap);
         var back = Elements.Shape(screen, "Text_DeadEnd", InterfacePalette.Badge, ImageShape.RoundedRectangle, InterfaceMetrics.CardCorner / 2f);
-        back.Rect.Pin(RectLayout.TopLeft, new Vector2(InterfaceMetrics.Margin, -CountdownDisplay.Top - CountdownDisplay.Size.Y - InterfaceMetrics.Gap), size);
+        // Under the timer, moved left by half the button column, so that it clears the buttons in the tall window.
+        var left = -(InterfaceMetrics.SmallButton.X + InterfaceMetrics.Gap) / 2f;
+        back.Rect.Pin(RectLayout.Top, new Vector2(left, -CountdownDisplay.Top - CountdownDisplay.Size.Y - InterfaceMetrics.Gap), size);
         Elements.Label(back.Object, "Label", Container_PlacementAdvice.DeadEndText, InterfaceMetrics.SmallFont, InterfacePalette.Paper);
         back.Object.SetActive(false);
         return back.Object;
