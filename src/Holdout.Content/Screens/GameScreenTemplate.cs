@@ -30,8 +30,9 @@ public static class GameScreenTemplate
     }
 
     /// <summary>
-    /// Undo (Ctrl+Z, Backspace), restart (R) and hint (H) in a column under the settings button, clear of the tray and
-    /// the classroom; restart is the failure screen's retry. Undo and Restart light up when the level is a dead end.
+    /// Undo (Ctrl+Z, Backspace) and restart (R) in a column under the settings button, and hint (H) across from Undo,
+    /// clear of the tray and the classroom; restart is the failure screen's retry. Undo and Restart light up when the
+    /// level is a dead end.
     /// </summary>
     private static void TakeBackButtons(SceneObject screen)
     {
@@ -47,8 +48,9 @@ public static class GameScreenTemplate
         var restart = Buttons.Labelled<Button_Retry>(screen, "Button_Restart", "Restart", InterfacePalette.Calm, size, InterfaceMetrics.SmallFont);
         restart.Rect().Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin, top - step), size);
         Buttons.Shortcut(restart, new KeyPress(Key.R));
+        // Across from Undo, as high up: a third button in the column would stand over the far wall's cells.
         var hint = Buttons.Labelled<Button_Hint>(screen, nameof(Button_Hint), "Hint", InterfacePalette.Play, size, InterfaceMetrics.SmallFont);
-        hint.Rect().Pin(RectLayout.TopRight, new Vector2(-InterfaceMetrics.Margin, top - 2f * step), size);
+        hint.Rect().Pin(RectLayout.TopLeft, new Vector2(InterfaceMetrics.Margin, top), size);
         Buttons.Shortcut(hint, new KeyPress(Key.H));
         var message = DeadEndMessage(screen);
         screen.AddComponent<Container_PlacementAdvice>(advice =>

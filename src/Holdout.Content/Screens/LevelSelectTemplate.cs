@@ -13,10 +13,10 @@ namespace Holdout.Content.Screens;
 public static class LevelSelectTemplate
 {
     public const int Columns = 5;
-    public const string LockRule = "Win a level to open the next.";
+    public const string LockRule = "Win a level to open the next. A tile's colour is its medal, its small number your best.";
 
     private const float TileGap = 8f;
-    private const float LargestTile = 72f;
+    private const float LargestTile = 64f;
     private const float GridHeight = 6f * LargestTile + 5f * TileGap;
 
     private static readonly Color Locked = Color.FromBytes(196, 202, 212);
@@ -33,7 +33,7 @@ public static class LevelSelectTemplate
         card.Add(Grid(card.Object, levels));
         // The lock rule and the medals' rule in one block, which wraps as its words need.
         var rule = Elements.Node(card.Object, "Text_Rules");
-        rule.Rect().SizeDelta = new Vector2(InterfaceMetrics.CardWidth - 2f * InterfaceMetrics.CardPadding, 4f * 1.3f * InterfaceMetrics.SmallFont);
+        rule.Rect().SizeDelta = new Vector2(InterfaceMetrics.CardWidth - 2f * InterfaceMetrics.CardPadding, 5f * 1.3f * InterfaceMetrics.SmallFont);
         Elements.Label(rule, "Label", $"{LockRule} {MedalRule.Text}", InterfaceMetrics.SmallFont, InterfacePalette.Ink);
         card.Add(rule);
         card.Add(Buttons.Back(card.Object));
@@ -74,12 +74,12 @@ public static class LevelSelectTemplate
     private static (SceneObject Button, Image Face, TextLabel Best) Tile(SceneObject grid, int level, float size)
     {
         var button = Buttons.Labelled<Button_ChooseLevel>(grid, $"Button_Level{level}", level.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            InterfacePalette.Calm, new Vector2(size), size * 0.4f);
+            InterfacePalette.Calm, new Vector2(size), Math.Max(InterfaceMetrics.SmallFont, size * 0.42f));
         var face = button.Find("Face")!;
         var number = face.Find("Label")!.Rect();
-        number.AnchorMin = new Vector2(0f, 0.35f);
-        var best = Elements.Label(face, "Text_Best", "", size * 0.22f, InterfacePalette.Paper);
-        best.Rect.AnchorMax = new Vector2(1f, 0.4f);
+        number.AnchorMin = new Vector2(0f, 0.4f);
+        var best = Elements.Label(face, "Text_Best", "", InterfaceMetrics.SmallFont, InterfacePalette.Paper);
+        best.Rect.AnchorMax = new Vector2(1f, 0.45f);
         return (button, face.GetComponent<Image>()!, best);
     }
 }

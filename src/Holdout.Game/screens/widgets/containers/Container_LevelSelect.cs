@@ -5,7 +5,8 @@ using Holdout.Game.Lifecycle;
 namespace Holdout.Game.Screens;
 
 /// <summary>
-/// The level select's grid: each tile shows its level's medal and best, or that it is locked, filled from the records
+/// The level select's grid: each tile shows its level's medal as its colour and its best (the fewest items used in a
+/// win) under its number, grey and not pressable while locked, filled from the records
 /// whenever the screen shows. The arrow keys move the selection from tile to tile and Enter plays the selected level;
 /// a tap or click plays the tile's. Starts on the level reached.
 /// </summary>
@@ -60,7 +61,7 @@ public sealed class Container_LevelSelect : Component
                 Medal.Bronze => bronzeColor,
                 _ => openColor,
             };
-            bests[i].Text = !unlocked ? "locked" : record is { } won ? $"best {won.Used}" : "open";
+            bests[i].Text = record is { } won && unlocked ? won.Used.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         }
         Select(Math.Clamp(TovraLevel.LevelNumber, 1, Math.Max(1, _highest)) - 1);
     }
