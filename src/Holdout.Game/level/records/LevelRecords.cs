@@ -33,6 +33,9 @@ public static class LevelRecords
         return old is not { } before || win.Used < before.Used || win.SecondsLeft > before.SecondsLeft || win.Medal > before.Medal;
     }
 
+    /// <summary>The keys of one level's record.</summary>
+    public static IEnumerable<string> Keys(int level) => [UsedKey(level), SecondsKey(level), MedalKey(level)];
+
     private static string UsedKey(int level) => $"{KeyPrefix}{level}Used";
 
     private static string SecondsKey(int level) => $"{KeyPrefix}{level}Seconds";
