@@ -90,9 +90,10 @@ public sealed class BarricadeAdvisor : Component
     private void WatchLooseItems()
     {
         var loose = 0;
+        // By index: an enumerator through the list's interface would be garbage every frame.
         if (PlacementHistory.Instance is { } history)
-            foreach (var item in history.Placed)
-                if (!item.Exists() || item.IsLoose) loose++;
+            for (var i = 0; i < history.Placed.Count; i++)
+                if (!history.Placed[i].Exists() || history.Placed[i].IsLoose) loose++;
         if (loose == _signature) return;
         _signature = loose;
         Changed();
