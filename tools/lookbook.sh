@@ -22,10 +22,10 @@ pids=()
 for size in "${sizes[@]}"; do
     for playbook in "${playbooks[@]}"; do
         data=$(mktemp -d)
-        # The winning run starts at level 1 for its tutorial; the losing one at a level whose wrong moves still cover
-        # some openings, so that the zombies have furniture to mark and throw.
+        # The winning run starts at level 1 for its tutorial; the losing one at a level whose first wrong move is a dead
+        # end and whose wrong moves still cover some openings, so that the zombies have furniture to mark and throw.
         level=1
-        if [ "$playbook" = WrongSolution ]; then level=10; fi
+        if [ "$playbook" = WrongSolution ]; then level=8; fi
         # A virtual screen that holds the widest window.
         xvfb-run -a -s "-screen 0 2600x1200x24" dotnet "$program" --data-dir "$data" --size "$size" --seed "$seed" --fixed-step --autoplay --level "$level" \
             --playbook "$playbook" --look-book "$out/$size" --frames "$frame_limit" > "$out/$size-$playbook.log" 2>&1 &
@@ -40,7 +40,8 @@ if [ "$status" -ne 0 ]; then
 fi
 
 beats=(01-main-menu 02-tray-fill 03-tutorial-hand 04-item-held 05-stack 06-alert-marker 07-throw 08-win-light-up
-       09-cheer-confetti 10-completion-card 11-break-in 12-failure-card 13-settings 14-paused 15-keys)
+       09-cheer-confetti 10-completion-card 11-break-in 12-failure-card 13-settings 14-paused 15-keys 16-hint 17-dead-end
+       18-level-select)
 missing=0
 {
     echo '<!doctype html><html><head><meta charset="utf-8"><title>Holdout look book</title><style>'

@@ -17,6 +17,10 @@ internal static class SearchBenchmark
     private const int LargeLevel = 30;
     private const int Rounds = 3;
     private const int RandomLines = 20;
+    private const double ShippedGoalMs = 20;
+    private const double Items18GoalMs = 200;
+    private const double Items27GoalMs = 2000;
+    private const double StateGoalMs = 20;
 
     public static void Run()
     {
@@ -32,10 +36,10 @@ internal static class SearchBenchmark
                 var ms = VerdictMs(shipped[n]);
                 if (round > 0) verdicts[n] = Math.Min(verdicts[n], ms);
             }
-        Report.Line("search.max_ms.shipped", verdicts.Max());
+        AgainstGoal("search.max_ms.shipped", verdicts.Max(), ShippedGoalMs);
         Report.Line("search.slowest_level.shipped", Array.IndexOf(verdicts, verdicts.Max()) + 1);
-        Report.Line("search.ms.items18", BestOf(EnlargedLevel.WithTrayCopies(large, 2)));
-        Report.Line("search.ms.items27", BestOf(EnlargedLevel.WithTrayCopies(large, 3)));
+        AgainstGoal("search.ms.items18", BestOf(EnlargedLevel.WithTrayCopies(large, 2)), Items18GoalMs);
+        AgainstGoal("search.ms.items27", BestOf(EnlargedLevel.WithTrayCopies(large, 3)), Items27GoalMs);
         Report.Line("search.ms.room8x6.items24", BestOf(EnlargedLevel.WithItems(Room8By6(large), 24)));
 
         var states = shipped.Select(level => (level, StateSamples.Of(level, RandomLines, seed: level.Number).ToArray())).ToArray();
@@ -54,7 +58,15 @@ internal static class SearchBenchmark
         answers.Sort();
         Report.Line("search.state.count", answers.Count);
         Report.Line("search.state.median_ms", answers[answers.Count / 2]);
-        Report.Line("search.state.max_ms", answers[^1]);
+        AgainstGoal("search.state.max_ms", answers[^1], StateGoalMs);
+    }
+
+    // The figure, its goal and the ratio of the two, as the other benchmarks print a figure beside its baseline.
+    private static void AgainstGoal(string name, double ms, double goalMs)
+    {
+        Report.Line(name, ms);
+        Report.Line(name + ".goal", goalMs);
+        Report.Line(name + ".ratio", ms / goalMs);
     }
 
     private static double BestOf(LevelDescription level) => Enumerable.Range(0, Rounds).Min(_ => VerdictMs(level));

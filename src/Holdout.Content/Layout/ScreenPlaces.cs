@@ -52,8 +52,43 @@ public static class ScreenPlaces
         new(RectLayout.TopLeft, new(TallButtonsLeft, -Margin - TallSmallButton.Y - InterfaceMetrics.Gap), TallSmallButton),
         new(RectLayout.TopRight, new(-Margin, RestartTop), InterfaceMetrics.SmallButton));
 
+    /// <summary>
+    /// The hint button: in the bottom right corner of a tall window's tray strip, which the room is never framed under
+    /// (the top band holds nothing more without pushing the room down), under Restart in the column of a wide one.
+    /// </summary>
+    public static readonly ShapedPin Hint = new(nameof(Button_Hint),
+        new(new(1f, 0f), new(-Margin, Margin), TallSmallButton),
+        new(RectLayout.TopRight, new(-Margin, RestartTop - InterfaceMetrics.SmallButton.Y - InterfaceMetrics.Gap), InterfaceMetrics.SmallButton));
+
     /// <summary>Every control of the placing screen the room keeps clear of.</summary>
-    public static readonly IReadOnlyList<ShapedPin> Placing = [LevelBadge, Countdown, Settings, Undo, Restart];
+    public static readonly IReadOnlyList<ShapedPin> Placing = [LevelBadge, Countdown, Settings, Undo, Restart, Hint];
+
+    /// <summary>"Paused" under the level timer: at the top centre of a tall window, on the shelf of a wide one.</summary>
+    public static readonly ShapedPin Paused = new(nameof(Container_Paused),
+        new(RectLayout.Top, new(0f, -(CountdownDisplay.Top + CountdownDisplay.Size.Y + 8f)), PausedDisplay.Size),
+        new(RectLayout.TopLeft, new(ShelfWidth / 2f - PausedDisplay.Size.X / 2f, -(CountdownDisplay.Top + CountdownDisplay.Size.Y + 8f)), PausedDisplay.Size));
+
+    /// <summary>The size of the dead-end message: three lines of small text.</summary>
+    private static readonly Vector2 DeadEndSize = new(ShelfWidth - 2f * InterfaceMetrics.Margin, 3.6f * InterfaceMetrics.SmallFont);
+
+    /// <summary>
+    /// The dead-end message, over the tray's part of the screen, which the room is never framed under: at the top of a
+    /// tall window's strip, under the timer on a wide one's shelf. The items it covers can no longer win anyway.
+    /// </summary>
+    public static readonly ShapedPin DeadEnd = new("Text_DeadEnd",
+        new(new(0.5f, BottomStripShare), new(0f, -(1f - BottomStripShare) * DeadEndSize.Y - InterfaceMetrics.Gap), DeadEndSize with { X = InterfaceMetrics.CardWidth }),
+        new(RectLayout.TopLeft, new(InterfaceMetrics.Margin, -ShelfTop), DeadEndSize));
+
+    /// <summary>A glow round <paramref name="button"/>, <paramref name="rim"/> units wider on every side and as deep again below.</summary>
+    public static ShapedPin GlowOf(ShapedPin button, string name, float rim) => new(name, GlowOf(button.Portrait, rim), GlowOf(button.Landscape, rim));
+
+    private static ControlPin GlowOf(ControlPin button, float rim)
+    {
+        var size = button.Size + new Vector2(2f * rim, 2f * rim + InterfaceMetrics.ButtonDepth);
+        // The same corner point of the window, moved so that the glow's lower left corner stands a rim (and the depth) beyond the button's.
+        var offset = button.Offset + button.Anchor * (size - button.Size) - new Vector2(rim, rim + InterfaceMetrics.ButtonDepth);
+        return new ControlPin(button.Anchor, offset, size);
+    }
 
     /// <summary>The width of the main menu's column down the left side of a wide window, which holds the title and the start prompt.</summary>
     public const float StartColumnWidth = InterfaceMetrics.CardWidth + 2f * InterfaceMetrics.Margin;

@@ -1,4 +1,5 @@
 using Holdout.Content.LevelDescriptions;
+using Holdout.Content.LevelDescriptions.Solving;
 using Holdout.Content.Levels.Framing;
 using Holdout.Content.Templates.Furniture;
 using Holdout.Content.Templates.Room;
@@ -66,6 +67,16 @@ public static class LevelScene
         var (trayParent, shelf, tray) = Tray(engine, level, playRig, gridVisual, view);
         var controls = Controls(engine, level, grid, view);
         engine.CreateObject(nameof(PlacementHistory)).AddComponent<PlacementHistory>();
+        engine.CreateObject(nameof(LevelScorekeeper)).AddComponent<LevelScorekeeper>(k =>
+        {
+            k.levelNumber = level.Number;
+            k.fewestPossible = FewestPossible.Of(level) ?? 0;
+        });
+        engine.CreateObject(nameof(BarricadeAdvisor)).AddComponent<BarricadeAdvisor>(a =>
+        {
+            a.advise = BarricadeQuestions.For(level, grid);
+            a.ghostTemplate = templates.HintGhost;
+        });
         engine.CreateObject(nameof(KeyboardHand)).AddComponent<KeyboardHand>(k => k.cellMarkerTemplate = templates.CellMarker);
         engine.CreateObject(nameof(ViewRefit)).AddComponent<ViewRefit>(r =>
         {

@@ -23,6 +23,7 @@ public sealed class LevelTemplates
         Confetti = ConfettiTemplate.Create(sounds[SoundKeys.ConfettiBlast]);
         GridTile = Templates.Room.GridTile.Create();
         CellMarker = Templates.Room.GridTile.CellMarker();
+        HintGhost = HintGhostTemplate.Create();
     }
 
     public ObjectTemplate Zombie { get; }
@@ -32,4 +33,5 @@ public sealed class LevelTemplates
     public ObjectTemplate Confetti { get; }
     public ObjectTemplate GridTile { get; }
     public ObjectTemplate CellMarker { get; }
+    public ObjectTemplate HintGhost { get; }
 }

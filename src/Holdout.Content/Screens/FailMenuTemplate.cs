@@ -15,5 +15,9 @@ public static class FailMenuTemplate
         // R retries here as it restarts during play, beside Enter.
         foreach (var retry in root.GetComponentsInChildren<Button_Retry>(includeInactive: true))
             Buttons.Shortcut(retry.Object, new KeyPress(Key.Enter), new KeyPress(Key.R));
+        var column = root.Find("Card")!.GetComponent<ColumnLayout>()!;
+        SceneObject? line = null;
+        column.AboveButton(() => line = column.Text("Text_LeftOpen", ""));
+        root.AddComponent<Container_LossSummary>(summary => summary.openText = line!.Find("Label")!.GetComponent<TextLabel>());
     }
 }

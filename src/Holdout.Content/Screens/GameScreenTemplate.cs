@@ -32,18 +32,55 @@ public static class GameScreenTemplate
     }
 
     /// <summary>
-    /// Undo (Ctrl+Z, Backspace) and restart (R) in a column under the settings button, clear of the tray and the
-    /// classroom; restart is the failure screen's retry.
+    /// Undo (Ctrl+Z, Backspace), restart (R) and hint (H) where <see cref="ScreenPlaces"/> keeps them for the window's
+    /// shape, clear of the classroom; restart is the failure screen's retry. Undo and Restart light up when the level is
+    /// a dead end.
     /// </summary>
     private static void TakeBackButtons(SceneObject screen)
     {
         var size = InterfaceMetrics.SmallButton;
+        // The glows first, so that they lie under their buttons.
+        var undoGlow = Glow(screen, ScreenPlaces.GlowOf(ScreenPlaces.Undo, "Image_UndoGlow", GlowRim));
+        var restartGlow = Glow(screen, ScreenPlaces.GlowOf(ScreenPlaces.Restart, "Image_RestartGlow", GlowRim));
         var undo = Buttons.Labelled<Button_Undo>(screen, ScreenPlaces.Undo.Name, "Undo", InterfacePalette.Calm, size, InterfaceMetrics.SmallFont);
         ShapedPins.Follow(undo, ScreenPlaces.Undo);
         Buttons.Shortcut(undo, new KeyPress(Key.Z, KeyModifiers.Control), new KeyPress(Key.Backspace));
         var restart = Buttons.Labelled<Button_Retry>(screen, ScreenPlaces.Restart.Name, "Restart", InterfacePalette.Calm, size, InterfaceMetrics.SmallFont);
         ShapedPins.Follow(restart, ScreenPlaces.Restart);
         Buttons.Shortcut(restart, new KeyPress(Key.R));
+        var hint = Buttons.Labelled<Button_Hint>(screen, ScreenPlaces.Hint.Name, "Hint", InterfacePalette.Play, size, InterfaceMetrics.SmallFont);
+        ShapedPins.Follow(hint, ScreenPlaces.Hint);
+        Buttons.Shortcut(hint, new KeyPress(Key.H));
+        var message = DeadEndMessage(screen);
+        screen.AddComponent<Container_PlacementAdvice>(advice =>
+        {
+            advice.deadEndMessage = message;
+            advice.undoGlow = undoGlow;
+            advice.restartGlow = restartGlow;
+            advice.hintButton = hint.GetComponent<Button>();
+            advice.hintGroup = hint.AddComponent<CanvasGroup>();
+        });
+    }
+
+    /// <summary>How far a take-back button's glow reaches past it.</summary>
+    private const float GlowRim = 8f;
+
+    private static SceneObject Glow(SceneObject screen, ShapedPin pin)
+    {
+        var glow = Elements.Shape(screen, pin.Name, InterfacePalette.Alarm, ImageShape.RoundedRectangle, InterfaceMetrics.ButtonCorner);
+        ShapedPins.Follow(glow.Object, pin);
+        glow.Object.SetActive(false);
+        return glow.Object;
+    }
+
+    /// <summary>The dead-end message, over the tray's part of the window (<see cref="ScreenPlaces.DeadEnd"/>).</summary>
+    private static SceneObject DeadEndMessage(SceneObject screen)
+    {
+        var back = Elements.Shape(screen, ScreenPlaces.DeadEnd.Name, InterfacePalette.Badge, ImageShape.RoundedRectangle, InterfaceMetrics.CardCorner / 2f);
+        ShapedPins.Follow(back.Object, ScreenPlaces.DeadEnd);
+        Elements.Label(back.Object, "Label", Container_PlacementAdvice.DeadEndText, InterfaceMetrics.SmallFont, InterfacePalette.Paper);
+        back.Object.SetActive(false);
+        return back.Object;
     }
 
     private static SceneObject DebugButtons(SceneObject screen)

@@ -13,7 +13,7 @@ public static class KeysTemplate
         "Tab picks, Space turns",
         "Enter lifts and drops",
         "Arrows move, Esc puts back",
-        "Ctrl+Z undo, R restart",
+        "Ctrl+Z undo, R restart, H hint",
         "Pad: A lifts/drops, B back",
         "D-pad/stick move, X/Y turn",
         "LB/RB pick, Start settings",

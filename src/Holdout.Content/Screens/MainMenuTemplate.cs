@@ -12,6 +12,9 @@ namespace Holdout.Content.Screens;
 /// </summary>
 public static class MainMenuTemplate
 {
+    /// <summary>As tall as Play, narrow enough that both fit across the prompt.</summary>
+    public static readonly Vector2 LevelsButton = new(InterfaceMetrics.CardWidth - InterfaceMetrics.BigButton.X - InterfaceMetrics.Gap, InterfaceMetrics.BigButton.Y);
+
     public static void Build(SceneObject root)
     {
         var screen = ScreenRoot.Create<MainMenuScreen>(root);
@@ -29,8 +32,12 @@ public static class MainMenuTemplate
         hint.Rect.Pin(RectLayout.Top, Vector2.Zero, new Vector2(400f, 56f));
         Elements.Label(hint.Object, "Label", "Cover every door and window!", InterfaceMetrics.SmallFont, InterfacePalette.Paper);
         var play = Buttons.Labelled<Button_StartGame>(prompt, nameof(Button_StartGame), "PLAY", InterfacePalette.Play, InterfaceMetrics.BigButton, InterfaceMetrics.TitleFont);
-        play.Rect().Pin(RectLayout.Bottom, new Vector2(0f, InterfaceMetrics.ButtonDepth), InterfaceMetrics.BigButton);
+        play.Rect().Pin(RectLayout.Bottom, new Vector2(-LevelsButton.X / 2f - InterfaceMetrics.Gap / 2f, InterfaceMetrics.ButtonDepth), InterfaceMetrics.BigButton);
         Buttons.PressedByEnter(play);
+        // Beside Play: the level select, also on L.
+        var levels = Buttons.Labelled<Button_LevelSelect>(prompt, nameof(Button_LevelSelect), "Levels", InterfacePalette.Calm, LevelsButton, InterfaceMetrics.SmallFont);
+        levels.Rect().Pin(RectLayout.Bottom, new Vector2(InterfaceMetrics.BigButton.X / 2f + InterfaceMetrics.Gap / 2f, InterfaceMetrics.ButtonDepth), LevelsButton);
+        Buttons.Shortcut(levels, new KeyPress(Key.L));
         return prompt;
     }
 

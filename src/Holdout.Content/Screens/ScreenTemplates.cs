@@ -16,6 +16,7 @@ public static class ScreenTemplates
         (ScreenIds.FailMenu, FailMenuTemplate.Build),
         (ScreenIds.Settings, SettingsTemplate.Build),
         (ScreenIds.Keys, KeysTemplate.Build),
+        (ScreenIds.LevelSelect, LevelSelectTemplate.Build),
         (ScreenIds.Shop, ShopTemplate.Build),
         (ScreenIds.LevelEndUnlock, LevelEndUnlockTemplate.Build),
         (ScreenIds.LevelEndMultiplyCollectedMoney, LevelEndMultiplyCollectedMoneyTemplate.Build),

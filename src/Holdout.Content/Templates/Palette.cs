@@ -27,6 +27,7 @@ public static class Palette
     public static readonly Color Gloom = Color.FromBytes(38, 44, 58);
     public static readonly Color Glass = Color.FromBytes(170, 220, 255, 110);
     public static readonly Color OpeningGlow = Color.FromBytes(255, 214, 64, 0);
+    public static readonly Color LeftOpenEdge = Color.FromBytes(255, 40, 30);
     public static readonly Color Splinter = Color.FromBytes(196, 140, 86);
     public static readonly Color Dust = Color.FromBytes(230, 220, 200);
 
@@ -54,6 +55,7 @@ public static class Palette
     public static readonly Color Eye = Color.FromBytes(40, 36, 40);
 
     public static readonly Color CellMarker = Color.FromBytes(255, 214, 40);
+    public static readonly Color HintGhost = Color.FromBytes(120, 230, 255, 120);
     public static readonly Color ValidGround = Color.FromBytes(80, 220, 120, 160);
     public static readonly Color InvalidGround = Color.FromBytes(240, 80, 80, 160);
     public static readonly Color Icon = Color.FromBytes(255, 255, 255);

@@ -26,6 +26,8 @@ internal static class DesktopKeyInput
         [KeyboardKey.Down] = Key.Down,
         [KeyboardKey.R] = Key.R,
         [KeyboardKey.Z] = Key.Z,
+        [KeyboardKey.H] = Key.H,
+        [KeyboardKey.L] = Key.L,
     };
 
     private static readonly KeyboardKey[] Repeating =

@@ -111,6 +111,11 @@ internal sealed class LaunchCommand
         Description = "Print where the Play button, the tray's items and the grid's cells are on the screen for the level and window size (window pixels from the top left), then exit; needs no display.",
     };
 
+    private readonly Option<bool> _printRecords = new("--print-records")
+    {
+        Description = "Print each level's record, one line a level (LEVEL won USED FEWEST SECONDS MEDAL, or LEVEL open - FEWEST - -), then exit; with --levels for a set of your own; needs no display.",
+    };
+
     private readonly Option<string?> _levelCode = new("--level-code")
     {
         Description = "Print the short code of the level file FILE, to share it, then exit.",
@@ -128,7 +133,7 @@ internal sealed class LaunchCommand
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
             _dataDirectory, _levels, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
-            _record, _replay, _msaa, _printLayout, _playbook, _lookBook, _levelCode, _playCode,
+            _record, _replay, _msaa, _printLayout, _printRecords, _playbook, _lookBook, _levelCode, _playCode,
         };
         _screenshot.Validators.Add(RequirePngPath);
         _dataDirectory.Validators.Add(result => RequirePath(result, "a folder name"));
@@ -174,6 +179,7 @@ internal sealed class LaunchCommand
         ReplayPath = parse.GetValue(_replay) is { } replay ? Path.GetFullPath(replay) : null,
         Multisampling = parse.GetValue(_msaa) is { } msaa ? msaa == On : null,
         PrintLayout = parse.GetValue(_printLayout),
+        PrintRecords = parse.GetValue(_printRecords),
         Playbook = parse.GetValue(_playbook),
         LookBookFolder = parse.GetValue(_lookBook) is { } folder ? Path.GetFullPath(folder) : null,
         LevelCodeFile = parse.GetValue(_levelCode) is { } levelFile ? Path.GetFullPath(levelFile) : null,

@@ -62,4 +62,7 @@ internal sealed record LaunchSettings
 
     /// <summary>A level code whose level to play, as a set of its own (<c>--play-code</c>).</summary>
     public string? PlayCode { get; init; }
+
+    /// <summary>Prints every level's record instead of playing; see <see cref="Running.RecordsPrint"/>.</summary>
+    public bool PrintRecords { get; init; }
 }

@@ -13,7 +13,8 @@ namespace Holdout.Desktop.LookBook;
 /// Watches a run played by the built-in player and pictures each beat of a level once, a set number of frames after
 /// the game shows it: one playbook wins, and so reaches the menus, the tray, the tutorial, a drag, a stack and the
 /// celebration, and is paused once between two moves for the settings and the card of keys over the level; the other
-/// loses, and so reaches the alert, the throw, the break-in, the failure and, last, the settings. The run is over
+/// loses, and so reaches the hint (asked for once it is offered), the dead end its first wrong drop makes, the alert,
+/// the throw, the break-in, the failure and, last, the level select and the settings. The run is over
 /// once every beat of its playbook has its picture.
 /// </summary>
 internal sealed class LookBookShots
@@ -33,6 +34,9 @@ internal sealed class LookBookShots
     public static readonly LookBookMoment Settings = new("13-settings", 20);
     public static readonly LookBookMoment Paused = new("14-paused", 20);
     public static readonly LookBookMoment KeysCard = new("15-keys", 20);
+    public static readonly LookBookMoment Hint = new("16-hint", 10);
+    public static readonly LookBookMoment DeadEnd = new("17-dead-end", 20);
+    public static readonly LookBookMoment LevelSelect = new("18-level-select", 20);
 
     /// <summary>Frames the main menu stands before its picture, so that its caption and buttons have settled.</summary>
     private const int MainMenuFrame = 12;
@@ -50,6 +54,7 @@ internal sealed class LookBookShots
     private bool _pauseShown;
     private bool _keysShown;
     private bool _pauseEnded;
+    private bool _levelSelectShown;
     private int _frame;
 
     /// <summary>Makes the folder and starts watching; a folder that cannot be made is the user's to fix.</summary>
@@ -72,7 +77,7 @@ internal sealed class LookBookShots
         _folder = folder;
         _wanted = (playbook == Playbook.Solution
             ? new[] { MainMenu, TrayFill, TutorialHand, ItemHeld, Stack, WinLightUp, Cheer, CompletionCard, Paused, KeysCard }
-            : new[] { AlertMarker, Throw, BreakIn, FailureCard, Settings }).Select(m => m.Name).ToHashSet();
+            : new[] { Hint, DeadEnd, AlertMarker, Throw, BreakIn, FailureCard, LevelSelect, Settings }).Select(m => m.Name).ToHashSet();
         TovraObserver.OnGameStart.Subscribe(() => Cue(TrayFill));
         TovraObserver.OnObjectPlacementStartTutorial.Subscribe(() => Cue(TutorialHand));
         TovraObserver.OnObjectPlaced.Subscribe(item => { if (item.Position.Y >= StackedHeight) Cue(Stack); });
@@ -104,8 +109,9 @@ internal sealed class LookBookShots
     }
 
     /// <summary>
-    /// The beats no event announces: an item in the hand, an alert marker, a throw, and the settings, opened over the
-    /// last picture once every other one is taken, as the run is about to end.
+    /// The beats no event announces: the hint, shown as soon as one is offered, the dead end, an item in the hand, an
+    /// alert marker, a throw, and the level select and the settings, opened over the last picture once every other one
+    /// is taken, as the run is about to end.
     /// </summary>
     private void WatchTheScene()
     {
@@ -115,9 +121,18 @@ internal sealed class LookBookShots
         if (_alertSeen && !alert && !GameManager.SimulationStarted) Cue(Throw);
         _alertSeen |= alert;
         WatchThePause();
-        if (!_settingsShown && _wanted.Contains(Settings.Name) && _wanted.Where(n => n != Settings.Name).All(_taken.Contains) && _due.Count == 0)
+        if (_wanted.Contains(Hint.Name) && BarricadeAdvisor.Instance is { CanHint: true } advisor && advisor.ShowHint()) Cue(Hint);
+        if (BarricadeAdvisor.Instance?.IsDeadEnd == true) Cue(DeadEnd);
+        if (!_levelSelectShown && _wanted.Contains(LevelSelect.Name) && AllTakenBut(LevelSelect, Settings))
+        {
+            _levelSelectShown = true;
+            UIManager.I?.QueuePush(ScreenIds.LevelSelect);
+            Cue(LevelSelect);
+        }
+        if (!_settingsShown && _wanted.Contains(Settings.Name) && AllTakenBut(Settings))
         {
             _settingsShown = true;
+            if (_levelSelectShown) UIManager.I?.QueuePop();
             UIManager.I?.QueuePush(ScreenIds.Settings);
             Cue(Settings);
         }
@@ -151,6 +166,9 @@ internal sealed class LookBookShots
             UIManager.I?.QueuePop();
         }
     }
+
+    private bool AllTakenBut(params LookBookMoment[] left) =>
+        _due.Count == 0 && _wanted.Where(name => left.All(moment => moment.Name != name)).All(_taken.Contains);
 
     private void Cue(LookBookMoment moment)
     {

@@ -21,11 +21,14 @@ internal static class DesktopProgram
             // A code is read before anything starts, so a damaged one is refused at once, alone on a line.
             var codeLevel = settings.PlayCode is { } code ? CodeLevelSet.Read(code) : null;
             // Asked first: the window library aborts the process without a display, and nothing else should start before.
-            if (!settings.Headless && !settings.PrintLayout && DisplayCheck.WhyNoWindow() is { } noWindow) throw new UserErrorException(noWindow);
+            if (!settings.Headless && !settings.PrintLayout && !settings.PrintRecords && DisplayCheck.WhyNoWindow() is { } noWindow) throw new UserErrorException(noWindow);
             var folder = DataFolderSetup.Prepare(settings.DataDirectory);
+            // For scripts: the records alone on the output, no log line before them; reading them needs no hold on the folder.
+            if (settings.PrintRecords && codeLevel is null) return PrintRecords(settings, folder);
             // Taken before the log is opened: a second instance must neither write the saves nor set the running one's log aside.
             using var writer = DataFolderWriter.Take(folder);
             if (codeLevel is not null) settings = settings with { LevelsDirectory = CodeLevelSet.Unpack(codeLevel, folder) };
+            if (settings.PrintRecords) return PrintRecords(settings, folder);
             return RunLogged(settings, folder, writer);
         }
         catch (UserErrorException e)
@@ -33,6 +36,12 @@ internal static class DesktopProgram
             Console.Error.WriteLine($"holdout: {e.Message}");
             return ExitCodes.UserError;
         }
+    }
+
+    private static int PrintRecords(LaunchSettings settings, string folder)
+    {
+        RecordsPrint.Run(LevelSet.For(settings, folder), Console.Out, Console.Error);
+        return ExitCodes.Success;
     }
 
     private static int RunLogged(LaunchSettings settings, string folder, DataFolderLock writer)

@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Game.Level;
 
 namespace Holdout.Desktop.Startup;
 
@@ -10,13 +11,18 @@ internal static class StoredProgress
     public const string TotalMoneyKey = "TotalMoney";
     public const string TutorialKeyPrefix = "Tutorial";
 
-    /// <summary>The keys that make up progress: levels, money and every scene's tutorial; the settings are not among them.</summary>
+    /// <summary>
+    /// The keys that make up progress: levels, money, every scene's tutorial and every level's record (a replay carries
+    /// them, since the records unlock levels; a reset forgets them); the settings are not among them.
+    /// </summary>
     public static IEnumerable<string> ProgressKeys(int sceneCount)
     {
         yield return LevelNumberKey;
         yield return DisplayedLevelNumberKey;
         yield return TotalMoneyKey;
         for (var buildIndex = 0; buildIndex < sceneCount; buildIndex++) yield return TutorialKeyPrefix + buildIndex;
+        for (var level = 1; level < sceneCount; level++)
+            foreach (var key in LevelRecords.Keys(level)) yield return key;
     }
 
     public static void Reset(IPersistentStore store, int sceneCount)

@@ -14,6 +14,8 @@ public enum Key
     Down,
     R,
     Z,
+    H,
+    L,
     /// <summary>The menu key (a gamepad's Start): the interface's back, like Esc, but never taken by the hand.</summary>
     Menu,
 }

@@ -60,8 +60,25 @@ public sealed partial class LevelManager
         }
     }
 
+    /// <summary>How many openings the last loss of the run left open, for its card; null before any loss.</summary>
+    public static int? LastLossOpenings => LastLeftOpen.Value;
+
+    private static readonly RunStatic<int?> LastLeftOpen = new();
+    private readonly List<BaseOpening> _leftOpen = new();
+
+    private void NoteOpeningsLeftOpen()
+    {
+        _leftOpen.Clear();
+        foreach (var target in _targets)
+            foreach (var opening in target._openings)
+                if (!opening.IsCovered) _leftOpen.Add(opening);
+        LastLeftOpen.Value = _leftOpen.Count;
+    }
+
     private IEnumerator LoseGame()
     {
+        // The end view shows what was open before the zombies come through.
+        foreach (var opening in _leftOpen) opening.ShowLeftOpen();
         foreach (var zombie in Zombies()) zombie.WreakChaos();
         gameCam.SetActive(false);
         TovraObserver.OnScenePrepareForLose.Raise();

@@ -47,6 +47,8 @@ public sealed partial class LevelManager
         if (_simulationHasStarted) return;
         _simulationHasStarted = true;
         _timerStoppedAt = Engine.Time.Time;
+        // Read before the targets put their openings away for the simulation.
+        if (!IsLevelSuccess()) NoteOpeningsLeftOpen();
         TovraObserver.OnSimulationStarted.Raise();
         StartRoutine(IsLevelSuccess() ? WinGame() : LoseGame());
     }

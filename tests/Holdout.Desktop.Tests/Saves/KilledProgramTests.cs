@@ -77,6 +77,9 @@ public sealed class KilledProgramTests(ITestOutputHelper output) : IDisposable
                 "IsSoundFxActive" or "IsMusicActive" or "IsHapticActive" => value is 0 or 1,
                 "TotalMoney" => value >= 0,
                 _ when key.StartsWith("Tutorial", StringComparison.Ordinal) && int.TryParse(key["Tutorial".Length..], out _) => value is 0 or 1,
+                _ when key.StartsWith("Record", StringComparison.Ordinal) && key.EndsWith("Used", StringComparison.Ordinal) => value >= 1,
+                _ when key.StartsWith("Record", StringComparison.Ordinal) && key.EndsWith("Seconds", StringComparison.Ordinal) => value >= 0,
+                _ when key.StartsWith("Record", StringComparison.Ordinal) && key.EndsWith("Medal", StringComparison.Ordinal) => value is >= 1 and <= 3,
                 _ => false,
             };
             Assert.True(plausible, $"{when}: {key} = {value} is not a value the game stores");

@@ -8,7 +8,7 @@ public class StoredProgressTests
     private static MemoryPersistentStore PlayedStore()
     {
         var store = new MemoryPersistentStore();
-        foreach (var key in new[] { "LevelNumber", "LevelNumberFake", "TotalMoney", "Tutorial1", "Tutorial2", "Tutorial8" })
+        foreach (var key in new[] { "LevelNumber", "LevelNumberFake", "TotalMoney", "Tutorial1", "Tutorial2", "Tutorial8", "Record3Used", "Record3Seconds", "Record3Medal" })
             store.SetInt(key, 7);
         store.SetInt("IsSoundFxActive", 0);
         store.SetInt("IsMusicActive", 1);
@@ -17,7 +17,7 @@ public class StoredProgressTests
     }
 
     [Fact]
-    public void Reset_forgets_levels_money_and_tutorials_and_keeps_the_settings()
+    public void Reset_forgets_levels_money_tutorials_and_records_and_keeps_the_settings()
     {
         var store = PlayedStore();
 
@@ -29,11 +29,12 @@ public class StoredProgressTests
     }
 
     [Fact]
-    public void The_progress_keys_cover_the_tutorial_of_every_scene_in_the_build()
+    public void The_progress_keys_cover_the_tutorial_of_every_scene_and_the_record_of_every_level_in_the_build()
     {
         var keys = StoredProgress.ProgressKeys(sceneCount: 3);
 
-        Assert.Equal(["LevelNumber", "LevelNumberFake", "TotalMoney", "Tutorial0", "Tutorial1", "Tutorial2"], keys);
+        Assert.Equal(["LevelNumber", "LevelNumberFake", "TotalMoney", "Tutorial0", "Tutorial1", "Tutorial2",
+            "Record1Used", "Record1Seconds", "Record1Medal", "Record2Used", "Record2Seconds", "Record2Medal"], keys);
     }
 
     [Fact]

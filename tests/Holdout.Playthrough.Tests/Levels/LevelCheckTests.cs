@@ -78,6 +78,8 @@ public sealed class LevelCheckTests : IDisposable
         var result = LevelSearch.Run(ShippedLevels.Level(number));
 
         Assert.Equal(new SearchResult(fewest, leading, shortest, all), result);
+        // The game's medals are judged against the same fewest.
+        Assert.Equal(fewest, FewestPossible.Of(ShippedLevels.Level(number)));
     }
 
     [Theory]

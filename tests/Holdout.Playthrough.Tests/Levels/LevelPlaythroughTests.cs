@@ -1,4 +1,6 @@
 using Holdout.Content.Autoplay;
+using Holdout.Content.LevelDescriptions.Solving;
+using Holdout.Game.Level;
 using Holdout.Game.Lifecycle;
 using Holdout.Playthrough.Tests.Support;
 
@@ -17,6 +19,13 @@ public sealed class LevelPlaythroughTests(ITestOutputHelper output)
 
         Assert.DoesNotContain(GameManager.ProgressionLabel(GameManager.FailedLabel, number), run.Reports);
         Assert.Empty(run.Session.Errors);
+        // The win is scored against the fewest the search proves: gold exactly when the solution takes no more.
+        var used = ShippedLevels.Level(number).Solution.Count;
+        var fewest = FewestPossible.Of(ShippedLevels.Level(number));
+        var record = LevelRecords.Read(run.Session.Engine.Store, number);
+        Assert.Equal(used, record?.Used);
+        Assert.Equal(used <= fewest ? Medal.Gold : used == fewest + 1 ? Medal.Silver : Medal.Bronze, record?.Medal);
+        Assert.Equal(new WinSummary(number, used, fewest, record!.Value.SecondsLeft, record.Value.Medal, NewBest: true), LevelScorekeeper.LastWin);
     }
 
     [Theory]

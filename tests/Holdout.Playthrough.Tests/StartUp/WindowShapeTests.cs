@@ -89,7 +89,7 @@ public sealed class WindowShapeTests
     [MemberData(nameof(AllSizes))]
     public void The_menus_over_a_level_keep_their_text_apart_and_inside_the_window(int width, int height)
     {
-        foreach (var screen in new[] { ScreenIds.Settings, ScreenIds.Keys, ScreenIds.CompleteMenu, ScreenIds.FailMenu })
+        foreach (var screen in new[] { ScreenIds.Settings, ScreenIds.Keys, ScreenIds.CompleteMenu, ScreenIds.FailMenu, ScreenIds.LevelSelect })
         {
             var session = Level(1, width, height);
             session.Stack.AllScreensPop();

@@ -82,9 +82,12 @@ public sealed class FuzzInput(GameEngine engine, int seed)
         engine.Pointers.Release(finger, at);
     }
 
-    /// <summary>The centres of the buttons and switches a tap could reach: those a menu over them covers are left out.</summary>
+    /// <summary>
+    /// The centres of the buttons and switches a tap could reach and press: those a menu over them covers are left out,
+    /// and so are buttons that take no press (a locked level's tile), which would only keep the input on one menu.
+    /// </summary>
     private List<Vector2> ControlCentres() =>
-        engine.FindComponents<Button>().Select(b => b.Object).Concat(engine.FindComponents<Slider>().Select(s => s.Object))
+        engine.FindComponents<Button>().Where(b => b.Interactable).Select(b => b.Object).Concat(engine.FindComponents<Slider>().Select(s => s.Object))
             .Select(control => (control, Centre: control.Rect().ScreenBounds.Center))
             .Where(c => engine.Interface.HitTest(c.Centre)?.Object is { } hit && (hit == c.control || hit.IsChildOf(c.control)))
             .Select(c => c.Centre)

@@ -39,12 +39,13 @@ public sealed class LevelSolver
         foreach (var next in walk.UsefulDrops(fewest).ToArray())
         {
             var footprint = _board.Kinds[next.Kind].Footprints[next.Footprint];
+            var level = walk.TopAt(footprint.Indices[0]);
             walk.Drop(next.Kind, footprint);
             var keeps = walk.CanWinWithin(fewest - 1, SearchStop.Never);
             walk.Undo();
             if (!keeps) continue;
             var item = _board.Kinds[next.Kind].Items.First(candidate => !used.Contains(candidate.Id));
-            return new SearchAnswer(fewest, new Move(item.Id, footprint.Turns, footprint.First), footprint.Cells);
+            return new SearchAnswer(fewest, new Move(item.Id, footprint.Turns, footprint.First), footprint.Cells, level);
         }
         throw new InvalidOperationException($"{Level.File}: a win in {fewest} more drop(s) was proven, but no drop begins one");
     }

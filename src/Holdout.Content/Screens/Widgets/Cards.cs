@@ -47,6 +47,15 @@ public static class Cards
         return part;
     }
 
+    /// <summary>Adds parts to a finished card above its last part, the button that leads on.</summary>
+    public static void AboveButton(this ColumnLayout column, Action add)
+    {
+        var button = column.Items[^1];
+        column.Items.Remove(button);
+        add();
+        column.Items.Add(button);
+    }
+
     /// <summary>A line of text for the card, as wide as its inside.</summary>
     public static SceneObject Text(this ColumnLayout column, string name, string text)
     {

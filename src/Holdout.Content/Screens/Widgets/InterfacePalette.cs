@@ -18,6 +18,7 @@ public static class InterfacePalette
     public static readonly Color HandShade = Color.FromBytes(43, 58, 85, 90);
     public static readonly Color TutorialCircle = new(1f, 1f, 1f, 0f);
     public static readonly Color Track = Color.FromBytes(255, 255, 255, 60);
+    public static readonly Color Alarm = Color.FromBytes(255, 214, 40);
 
     public static readonly ButtonStyle Play = new(Color.FromBytes(76, 195, 107), Color.FromBytes(46, 140, 74), Paper);
     public static readonly ButtonStyle Next = new(Color.FromBytes(255, 150, 60), Color.FromBytes(205, 104, 30), Paper);

@@ -1,3 +1,4 @@
+using Holdout.Content.Layout;
 using Holdout.Engine;
 using Holdout.Game.Screens;
 
@@ -12,7 +13,7 @@ public static class PausedDisplay
     public static SceneObject Add(SceneObject screen)
     {
         var pill = Elements.Node(screen, nameof(Container_Paused));
-        pill.Rect().Pin(RectLayout.Top, new Vector2(0f, -(CountdownDisplay.Top + CountdownDisplay.Size.Y + 8f)), Size);
+        ShapedPins.Follow(pill, ScreenPlaces.Paused);
         Elements.Shape(pill, "Back", InterfacePalette.Badge, ImageShape.Circle).Rect.Fill();
         Elements.Label(pill, "Text", Text, InterfaceMetrics.SmallFont, InterfacePalette.Paper);
         pill.AddComponent<CanvasGroup>(g => g.BlocksPointerRays = false);

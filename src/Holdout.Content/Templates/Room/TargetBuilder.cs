@@ -62,6 +62,12 @@ public static class TargetBuilder
         Parts.Volume(obj, Vector3.Zero, size, trigger: true);
         // Each opening fades its own marker, so each has its own material; it shows once the tray has filled.
         Parts.Draw(obj, "Opening Marker", [Parts.Box(Vector3.Zero, size - new Vector3(0.1f))], Palette.Clear($"Opening Glow {index}", Palette.OpeningGlow));
+        // Drawn only round an opening left open at a loss.
+        obj.AddComponent<Outline>(outline =>
+        {
+            outline.FillMaterial.SetColor(Outline.ColorProperty, Palette.LeftOpenEdge);
+            outline.Enabled = false;
+        });
         return obj.AddComponent<SquareOpening>();
     }
 }

@@ -14,12 +14,24 @@ public abstract class BaseOpening : Component
     public const float MarkerAlpha = 0.4f;
     public const float FadeSeconds = 0.3f;
 
+    /// <summary>The marker of an opening left open at a loss: red and nearly solid, under its outline.</summary>
+    public static readonly Color LeftOpenColor = new(0.95f, 0.22f, 0.16f, 0.7f);
+
     private ShapeCollider? _collidedShape;
     private Renderer? _renderer;
     private BaseTarget _target = null!;
 
-    /// <summary>An item's shape is inside the opening's volume.</summary>
+    /// <summary>Whether an item's shape stands in the opening now.</summary>
     public bool IsCovered => _collidedShape is not null;
+
+    /// <summary>Shows the opening as left open, in the end view of a loss: its marker red and its outline drawn round it.</summary>
+    public void ShowLeftOpen()
+    {
+        Object.SetActive(true);
+        Engine.Tweens.Pause(Object);
+        if (_renderer?.Material is { } material) material.Color = LeftOpenColor;
+        if (GetComponent<Outline>() is { } outline) outline.Enabled = true;
+    }
 
     /// <summary>Fades the marker's alpha; an opening without a marker only counts.</summary>
     public void Fade(float value, float seconds)

@@ -8,6 +8,7 @@ public static class ScreenIds
     public static readonly UIScreen.Id CompleteMenu = new("CompleteMenu");
     public static readonly UIScreen.Id Settings = new("Settings");
     public static readonly UIScreen.Id Keys = new("Keys");
+    public static readonly UIScreen.Id LevelSelect = new("LevelSelect");
     public static readonly UIScreen.Id Shop = new("Shop");
     public static readonly UIScreen.Id Game = new("Game");
     public static readonly UIScreen.Id LevelEndMultiplyCollectedMoney = new("LevelEndMultiplyCollectedMoney");

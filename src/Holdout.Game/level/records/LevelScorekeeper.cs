@@ -1,0 +1,47 @@
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+
+namespace Holdout.Game.Level;
+
+/// <summary>
+/// Scores the level's win the moment it is decided (the simulation starts with every target reached): the items
+/// standing on the grid, the whole seconds left, the medal against the fewest the level's search proves possible, and
+/// the level's record kept in the store.
+/// </summary>
+public sealed class LevelScorekeeper : Component
+{
+    private static readonly RunStatic<WinSummary> Last = new();
+
+    public int levelNumber;
+
+    /// <summary>The fewest items that can win the level, as the search proves it; below 1 when not known.</summary>
+    public int fewestPossible;
+
+    public static LevelScorekeeper? Instance => Singleton<LevelScorekeeper>.Instance;
+
+    /// <summary>The last win of the run, for its card.</summary>
+    public static WinSummary? LastWin => Last.Value;
+
+    /// <summary>Whether a hint was shown in this try; a hinted win earns no gold.</summary>
+    public bool Hinted { get; private set; }
+
+    public void NoteHint() => Hinted = true;
+
+    protected override void OnCreate()
+    {
+        if (!Singleton<LevelScorekeeper>.Claim(this)) return;
+        TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
+    }
+
+    private void SimulationStarted()
+    {
+        if (LevelManager.Instance is not { } level || !level.IsLevelSuccess()) return;
+        var used = PlacementHistory.Instance?.Placed.Count(item => item.Exists() && item.IsPlaced) ?? 0;
+        var seconds = (int)MathF.Floor(level.TimeLeft);
+        int? fewest = fewestPossible >= 1 ? fewestPossible : null;
+        var medal = MedalRule.For(used, fewest, Hinted);
+        var newBest = used >= 1 && LevelRecords.Keep(Engine.Store, levelNumber, new LevelRecord(used, seconds, medal));
+        Last.Value = new WinSummary(levelNumber, used, fewest, seconds, medal, newBest);
+    }
+}
