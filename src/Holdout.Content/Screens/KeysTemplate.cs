@@ -14,7 +14,7 @@ public static class KeysTemplate
         "Enter lifts and drops",
         "Arrows move, Esc puts back",
         "Ctrl+Z undo, R restart, H hint",
-        "Pad: A lifts/drops, B back",
+        "Pad: A lifts, B back, RT hint",
         "D-pad/stick move, X/Y turn",
         "LB/RB pick, Start settings",
     ];

@@ -28,6 +28,8 @@ internal static class DesktopGamepadInput
         (PadButton.LeftTrigger1, GamepadButton.LeftShoulder),
         (PadButton.RightTrigger1, GamepadButton.RightShoulder),
         (PadButton.MiddleRight, GamepadButton.Start),
+        (PadButton.MiddleLeft, GamepadButton.Back),
+        (PadButton.RightTrigger2, GamepadButton.RightTrigger),
     ];
 
     public static void Feed(GamepadFeed feed)

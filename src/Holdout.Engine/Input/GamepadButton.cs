@@ -18,4 +18,8 @@ public enum GamepadButton
     LeftShoulder,
     RightShoulder,
     Start,
+    /// <summary>The small button left of Start (Back, Select, View).</summary>
+    Back,
+    /// <summary>The right trigger, under the right shoulder.</summary>
+    RightTrigger,
 }

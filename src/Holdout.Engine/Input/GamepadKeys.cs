@@ -31,6 +31,8 @@ internal sealed class GamepadKeys
         GamepadButton.LeftShoulder => new KeyPress(Key.Tab, KeyModifiers.Shift),
         GamepadButton.RightShoulder => new KeyPress(Key.Tab),
         GamepadButton.Start => new KeyPress(Key.Menu),
+        GamepadButton.Back => new KeyPress(Key.L),
+        GamepadButton.RightTrigger => new KeyPress(Key.H),
         _ => throw new ArgumentOutOfRangeException(nameof(button), button, "a gamepad button the game has no key for"),
     };
 

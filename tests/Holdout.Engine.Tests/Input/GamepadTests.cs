@@ -28,6 +28,8 @@ public class GamepadTests : IDisposable
     [InlineData(GamepadButton.LeftShoulder, Key.Tab, KeyModifiers.Shift)]
     [InlineData(GamepadButton.RightShoulder, Key.Tab, KeyModifiers.None)]
     [InlineData(GamepadButton.Start, Key.Menu, KeyModifiers.None)]
+    [InlineData(GamepadButton.Back, Key.L, KeyModifiers.None)]
+    [InlineData(GamepadButton.RightTrigger, Key.H, KeyModifiers.None)]
     public void Each_button_is_the_key_it_stands_for_once_per_press(GamepadButton button, Key key, KeyModifiers modifiers)
     {
         Engine.Gamepad.Press(button);

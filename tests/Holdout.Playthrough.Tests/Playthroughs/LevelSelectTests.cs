@@ -81,4 +81,17 @@ public sealed class LevelSelectTests
         session.RunUntil(() => session.Engine.Scenes.Active.BuildIndex == 1 && session.TopScreen == "MainMenu", "level 1's main menu", budgetSeconds: 5f);
         Assert.Equal(1, TovraLevel.LevelNumber);
     }
+
+    [Fact]
+    public void A_gamepad_opens_the_level_select_with_Back_and_plays_a_level_with_the_dpad_and_A()
+    {
+        using var session = SessionWithWins(3, 1, 2);
+        foreach (var button in new[] { GamepadButton.Back, GamepadButton.DPadLeft, GamepadButton.DPadLeft, GamepadButton.A })
+        {
+            session.Engine.Gamepad.Press(button);
+            session.Step();
+        }
+        session.RunUntil(() => session.Engine.Scenes.Active.BuildIndex == 1 && session.TopScreen == "MainMenu", "level 1's main menu", budgetSeconds: 5f);
+        Assert.Equal(1, TovraLevel.LevelNumber);
+    }
 }
