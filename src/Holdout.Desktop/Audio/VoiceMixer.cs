@@ -16,8 +16,13 @@ internal sealed class VoiceMixer(int deviceRate) : IAudioOutput, IAudioMixer
 
     public void Stopped(AudioVoice voice)
     {
-        var index = _voices.FindIndex(mixing => mixing.Voice == voice);
-        if (index >= 0) _voices.RemoveAt(index);
+        // A plain loop: a capturing lambda would make garbage for every sound that ends.
+        for (var i = 0; i < _voices.Count; i++)
+        {
+            if (_voices[i].Voice != voice) continue;
+            _voices.RemoveAt(i);
+            return;
+        }
     }
 
     public void Mix(Span<float> buffer)

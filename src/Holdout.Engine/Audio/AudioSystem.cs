@@ -4,6 +4,8 @@ namespace Holdout.Engine;
 public sealed class AudioSystem
 {
     private readonly List<AudioVoice> _voices = new();
+    // Voices stopped and let go of by the output, kept for the next sounds: playing a sound makes no garbage.
+    private readonly Stack<AudioVoice> _spare = new();
     private readonly GameTime _time;
     private readonly IAudioOutput? _output;
     private float _masterVolume = 1f;
@@ -25,7 +27,8 @@ public sealed class AudioSystem
 
     internal AudioVoice Start(AudioSource source, AudioClip clip, double position, float volumeScale, bool isOneShot)
     {
-        var voice = new AudioVoice(this, source, clip, position, volumeScale, isOneShot, _time.Time);
+        var voice = _spare.TryPop(out var spare) ? spare : new AudioVoice(this);
+        voice.Begin(source, clip, position, volumeScale, isOneShot, _time.Time);
         _voices.Add(voice);
         _output?.Started(voice);
         return voice;
@@ -33,7 +36,16 @@ public sealed class AudioSystem
 
     internal void Stop(AudioVoice voice)
     {
-        if (_voices.Remove(voice)) _output?.Stopped(voice);
+        if (!_voices.Remove(voice)) return;
+        _output?.Stopped(voice);
+        Release(voice);
+    }
+
+    /// <summary>The voice back among the spares, once the output has let go of it.</summary>
+    private void Release(AudioVoice voice)
+    {
+        voice.End();
+        _spare.Push(voice);
     }
 
     internal void StopAll(AudioSource source)
@@ -73,8 +85,9 @@ public sealed class AudioSystem
                 voice.Position %= length;
                 continue;
             }
+            var source = voice.Source;
             Stop(voice);
-            voice.Source.VoiceEnded(voice);
+            source.VoiceEnded(voice);
         }
     }
 }

@@ -8,6 +8,6 @@ public interface IAudioOutput
 {
     void Started(AudioVoice voice);
 
-    /// <summary>The voice was stopped or played to its end; it will not change again.</summary>
+    /// <summary>The voice was stopped or played to its end: let go of it, as the engine hands it out again for a later sound.</summary>
     void Stopped(AudioVoice voice);
 }

@@ -388,8 +388,13 @@ internal sealed class BodySynchroniser
     private void Rebuild(RigidBody body)
     {
         var jitter = body.Body!;
-        foreach (var shape in jitter.Shapes) DetachShape((ColliderShape)shape);
-        jitter.ClearShapes(MassInertiaUpdateMode.Preserve);
+        // One by one from the last: Jitter2's ClearShapes makes garbage every time a body's parts change.
+        for (var i = jitter.Shapes.Count - 1; i >= 0; i--)
+        {
+            var shape = jitter.Shapes[i];
+            DetachShape((ColliderShape)shape);
+            jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        }
 
         var centre = body.CenterOfMass = CentreOfSolids();
         // Shapes are added in collider order, so that a body's shape list matches its collider list.

@@ -6,8 +6,8 @@ public readonly record struct LayerMask(uint Bits)
     public static readonly LayerMask Everything = new(uint.MaxValue);
     public static readonly LayerMask Nothing = new(0u);
 
-    /// <summary>The mask of the named layers.</summary>
-    public static LayerMask Of(params string[] layers)
+    /// <summary>The mask of the named layers; the names go on the stack, as a ray cast every frame asks for one.</summary>
+    public static LayerMask Of(params ReadOnlySpan<string> layers)
     {
         var bits = 0u;
         foreach (var layer in layers) bits |= 1u << PhysicsLayers.IndexOf(layer);

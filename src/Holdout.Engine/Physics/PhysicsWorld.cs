@@ -19,7 +19,11 @@ public sealed class PhysicsWorld : IDisposable
     private readonly ContactTracker _contacts;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private LayerMask _rayMask;
-    private Predicate<Collider>? _rayAccepts;
+    private Func<Collider, object?, bool>? _rayAccepts;
+    private object? _rayState;
+
+    // A plain predicate rides as the state of this one, so that both kinds of filter take one path and make no garbage.
+    private static readonly Func<Collider, object?, bool> ByPredicate = static (collider, predicate) => ((Predicate<Collider>)predicate!)(collider);
 
     internal PhysicsWorld(ComponentDispatcher components)
     {
@@ -49,18 +53,28 @@ public sealed class PhysicsWorld : IDisposable
     public bool Raycast(Ray ray, out RayHit hit, float maxDistance, LayerMask mask) => Raycast(ray, out hit, maxDistance, mask, accepts: null);
 
     /// <summary>The nearest collider along the ray that <paramref name="accepts"/> takes; the others let the ray pass through.</summary>
-    public bool Raycast(Ray ray, out RayHit hit, float maxDistance, LayerMask mask, Predicate<Collider>? accepts)
+    public bool Raycast(Ray ray, out RayHit hit, float maxDistance, LayerMask mask, Predicate<Collider>? accepts) =>
+        Raycast(ray, out hit, maxDistance, mask, accepts is null ? null : ByPredicate, accepts);
+
+    /// <summary>
+    /// The nearest collider along the ray that <paramref name="accepts"/> takes, asked with <paramref name="state"/>: a
+    /// static filter and its state cost nothing per ray, where a lambda that captures them allocates on every cast.
+    /// </summary>
+    public bool Raycast(Ray ray, out RayHit hit, float maxDistance, LayerMask mask, Func<Collider, object?, bool>? accepts, object? state)
     {
         hit = default;
         if (maxDistance < 0f || float.IsNaN(maxDistance)) throw new ArgumentOutOfRangeException(nameof(maxDistance), maxDistance, "a ray cannot be shorter than zero");
         _rayMask = mask;
         _rayAccepts = accepts;
+        _rayState = state;
         IDynamicTreeProxy? proxy;
         Jitter2.LinearMath.JVector normal;
         float distance;
         var found = float.IsPositiveInfinity(maxDistance)
             ? _world.DynamicTree.RayCast(ray.Origin, ray.Direction, _rayFilter, null, out proxy, out normal, out distance)
             : _world.DynamicTree.RayCast(ray.Origin, ray.Direction, maxDistance, _rayFilter, null, out proxy, out normal, out distance);
+        // The state is let go, so that a cast keeps nothing alive.
+        _rayState = null;
         if (!found || proxy is not ColliderShape shape) return false;
         hit = new RayHit(shape.Collider, ray.GetPoint(distance), normal, distance);
         return true;
@@ -101,5 +115,5 @@ public sealed class PhysicsWorld : IDisposable
 
     private bool AcceptsRay(IDynamicTreeProxy proxy) =>
         proxy is ColliderShape shape && shape.Collider.IsActiveAndEnabled && _rayMask.Includes(shape.Collider.Object.Layer)
-        && (_rayAccepts is null || _rayAccepts(shape.Collider));
+        && (_rayAccepts is null || _rayAccepts(shape.Collider, _rayState));
 }

@@ -30,6 +30,49 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_voice_that_ended_carries_the_next_sound_with_that_sound_s_own_values()
+    {
+        var loud = _engine.CreateObject("LoudSource").AddComponent<AudioSource>();
+        loud.Pitch = 0.8f;
+        _source.PlayOneShot(OneSecond, 0.5f);
+        var first = _engine.Audio.Voices.Single();
+        _engine.Seconds(1.1f);
+        Assert.Empty(_output.Sounding);
+
+        loud.Clip = new AudioClip("Bang", new float[AudioClip.DefaultSampleRate / 2]);
+        loud.Loop = true;
+        loud.Play();
+
+        var again = _engine.Audio.Voices.Single();
+        Assert.Same(first, again);
+        Assert.Equal((loud, "Bang", false, true, 1f, 0.8f, 0.0), (again.Source, again.Clip.Name, again.IsOneShot, again.Loop, again.VolumeScale, again.Pitch, again.Position));
+        Assert.Equal(_engine.Time.Time, again.StartTime);
+        Assert.Equal(2, _output.Played.Count);
+    }
+
+    [Fact]
+    public void Sounds_played_once_the_first_ones_have_ended_allocate_nothing()
+    {
+        using var engine = new GameEngine(new EngineOptions { Seed = 1, Log = new Log(_log) });
+        var source = engine.CreateObject("Source").AddComponent<AudioSource>();
+        // Two rounds make the voices and compile the path that takes them up again.
+        for (var round = 0; round < 2; round++)
+        {
+            source.PlayOneShot(OneSecond);
+            source.PlayOneShot(OneSecond);
+            engine.Seconds(1.1f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        source.PlayOneShot(OneSecond);
+        source.PlayOneShot(OneSecond, 0.5f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, engine.Audio.Voices.Count);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void The_master_volume_applies_at_once_to_what_is_already_playing()
     {
         _source.Clip = OneSecond;

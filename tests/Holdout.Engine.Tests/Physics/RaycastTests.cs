@@ -58,5 +58,37 @@ public class RaycastTests : IDisposable
         Assert.Equal(1f, hit.Point.Y, 0.001f);
     }
 
+    [Theory]
+    [InlineData("Zone", "Crate")]
+    [InlineData("Crate", "Zone")]
+    [InlineData("Nothing", "Zone")]
+    public void A_static_filter_reads_the_state_handed_with_the_ray(string passedThrough, string expected)
+    {
+        var found = _run.Engine.Physics.Raycast(Down, out var hit, float.PositiveInfinity, LayerMask.Everything, IsNot, passedThrough);
+
+        Assert.True(found);
+        Assert.Equal(expected, hit.Object.Name);
+    }
+
+    [Fact]
+    public void A_cast_keeps_no_hold_on_the_state_it_was_given()
+    {
+        var state = CastWithThrowawayState();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(state.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference CastWithThrowawayState()
+    {
+        var state = new string('Z', 1) + "one";
+        _run.Engine.Physics.Raycast(Down, out _, float.PositiveInfinity, LayerMask.Everything, IsNot, state);
+        return new WeakReference(state);
+    }
+
+    private static readonly Func<Collider, object?, bool> IsNot = static (collider, name) => collider.Object.Name != (string)name!;
+
     public void Dispose() => _run.Dispose();
 }

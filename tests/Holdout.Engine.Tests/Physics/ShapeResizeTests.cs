@@ -47,6 +47,35 @@ public sealed class ShapeResizeTests : IDisposable
     }
 
     [Fact]
+    public void A_body_whose_part_switches_off_and_on_takes_its_shapes_apart_and_back_without_garbage()
+    {
+        var crate = _run.Body("Crate", new Vector3(0f, 5f, 0f), kinematic: true);
+        var part = _run.Engine.CreateObject("Part");
+        part.SetParent(crate.Object);
+        part.LocalPosition = new Vector3(1f, 0f, 0f);
+        var partCollider = part.AddComponent<BoxCollider>();
+        _run.Frames(3);
+        // A first round makes the part's spare shape.
+        for (var round = 0; round < 2; round++)
+        {
+            partCollider.Enabled = !partCollider.Enabled;
+            _run.Frames(1);
+        }
+
+        var counts = new int[8];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < counts.Length; round++)
+        {
+            partCollider.Enabled = !partCollider.Enabled;
+            _run.Engine.Physics.Step(TimestepPolicy.Default.FixedStep);
+            counts[round] = crate.Body!.Shapes.Count;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([1, 2, 1, 2, 1, 2, 1, 2], counts);
+    }
+
+    [Fact]
     public void A_static_box_that_grows_keeps_its_shape_is_hit_at_its_new_size_and_lifts_what_sleeps_on_it()
     {
         var floor = _run.Floor().GetComponent<BoxCollider>()!;

@@ -6,9 +6,9 @@ namespace Holdout.Playthrough.Tests.Frames;
 
 /// <summary>
 /// The game's frames make no garbage once a level stands on its main menu: the people and the zombies move, the
-/// interface follows and the physics steps, with no scene loading and no component made or destroyed. A frame that
-/// starts a sound is left out: each sound played is a voice handed to the output. The runtime's defaults compile the
-/// game here as it ships, quick first-tier code first.
+/// interface follows and the physics steps, with no scene loading and no component made or destroyed. Frames that start
+/// sounds count too: a voice that ended carries the next sound. The runtime's defaults compile the game here as it
+/// ships, quick first-tier code first.
 /// </summary>
 public sealed class SteadyFrameAllocationTests
 {
@@ -25,23 +25,22 @@ public sealed class SteadyFrameAllocationTests
         var store = new MemoryPersistentStore();
         store.SetInt(TovraLevel.LevelNumberKey, level);
         store.SetInt(TovraLevel.LevelNumberFakeKey, level);
-        using var session = new GameSession(store);
+        // No recording of the sounds: its list of what was played is the test's garbage, not the game's.
+        using var session = new GameSession(store, recordSounds: false);
         session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
         session.Step(WarmUpFrames);
 
         var engine = session.Engine;
-        var sounds = session.AudioOutput!;
         var allocating = new List<string>();
         var steady = 0;
         for (var frame = 0; steady < SteadyFrames && frame < 2 * SteadyFrames; frame++)
         {
             var scene = engine.Scenes.Active;
             var components = engine.Components.LiveCount;
-            var played = sounds.Played.Count;
             var before = GC.GetAllocatedBytesForCurrentThread();
             engine.Step(GameSession.Frame);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (engine.Scenes.Active != scene || engine.Components.LiveCount != components || sounds.Played.Count != played) continue;
+            if (engine.Scenes.Active != scene || engine.Components.LiveCount != components) continue;
             steady++;
             if (bytes != 0) allocating.Add($"frame {engine.Time.FrameCount}: {bytes} B");
         }

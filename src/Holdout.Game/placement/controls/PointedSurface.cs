@@ -23,13 +23,12 @@ public static class PointedSurface
     }
 
     /// <summary>Where the ray first meets a cell of placed furniture other than <paramref name="held"/>.</summary>
-    public static RayHit? FirstPlacedCell(PhysicsWorld physics, Ray ray, SceneObject? held)
-    {
-        bool IsPlacedCell(Collider collider) =>
-            collider.Object.GetComponent<GridObject>() is not null
-            && collider.GetComponentInParent<BaseItem>(includeInactive: true) is { IsPlaced: true } item
-            && item.Object != held;
+    public static RayHit? FirstPlacedCell(PhysicsWorld physics, Ray ray, SceneObject? held) =>
+        physics.Raycast(ray, out var hit, float.PositiveInfinity, LayerMask.Of(SceneObject.DefaultLayer), IsPlacedCell, held) ? hit : null;
 
-        return physics.Raycast(ray, out var hit, float.PositiveInfinity, LayerMask.Of(SceneObject.DefaultLayer), IsPlacedCell) ? hit : null;
-    }
+    // Static, with the held item as the ray's state: the mouse aims through it every frame of a drag.
+    private static readonly Func<Collider, object?, bool> IsPlacedCell = static (collider, held) =>
+        collider.Object.GetComponent<GridObject>() is not null
+        && collider.GetComponentInParent<BaseItem>(includeInactive: true) is { IsPlaced: true } item
+        && !ReferenceEquals(item.Object, held);
 }

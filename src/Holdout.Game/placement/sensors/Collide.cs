@@ -42,7 +42,7 @@ public sealed class Collide : Component
     {
         var cell = OtherItemCell(other);
         if (cell is null || collidedObjects is null) return;
-        if (!collidedObjects.Exists(c => c.Object == cell.Object)) collidedObjects.Add(cell);
+        if (IndexOf(collidedObjects, cell) < 0) collidedObjects.Add(cell);
         collidedObjects.Sort(ByLevelThenInnerPriority);
     }
 
@@ -50,9 +50,19 @@ public sealed class Collide : Component
     {
         var cell = OtherItemCell(other);
         if (cell is null || collidedObjects is null) return;
-        var index = collidedObjects.FindIndex(c => c.Object == cell.Object);
+        var index = IndexOf(collidedObjects, cell);
         if (index >= 0) collidedObjects.RemoveAt(index);
         collidedObjects.Sort(ByLevel);
+    }
+
+    /// <summary>Where a cell of the same object stands in <paramref name="cells"/>, or -1; a plain loop, as it runs every step a sensor touches a cell.</summary>
+    private static int IndexOf(List<GridObject> cells, GridObject cell)
+    {
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].Object == cell.Object) return i;
+        }
+        return -1;
     }
 
     /// <summary>
