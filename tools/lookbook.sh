@@ -25,7 +25,7 @@ for size in "${sizes[@]}"; do
         # The winning run starts at level 1 for its tutorial; the losing one at a level whose first wrong move is a dead
         # end and whose wrong moves still cover some openings, so that the zombies have furniture to mark and throw.
         level=1
-        if [ "$playbook" = WrongSolution ]; then level=8; fi
+        if [ "$playbook" = WrongSolution ]; then level=21; fi
         # A virtual screen that holds the widest window.
         xvfb-run -a -s "-screen 0 2600x1200x24" dotnet "$program" --data-dir "$data" --size "$size" --seed "$seed" --fixed-step --autoplay --level "$level" \
             --playbook "$playbook" --look-book "$out/$size" --frames "$frame_limit" > "$out/$size-$playbook.log" 2>&1 &
