@@ -1,3 +1,4 @@
+using Holdout.Content.Editor;
 using Holdout.Content.Screens.Widgets;
 using Holdout.Engine;
 using Holdout.Game.Screens;
@@ -15,6 +16,8 @@ public static class MainMenuTemplate
     public const float StartPromptFromBottom = 40f;
     public const float StartPromptHeight = 200f;
 
+    public static readonly Vector2 MakeLevelButton = new(200f, 56f);
+
     public static void Build(SceneObject root)
     {
         var screen = ScreenRoot.Create<MainMenuScreen>(root);
@@ -22,6 +25,14 @@ public static class MainMenuTemplate
         screen.Container_TutorialDragToPlay = GesturePrompt<Container_TutorialDragToPlay>(root, "Drag to play");
         screen.Container_TutorialSwipeToPlay = GesturePrompt<Container_TutorialSwipeToPlay>(root, "Swipe to play");
         (screen.Container_MoneyInfo, screen.Button_Settings) = Header.Add(root);
+        MakeLevel(root);
+    }
+
+    /// <summary>The way into the editor, just over the start prompt, clear of the level's caption at the top.</summary>
+    private static void MakeLevel(SceneObject screen)
+    {
+        var button = Buttons.Labelled<MakeLevelButton>(screen, nameof(MakeLevelButton), "Make a level", InterfacePalette.Calm, MakeLevelButton, InterfaceMetrics.SmallFont);
+        button.Rect().Pin(RectLayout.Bottom, new Vector2(0f, StartPromptFromBottom + StartPromptHeight + InterfaceMetrics.Gap), MakeLevelButton);
     }
 
     private static SceneObject StartPrompt(SceneObject screen)

@@ -1,3 +1,4 @@
+using Holdout.Content.Editor;
 using Holdout.Content.Screens;
 using Holdout.Content.Sounds;
 using Holdout.Engine;
@@ -38,6 +39,7 @@ public static class StartUpScene
         Add<TovraHaptic>(root);
         Add<TovraSDK>(root);
         Add<TutorialManager>(root);
+        Add<EditorStage>(root, stage => stage.Sounds = sounds);
         Add<SkyboxChanger>(root, sky => sky._skyboxMaterials = SkyMaterials.Create());
         InterfaceRoot.Create(root);
 

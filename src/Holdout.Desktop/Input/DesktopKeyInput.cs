@@ -26,6 +26,7 @@ internal static class DesktopKeyInput
         [KeyboardKey.Down] = Key.Down,
         [KeyboardKey.R] = Key.R,
         [KeyboardKey.Z] = Key.Z,
+        [KeyboardKey.Y] = Key.Y,
     };
 
     private static readonly KeyboardKey[] Repeating =

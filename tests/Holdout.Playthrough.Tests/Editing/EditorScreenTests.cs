@@ -1,0 +1,140 @@
+using Holdout.Content.Editor;
+using Holdout.Content.LevelDescriptions;
+using Holdout.Engine;
+using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+using Holdout.Playthrough.Tests.Support;
+
+namespace Holdout.Playthrough.Tests.Editing;
+
+/// <summary>
+/// The editor screen in the real game, pressed with the mouse as a maker would: it opens from the main menu on the
+/// blank draft, each tool changes the level shown in the scene, the keys undo and redo, and Back returns to the menu.
+/// </summary>
+public sealed class EditorScreenTests : IDisposable
+{
+    private readonly GameSession _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static EditorStage Stage => EditorStage.Instance!;
+
+    private static LevelDescription Level => Stage.Editor.Level;
+
+    private void OpenEditor()
+    {
+        _game.RunUntilScreen("MainMenu", budgetSeconds: 3f);
+        _game.Press(nameof(MakeLevelButton));
+        _game.RunUntilScreen(LevelEditorScreen.Screen.name, budgetSeconds: 1f);
+        _game.Step();
+    }
+
+    private void Tool(string label) => _game.Press($"Tool {label}");
+
+    [Theory]
+    [InlineData("Cols +", 6, 3)]
+    [InlineData("Cols -", 4, 3)]
+    [InlineData("Rows +", 5, 4)]
+    [InlineData("Rows -", 5, 2)]
+    public void The_grid_tools_resize_the_level_and_the_scene_shows_it(string tool, int columns, int rows)
+    {
+        OpenEditor();
+        Tool(tool);
+
+        Assert.Equal((columns, rows), (Level.PlayArea.Columns, Level.PlayArea.Rows));
+        Assert.Equal(EditorStage.SceneName, _game.Engine.Scenes.Active.Name);
+        var grid = _game.Engine.FindComponents<GridMaker>().Single();
+        Assert.Equal((columns, rows), (grid.gridColumnCount, grid.gridRowCount));
+    }
+
+    [Fact]
+    public void Doors_windows_and_items_are_added_where_the_tools_point_and_removed_again()
+    {
+        OpenEditor();
+        Tool("Wall");
+        Tool("Door +");
+        Tool("Wall");
+        Tool("Window +");
+        Assert.Equal([(TargetKind.Door, WallSide.North), (TargetKind.Door, WallSide.West), (TargetKind.Window, WallSide.East)],
+            Level.Targets.Select(target => (target.Kind, target.Wall)));
+
+        Tool("Kind");
+        Tool("Colour");
+        Tool("Item +");
+        Assert.Equal(3, Level.Items.Count);
+        Assert.Equal(FurnitureLook.Desk, Level.Items[^1].Look);
+
+        Tool("Remove");
+        Tool("Item -");
+        Assert.Equal(2, Level.Targets.Count);
+        Assert.Equal(2, Level.Items.Count);
+    }
+
+    [Fact]
+    public void A_refused_change_says_why_and_leaves_the_level_as_it_was()
+    {
+        OpenEditor();
+        var before = Stage.Editor.Version;
+        Tool("Rows -");
+        Tool("Rows -");
+        Tool("Rows -");
+
+        Assert.Equal(1, Level.PlayArea.Rows);
+        Assert.Equal(before + 2, Stage.Editor.Version);
+        Assert.Contains("rows", _game.Part("Status").GetComponentInChildren<TextLabel>()!.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_keys_undo_and_redo_as_the_buttons_do()
+    {
+        OpenEditor();
+        Tool("Time +");
+        Tool("Time +");
+        Assert.Equal(80, (int)Level.Timings.LevelTime);
+
+        _game.Engine.Keys.Press(Key.Z, KeyModifiers.Control);
+        _game.Step();
+        Assert.Equal(70, (int)Level.Timings.LevelTime);
+        _game.Engine.Keys.Press(Key.Y, KeyModifiers.Control);
+        _game.Step();
+        Assert.Equal(80, (int)Level.Timings.LevelTime);
+        Tool("Undo");
+        Tool("Undo");
+        _game.Engine.Keys.Press(Key.Z, KeyModifiers.Control | KeyModifiers.Shift);
+        _game.Step();
+        Assert.Equal(70, (int)Level.Timings.LevelTime);
+    }
+
+    [Fact]
+    public void The_verdict_strip_follows_the_level_without_holding_the_frame()
+    {
+        OpenEditor();
+        Tool("Wall");
+        Tool("Window +");
+        Assert.Equal("these items cannot cover every door and window at once", JudgedStrip());
+        Tool("Kind");
+        Tool("Kind");
+        Tool("Item +");
+        Assert.Equal("winnable in 2 at the fewest", JudgedStrip());
+    }
+
+    // The checker works on its own thread in real time, so the strip is read on the frame after its verdict is in.
+    private string JudgedStrip()
+    {
+        var strip = _game.Part("Verdict").GetComponentInChildren<TextLabel>()!;
+        Assert.True(Stage.Verdict.Ask(Level, Stage.Editor.Version).Wait(TimeSpan.FromSeconds(30)), "the checker took over 30 s");
+        _game.Step();
+        return strip.Text;
+    }
+
+    [Fact]
+    public void Back_returns_to_the_main_menu_over_the_players_level()
+    {
+        OpenEditor();
+        Tool("Cols +");
+        Tool("Back");
+        _game.RunUntilScreen("MainMenu", budgetSeconds: 1f);
+        _game.Step();
+        Assert.Equal("Level 1", _game.Engine.Scenes.Active.Name);
+    }
+}
