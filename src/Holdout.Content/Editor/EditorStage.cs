@@ -1,8 +1,11 @@
+using System.Collections;
 using Holdout.Content.LevelDescriptions.Editing;
 using Holdout.Content.Levels;
 using Holdout.Content.Sounds;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
+using Holdout.Game.Screens;
 
 namespace Holdout.Content.Editor;
 
@@ -15,10 +18,14 @@ public sealed class EditorStage : Component
 {
     public const string SceneName = "Made level";
 
+    /// <summary>How long the end of a test play stays in view behind the editor before the draft is shown again.</summary>
+    public const float EndInViewSeconds = 2.5f;
+
     /// <summary>The game's sounds, for the level templates the made level's scene is built from.</summary>
     public SoundBank? Sounds { get; set; }
 
     private int? _sceneIndex;
+    private int? _testing;
 
     public static EditorStage? Instance => Singleton<EditorStage>.Instance;
 
@@ -27,12 +34,74 @@ public sealed class EditorStage : Component
     /// <summary>A fresh one with every editor: its versions count from nothing again.</summary>
     public LiveVerdict Verdict { get; private set; } = new();
 
-    protected override void OnCreate() => Singleton<EditorStage>.Claim(this);
+    /// <summary>What the last test play came to, for the editor's status line; null before the first.</summary>
+    public string? TestResult { get; private set; }
+
+    public bool IsTesting => _testing is not null;
+
+    protected override void OnCreate()
+    {
+        Singleton<EditorStage>.Claim(this);
+        // After the menu flow's own handlers, so the editor takes the place of the end-of-level screen it shows.
+        TovraObserver.OnGameComplete.Subscribe(this, TestWon);
+        TovraObserver.OnGameFail.Subscribe(this, TestLost);
+        // A restart during a test play goes to the main menu over the player's own level: the test is over.
+        TovraObserver.OnGameReady.Subscribe(this, () => _testing = null);
+    }
+
+    /// <summary>Plays the level as it stands in the normal game flow, on a freshly built scene, from the start button's event.</summary>
+    public void Test()
+    {
+        _testing = Editor.Version;
+        TestResult = null;
+        StartRoutine(StartWhenLoaded(Engine.Scenes.LoadAsync(_sceneIndex ??= AddScene())));
+    }
+
+    private static IEnumerator StartWhenLoaded(SceneLoadOperation load)
+    {
+        while (!load.IsDone) yield return null;
+        // One frame for the new scene's components to start, as the main menu gives them before Play.
+        yield return null;
+        TovraObserver.OnGameStart.Raise();
+    }
+
+    private void TestWon()
+    {
+        if (_testing is not { } version) return;
+        var moves = TestPlayMoves.Of(Editor.Level, PlacementHistory.Instance?.Placed ?? []);
+        TestResult = Editor.RecordWin(version, moves) ?? $"won in {moves.Count} {(moves.Count == 1 ? "move" : "moves")}: that win is the level's solution, so it can be saved";
+        BackToEditor();
+    }
+
+    private void TestLost()
+    {
+        if (_testing is null) return;
+        TestResult = "lost: the doors and windows were not all covered in time";
+        BackToEditor();
+    }
+
+    private void BackToEditor()
+    {
+        _testing = null;
+        var stack = UIManager.I ?? throw new InvalidOperationException("[EditorStage] there is no UIManager to show the editor with.");
+        stack.AllScreensPop();
+        stack.QueuePush(LevelEditorScreen.Screen);
+        StartRoutine(ShowAfterTheEnd());
+    }
+
+    private IEnumerator ShowAfterTheEnd()
+    {
+        var shown = Editor.Version;
+        yield return new WaitForSeconds(EndInViewSeconds);
+        // A change made meanwhile has shown the level already.
+        if (Editor.Version == shown && !IsTesting) Show();
+    }
 
     /// <summary>Starts a new level from the blank draft and shows it.</summary>
     public void Begin()
     {
         Editor = new LevelEditor();
+        TestResult = null;
         Verdict = new LiveVerdict();
         Show();
     }

@@ -36,7 +36,7 @@ public sealed class LevelEditorScreen : ImmediateScreen
 
     public override void OnPush(Data? data)
     {
-        Say(null);
+        Say(Stage.TestResult);
         base.OnPush(data);
     }
 
@@ -88,6 +88,8 @@ public sealed class LevelEditorScreen : ImmediateScreen
     public void RemoveLastItem() => Make(new RemoveItem(Level.Items.Count - 1));
 
     public void ChangeTime(int seconds) => Make(new SetLevelTime((int)Level.Timings.LevelTime + seconds));
+
+    public static void Test() => Stage.Test();
 
     public void Undo() => Say(Stage.Undo() ? null : "nothing to undo");
 

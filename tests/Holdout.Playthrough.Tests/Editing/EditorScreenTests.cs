@@ -1,5 +1,6 @@
 using Holdout.Content.Editor;
 using Holdout.Content.LevelDescriptions;
+using Holdout.Content.Levels;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
@@ -125,6 +126,44 @@ public sealed class EditorScreenTests : IDisposable
         Assert.True(Stage.Verdict.Ask(Level, Stage.Editor.Version).Wait(TimeSpan.FromSeconds(30)), "the checker took over 30 s");
         _game.Step();
         return strip.Text;
+    }
+
+    [Fact]
+    public void A_won_test_play_comes_back_to_the_editor_as_the_win_the_level_can_be_saved_with()
+    {
+        OpenEditor();
+        Tool("Time +");
+        var version = Stage.Editor.Version;
+        Tool("Test it");
+        _game.RunUntil(() => ObjectSelectionManager.Instance is { IsFilled: true }, "the tray's fill", budgetSeconds: 10f);
+        Assert.Equal("Game", _game.TopScreen);
+        var keys = new KeyboardPlayer(_game);
+        var moves = ShortestWin.Of(Level);
+        foreach (var move in moves) keys.Play(move, new LevelGrid(Level.PlayArea));
+        _game.RunUntilScreen(LevelEditorScreen.Screen.name, budgetSeconds: 20f);
+
+        Assert.Equal(version, Stage.Editor.Version);
+        Assert.Equal(moves, Stage.Editor.Won!.Solution);
+        Assert.StartsWith("won in 1 move:", _game.Part("Status").GetComponentInChildren<TextLabel>()!.Text, StringComparison.Ordinal);
+        Assert.Equal(1, TovraLevel.LevelNumber);
+        _game.Seconds(EditorStage.EndInViewSeconds + 0.5f);
+        // The draft is shown afresh behind the editor, ready to change or test again.
+        Assert.Empty(PlacementHistory.Instance!.Placed);
+        Assert.False(GameManager.GameHasStarted);
+        Assert.Equal(LevelEditorScreen.Screen.name, _game.TopScreen);
+    }
+
+    [Fact]
+    public void A_lost_test_play_comes_back_to_the_editor_with_nothing_won()
+    {
+        OpenEditor();
+        Tool("Test it");
+        _game.RunUntilScreen("Game", budgetSeconds: 2f);
+        _game.RunUntilScreen(LevelEditorScreen.Screen.name, budgetSeconds: 90f);
+
+        Assert.Null(Stage.Editor.Won);
+        Assert.StartsWith("lost", _game.Part("Status").GetComponentInChildren<TextLabel>()!.Text, StringComparison.Ordinal);
+        Assert.Equal(1, TovraLevel.LevelNumber);
     }
 
     [Fact]
