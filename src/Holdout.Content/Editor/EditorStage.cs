@@ -98,9 +98,24 @@ public sealed class EditorStage : Component
     }
 
     /// <summary>Starts a new level from the blank draft and shows it.</summary>
-    public void Begin()
+    public void Begin() => Open(new LevelEditor());
+
+    /// <summary>Puts the won level's code on the clipboard; the one line that says what happened.</summary>
+    public string CopyCode() =>
+        LevelSharing.Copy(Editor, Engine.Clipboard) is { } code ? $"the level's code is on the clipboard ({code.Length} characters)" : LevelSharing.CopyNeedsAWin;
+
+    /// <summary>Opens the level the clipboard's code holds in place of this one, or says why not and changes nothing.</summary>
+    public string PasteCode()
     {
-        Editor = new LevelEditor();
+        var (pasted, refusal) = LevelSharing.Paste(Engine.Clipboard);
+        if (pasted is null) return $"that code was not opened: {refusal}";
+        Open(pasted);
+        return "the code's level is open: changes are made to a copy, nothing is saved";
+    }
+
+    private void Open(LevelEditor editor)
+    {
+        Editor = editor;
         TestResult = null;
         Verdict = new LiveVerdict();
         Show();

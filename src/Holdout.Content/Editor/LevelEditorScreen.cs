@@ -91,6 +91,10 @@ public sealed class LevelEditorScreen : ImmediateScreen
 
     public static void Test() => Stage.Test();
 
+    public void CopyCode() => Say(Stage.CopyCode());
+
+    public void PasteCode() => Say(Stage.PasteCode());
+
     public void Undo() => Say(Stage.Undo() ? null : "nothing to undo");
 
     public void Redo() => Say(Stage.Redo() ? null : "nothing to redo");

@@ -24,7 +24,8 @@ public static class LevelEditorTemplate
         ("Wall", s => s.NextWall()), ("Door +", s => s.AddTarget(TargetKind.Door)), ("Window +", s => s.AddTarget(TargetKind.Window)), ("Pick", s => s.NextTarget()),
         ("Remove", s => s.RemovePicked()), ("Kind", s => s.NextKind()), ("Colour", s => s.NextColourChoice()), ("Item +", s => s.AddItem()),
         ("Item -", s => s.RemoveLastItem()), ("Time -", s => s.ChangeTime(-LevelEditorScreen.TimeStep)), ("Time +", s => s.ChangeTime(LevelEditorScreen.TimeStep)), ("Undo", s => s.Undo()),
-        ("Redo", s => s.Redo()), ("Test it", _ => LevelEditorScreen.Test()), ("Back", s => s.Back()),
+        ("Redo", s => s.Redo()), ("Test it", _ => LevelEditorScreen.Test()), ("Copy code", s => s.CopyCode()),
+        ("Paste code", s => s.PasteCode()), ("Back", s => s.Back()),
     ];
 
     /// <summary>The keys that press a tool, as they undo and redo everywhere else on a desktop.</summary>

@@ -1,5 +1,7 @@
 using Holdout.Content.Editor;
 using Holdout.Content.LevelDescriptions;
+using Holdout.Content.LevelDescriptions.Editing;
+using Holdout.Content.LevelDescriptions.Writing;
 using Holdout.Content.Levels;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
@@ -152,6 +154,48 @@ public sealed class EditorScreenTests : IDisposable
         Assert.False(GameManager.GameHasStarted);
         Assert.Equal(LevelEditorScreen.Screen.name, _game.TopScreen);
     }
+
+    [Fact]
+    public void A_won_level_is_copied_as_a_code_and_pasted_back_as_the_same_level()
+    {
+        OpenEditor();
+        Tool("Copy code");
+        Assert.Equal(LevelSharing.CopyNeedsAWin, Status());
+        Assert.Equal("", _game.Engine.Clipboard.Text());
+        Tool("Wall");
+        Tool("Door +");
+        Assert.Null(Stage.Editor.RecordWin(Stage.Editor.Version, ShortestWin.Of(Level)));
+        var won = LevelFileText.Of(Stage.Editor.Won!);
+
+        Tool("Copy code");
+        Assert.StartsWith("the level's code is on the clipboard", Status(), StringComparison.Ordinal);
+        Tool("Cols +");
+        Tool("Paste code");
+
+        Assert.Equal(won, LevelFileText.Of(Level));
+        Assert.NotNull(Stage.Editor.Won);
+        Assert.False(Stage.Editor.CanUndo);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("H1-not a level")]
+    [InlineData("{\"number\": 1}")]
+    public void A_bad_code_is_refused_in_one_line_and_the_level_stays(string code)
+    {
+        OpenEditor();
+        Tool("Cols +");
+        var before = LevelFileText.Of(Level);
+        _game.Engine.Clipboard.Put(code);
+        Tool("Paste code");
+
+        Assert.StartsWith("that code was not opened: ", Status(), StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', Status());
+        Assert.Equal(before, LevelFileText.Of(Level));
+        Assert.True(Stage.Editor.CanUndo);
+    }
+
+    private string Status() => _game.Part("Status").GetComponentInChildren<TextLabel>()!.Text;
 
     [Fact]
     public void A_lost_test_play_comes_back_to_the_editor_with_nothing_won()
