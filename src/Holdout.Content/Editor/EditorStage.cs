@@ -24,7 +24,11 @@ public sealed class EditorStage : Component
     /// <summary>The game's sounds, for the level templates the made level's scene is built from.</summary>
     public SoundBank? Sounds { get; set; }
 
+    /// <summary>Where a won level is saved; none in a run that must not write the player's files.</summary>
+    public IMadeLevelShelf? Shelf { get; set; }
+
     private int? _sceneIndex;
+    private (LevelEditor Editor, int Version, string Path)? _saved;
     private int? _testing;
 
     public static EditorStage? Instance => Singleton<EditorStage>.Instance;
@@ -99,6 +103,28 @@ public sealed class EditorStage : Component
 
     /// <summary>Starts a new level from the blank draft and shows it.</summary>
     public void Begin() => Open(new LevelEditor());
+
+    /// <summary>Saves the level won in its last test play among the player's own levels; the one line that says what happened.</summary>
+    public string Save()
+    {
+        if (Editor.Won is not { } won) return "win the level in a test play first: only a won level is saved";
+        if (_saved is { } saved && saved.Editor == Editor && saved.Version == Editor.Version) return $"already saved as {saved.Path}";
+        if (Shelf is null) return "this run keeps no levels of its own: nothing was saved";
+        try
+        {
+            var path = Shelf.SaveNew(won);
+            _saved = (Editor, Editor.Version, path);
+            return $"saved as {path}";
+        }
+        catch (LevelEditException refused)
+        {
+            return refused.Message;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the level was not saved: {e.Message}";
+        }
+    }
 
     /// <summary>Puts the won level's code on the clipboard; the one line that says what happened.</summary>
     public string CopyCode() =>

@@ -27,6 +27,9 @@ public sealed class LevelEditorScreen : ImmediateScreen
     public TextLabel? ChoicesLabel { get; set; }
     public TextLabel? StatusLabel { get; set; }
 
+    /// <summary>Open only while the level as it stands has been won in a test play.</summary>
+    public Button? SaveButton { get; set; }
+
     private int _wall;
     private int _picked;
     private int _shape;
@@ -91,6 +94,8 @@ public sealed class LevelEditorScreen : ImmediateScreen
 
     public static void Test() => Stage.Test();
 
+    public void Save() => Say(Stage.Save());
+
     public void CopyCode() => Say(Stage.CopyCode());
 
     public void PasteCode() => Say(Stage.PasteCode());
@@ -110,6 +115,7 @@ public sealed class LevelEditorScreen : ImmediateScreen
     {
         if (VerdictLabel is not null) VerdictLabel.Text = Stage.Verdict.Current.Text;
         if (ChoicesLabel is not null) ChoicesLabel.Text = Choices();
+        if (SaveButton is not null) SaveButton.Interactable = Stage.Editor.Won is not null;
     }
 
     private string Choices()

@@ -16,6 +16,7 @@ public static class LevelEditorTemplate
     public const float ToolFont = InterfaceMetrics.SmallFont;
     public const float ToolGap = 8f;
     public const float LineFont = InterfaceMetrics.SmallFont;
+    public const string SaveLabel = "Save";
 
     /// <summary>Each tool's label and use, row by row from the top.</summary>
     public static readonly IReadOnlyList<(string Label, Action<LevelEditorScreen> Use)> Tools =
@@ -24,8 +25,8 @@ public static class LevelEditorTemplate
         ("Wall", s => s.NextWall()), ("Door +", s => s.AddTarget(TargetKind.Door)), ("Window +", s => s.AddTarget(TargetKind.Window)), ("Pick", s => s.NextTarget()),
         ("Remove", s => s.RemovePicked()), ("Kind", s => s.NextKind()), ("Colour", s => s.NextColourChoice()), ("Item +", s => s.AddItem()),
         ("Item -", s => s.RemoveLastItem()), ("Time -", s => s.ChangeTime(-LevelEditorScreen.TimeStep)), ("Time +", s => s.ChangeTime(LevelEditorScreen.TimeStep)), ("Undo", s => s.Undo()),
-        ("Redo", s => s.Redo()), ("Test it", _ => LevelEditorScreen.Test()), ("Copy code", s => s.CopyCode()),
-        ("Paste code", s => s.PasteCode()), ("Back", s => s.Back()),
+        ("Redo", s => s.Redo()), ("Test it", _ => LevelEditorScreen.Test()), (SaveLabel, s => s.Save()),
+        ("Copy code", s => s.CopyCode()), ("Paste code", s => s.PasteCode()), ("Back", s => s.Back()),
     ];
 
     /// <summary>The keys that press a tool, as they undo and redo everywhere else on a desktop.</summary>
@@ -44,6 +45,7 @@ public static class LevelEditorTemplate
         screen.StatusLabel = Line(root, "Status", toolsTop, 1, InterfacePalette.Coin);
         screen.ChoicesLabel = Line(root, "Choices", toolsTop + LineFont * 1.4f, 3, InterfacePalette.Paper);
         foreach (var (tool, i) in Tools.Select((tool, i) => (tool, i))) AddTool(root, tool.Label, tool.Use, i, rows);
+        screen.SaveButton = root.GetComponentsInChildren<Button>(includeInactive: true).Single(button => button.Object.Name == $"Tool {SaveLabel}");
     }
 
     private static TextLabel VerdictStrip(SceneObject root)

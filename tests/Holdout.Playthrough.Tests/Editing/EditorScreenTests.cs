@@ -4,6 +4,7 @@ using Holdout.Content.LevelDescriptions.Editing;
 using Holdout.Content.LevelDescriptions.Writing;
 using Holdout.Content.Levels;
 using Holdout.Engine;
+using Holdout.Hosting;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
 using Holdout.Playthrough.Tests.Support;
@@ -17,8 +18,13 @@ namespace Holdout.Playthrough.Tests.Editing;
 public sealed class EditorScreenTests : IDisposable
 {
     private readonly GameSession _game = new();
+    private readonly string _data = Directory.CreateTempSubdirectory("holdout-editor-").FullName;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        Directory.Delete(_data, recursive: true);
+    }
 
     private static EditorStage Stage => EditorStage.Instance!;
 
@@ -175,6 +181,49 @@ public sealed class EditorScreenTests : IDisposable
         Assert.Equal(won, LevelFileText.Of(Level));
         Assert.NotNull(Stage.Editor.Won);
         Assert.False(Stage.Editor.CanUndo);
+    }
+
+    [Fact]
+    public void Save_opens_only_for_a_won_level_and_writes_a_level_the_reader_takes_without_overwriting_one()
+    {
+        var shelf = new FolderShelf(_data);
+        OpenEditor();
+        Stage.Shelf = shelf;
+        var save = _game.Part("Tool Save").GetComponent<Button>()!;
+        Tool("Save");
+        Assert.False(save.Interactable);
+        Assert.False(Directory.Exists(shelf.Folder.Folder));
+
+        Tool("Wall");
+        Tool("Door +");
+        Assert.Null(Stage.Editor.RecordWin(Stage.Editor.Version, ShortestWin.Of(Level)));
+        _game.Step();
+        Assert.True(save.Interactable);
+        Tool("Save");
+        Assert.Equal($"saved as {shelf.Folder.PathOf(1)}", Status());
+        Tool("Save");
+        Assert.StartsWith("already saved as ", Status(), StringComparison.Ordinal);
+
+        Tool("Time +");
+        Assert.Null(Stage.Editor.RecordWin(Stage.Editor.Version, ShortestWin.Of(Level)));
+        Tool("Save");
+        Assert.Equal($"saved as {shelf.Folder.PathOf(2)}", Status());
+        var mine = new LevelLibrary(shelf.Folder.Folder);
+        Assert.Equal([60, 70], mine.Levels.Select(level => (int)level.Timings.LevelTime));
+        Assert.Equal(ShortestWin.Of(Level), mine.Load(2).Solution);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_said_in_one_line()
+    {
+        File.WriteAllText(Path.Combine(_data, OwnLevelFolder.FolderName), "a file where the folder should be");
+        OpenEditor();
+        Stage.Shelf = new FolderShelf(_data);
+        Assert.Null(Stage.Editor.RecordWin(Stage.Editor.Version, ShortestWin.Of(Level)));
+        Tool("Save");
+
+        Assert.StartsWith("the level was not saved: ", Status(), StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', Status());
     }
 
     [Theory]
