@@ -30,6 +30,11 @@ public sealed class LevelEditorScreen : ImmediateScreen
     /// <summary>Open only while the level as it stands has been won in a test play.</summary>
     public Button? SaveButton { get; set; }
 
+    /// <summary>Dims the Save button while it is closed.</summary>
+    public CanvasGroup? SaveLook { get; set; }
+
+    public const float ClosedOpacity = 0.45f;
+
     private int _wall;
     private int _picked;
     private int _shape;
@@ -115,7 +120,9 @@ public sealed class LevelEditorScreen : ImmediateScreen
     {
         if (VerdictLabel is not null) VerdictLabel.Text = Stage.Verdict.Current.Text;
         if (ChoicesLabel is not null) ChoicesLabel.Text = Choices();
-        if (SaveButton is not null) SaveButton.Interactable = Stage.Editor.Won is not null;
+        var saveOpen = Stage.Editor.Won is not null;
+        if (SaveButton is not null) SaveButton.Interactable = saveOpen;
+        if (SaveLook is not null) SaveLook.Opacity = saveOpen ? 1f : ClosedOpacity;
     }
 
     private string Choices()

@@ -18,6 +18,9 @@ public static class LevelEditorTemplate
     public const float LineFont = InterfaceMetrics.SmallFont;
     public const string SaveLabel = "Save";
 
+    /// <summary>A refusal at a limit or a saved file's path can take three lines.</summary>
+    public const int StatusLines = 3;
+
     /// <summary>Each tool's label and use, row by row from the top.</summary>
     public static readonly IReadOnlyList<(string Label, Action<LevelEditorScreen> Use)> Tools =
     [
@@ -42,10 +45,12 @@ public static class LevelEditorTemplate
         screen.VerdictLabel = VerdictStrip(root);
         var rows = (Tools.Count + ToolsPerRow - 1) / ToolsPerRow;
         var toolsTop = InterfaceMetrics.Margin + rows * (Tool.Y + ToolGap);
-        screen.StatusLabel = Line(root, "Status", toolsTop, 1, InterfacePalette.Coin);
-        screen.ChoicesLabel = Line(root, "Choices", toolsTop + LineFont * 1.4f, 3, InterfacePalette.Paper);
+        screen.StatusLabel = Line(root, "Status", toolsTop, StatusLines, InterfacePalette.Coin);
+        screen.ChoicesLabel = Line(root, "Choices", toolsTop + LineHeight(StatusLines) + ToolGap, 3, InterfacePalette.Paper);
         foreach (var (tool, i) in Tools.Select((tool, i) => (tool, i))) AddTool(root, tool.Label, tool.Use, i, rows);
-        screen.SaveButton = root.GetComponentsInChildren<Button>(includeInactive: true).Single(button => button.Object.Name == $"Tool {SaveLabel}");
+        var save = root.GetComponentsInChildren<Button>(includeInactive: true).Single(button => button.Object.Name == $"Tool {SaveLabel}");
+        screen.SaveButton = save;
+        screen.SaveLook = save.Object.AddComponent<CanvasGroup>();
     }
 
     private static TextLabel VerdictStrip(SceneObject root)
@@ -58,9 +63,11 @@ public static class LevelEditorTemplate
     private static TextLabel Line(SceneObject root, string name, float fromBottom, int lines, Color color)
     {
         var backing = Elements.Shape(root, name, InterfacePalette.Badge);
-        backing.Rect.Pin(RectLayout.Bottom, new Vector2(0f, fromBottom), new Vector2(ToolsPerRow * (Tool.X + ToolGap), lines * LineFont * 1.3f));
+        backing.Rect.Pin(RectLayout.Bottom, new Vector2(0f, fromBottom), new Vector2(ToolsPerRow * (Tool.X + ToolGap), LineHeight(lines)));
         return Elements.Label(backing.Object, "Label", "", LineFont, color);
     }
+
+    private static float LineHeight(int lines) => lines * LineFont * 1.3f;
 
     private static void AddTool(SceneObject root, string label, Action<LevelEditorScreen> use, int index, int rows)
     {
