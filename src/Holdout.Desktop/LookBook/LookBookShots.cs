@@ -1,4 +1,8 @@
 using Holdout.Content.Autoplay;
+using Holdout.Content.Editor;
+using Holdout.Content.LevelDescriptions;
+using Holdout.Content.LevelDescriptions.Editing;
+using Holdout.Content.LevelDescriptions.Editing.Edits;
 using Holdout.Content.Templates.Effects;
 using Holdout.Desktop.Startup;
 using Holdout.Engine;
@@ -13,7 +17,7 @@ namespace Holdout.Desktop.LookBook;
 /// Watches a run played by the built-in player and pictures each beat of a level once, a set number of frames after
 /// the game shows it: one playbook wins, and so reaches the menus, the tray, the tutorial, a drag, a stack and the
 /// celebration, and is paused once between two moves for the settings and the card of keys over the level; the other
-/// loses, and so reaches the alert, the throw, the break-in, the failure and, last, the settings. The run is over
+/// loses, and so reaches the alert, the throw, the break-in, the failure, the settings and, last, the level editor. The run is over
 /// once every beat of its playbook has its picture.
 /// </summary>
 internal sealed class LookBookShots
@@ -33,6 +37,7 @@ internal sealed class LookBookShots
     public static readonly LookBookMoment Settings = new("13-settings", 20);
     public static readonly LookBookMoment Paused = new("14-paused", 20);
     public static readonly LookBookMoment KeysCard = new("15-keys", 20);
+    public static readonly LookBookMoment Editor = new("16-editor", 20);
 
     /// <summary>Frames the main menu stands before its picture, so that its caption and buttons have settled.</summary>
     private const int MainMenuFrame = 12;
@@ -50,6 +55,7 @@ internal sealed class LookBookShots
     private bool _pauseShown;
     private bool _keysShown;
     private bool _pauseEnded;
+    private bool _editorOpened;
     private int _frame;
 
     /// <summary>Makes the folder and starts watching; a folder that cannot be made is the user's to fix.</summary>
@@ -72,7 +78,7 @@ internal sealed class LookBookShots
         _folder = folder;
         _wanted = (playbook == Playbook.Solution
             ? new[] { MainMenu, TrayFill, TutorialHand, ItemHeld, Stack, WinLightUp, Cheer, CompletionCard, Paused, KeysCard }
-            : new[] { AlertMarker, Throw, BreakIn, FailureCard, Settings }).Select(m => m.Name).ToHashSet();
+            : new[] { AlertMarker, Throw, BreakIn, FailureCard, Settings, Editor }).Select(m => m.Name).ToHashSet();
         TovraObserver.OnGameStart.Subscribe(() => Cue(TrayFill));
         TovraObserver.OnObjectPlacementStartTutorial.Subscribe(() => Cue(TutorialHand));
         TovraObserver.OnObjectPlaced.Subscribe(item => { if (item.Position.Y >= StackedHeight) Cue(Stack); });
@@ -115,7 +121,8 @@ internal sealed class LookBookShots
         if (_alertSeen && !alert && !GameManager.SimulationStarted) Cue(Throw);
         _alertSeen |= alert;
         WatchThePause();
-        if (!_settingsShown && _wanted.Contains(Settings.Name) && _wanted.Where(n => n != Settings.Name).All(_taken.Contains) && _due.Count == 0)
+        WatchTheEditor();
+        if (!_settingsShown && _wanted.Contains(Settings.Name) && _wanted.Where(n => n != Settings.Name && n != Editor.Name).All(_taken.Contains) && _due.Count == 0)
         {
             _settingsShown = true;
             UIManager.I?.QueuePush(ScreenIds.Settings);
@@ -149,6 +156,28 @@ internal sealed class LookBookShots
             _pauseEnded = true;
             UIManager.I?.QueuePop();
             UIManager.I?.QueuePop();
+        }
+    }
+
+    /// <summary>
+    /// Last of all, once the settings have their picture: the level editor on a new classroom given a window and a
+    /// locker, pictured once the checker's verdict of it is on the strip.
+    /// </summary>
+    private void WatchTheEditor()
+    {
+        if (!_wanted.Contains(Editor.Name) || !_taken.Contains(Settings.Name) || EditorStage.Instance is not { } stage) return;
+        if (!_editorOpened)
+        {
+            _editorOpened = true;
+            stage.Begin();
+            stage.Make(new AddTarget(TargetShape.Window(WallSide.West, 0)));
+            stage.Make(new AddItem(EditorPalette.Shapes[2], EditorPalette.Colors[0]));
+            UIManager.I?.AllScreensPop();
+            UIManager.I?.QueuePush(LevelEditorScreen.Screen);
+        }
+        else if (stage.Verdict.Current != LevelVerdict.Checking)
+        {
+            Cue(Editor);
         }
     }
 
