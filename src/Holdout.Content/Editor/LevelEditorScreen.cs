@@ -137,9 +137,12 @@ public sealed class LevelEditorScreen : ImmediateScreen
 
     private void Make(LevelEdit edit) => Say(Stage.Make(edit));
 
-    private void Say(string? refusal)
+    private void Say(string? line)
     {
-        if (StatusLabel is not null) StatusLabel.Text = refusal ?? "";
+        if (StatusLabel is null) return;
+        StatusLabel.Text = line ?? "";
+        // The line's backing shows only while it has something to say.
+        StatusLabel.Object.Parent?.SetActive(line is not null);
     }
 
     private static void Step(ref int index, int count) => index = (index + 1) % count;
