@@ -1,3 +1,4 @@
+using Holdout.Content.Editor;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.Sounds;
 using Holdout.Content.StartUp;
@@ -11,15 +12,15 @@ public static class GameScenes
     /// <summary>The build with the game's sounds made now, once for the run.</summary>
     public static IReadOnlyList<SceneDefinition> Build() => Build(LevelLibrary.Shipped);
 
-    /// <summary>The build of the levels of <paramref name="levels"/>, with the game's sounds made now.</summary>
-    public static IReadOnlyList<SceneDefinition> Build(LevelLibrary levels) => Build(GameSounds.Create(), levels);
+    /// <summary>The build of the levels of <paramref name="levels"/>, with the game's sounds made now; the editor saves on <paramref name="shelf"/>.</summary>
+    public static IReadOnlyList<SceneDefinition> Build(LevelLibrary levels, IMadeLevelShelf? shelf = null) => Build(GameSounds.Create(), levels, shelf);
 
     public static IReadOnlyList<SceneDefinition> Build(SoundBank sounds) => Build(sounds, LevelLibrary.Shipped);
 
     /// <summary>The build with the levels of <paramref name="levels"/>, the shipped ones or a folder of a player's own.</summary>
-    public static IReadOnlyList<SceneDefinition> Build(SoundBank sounds, LevelLibrary levels) =>
+    public static IReadOnlyList<SceneDefinition> Build(SoundBank sounds, LevelLibrary levels, IMadeLevelShelf? shelf = null) =>
     [
-        StartUpScene.Definition(sounds),
+        StartUpScene.Definition(sounds, shelf),
         .. LevelScenes.Load(levels, sounds),
     ];
 }

@@ -1,4 +1,6 @@
+using Holdout.Content.Editor;
 using Holdout.Content.Levels;
+using Holdout.Content.Screens;
 using Holdout.Content.Screens.Widgets;
 using Holdout.Engine;
 using Holdout.Game.Screens;
@@ -98,6 +100,11 @@ public static class ScreenPlaces
         new(RectLayout.Bottom, new(0f, 40f), new(InterfaceMetrics.CardWidth, 200f)),
         new(Vector2.Zero, new(Margin, 40f), new(InterfaceMetrics.CardWidth, 200f)));
 
+    /// <summary>The main menu's way into the level editor, just over the start prompt in either shape.</summary>
+    public static readonly ShapedPin MakeLevel = new(nameof(MakeLevelButton),
+        new(RectLayout.Bottom, new(0f, 40f + 200f + InterfaceMetrics.Gap), MainMenuTemplate.MakeLevelButton),
+        new(Vector2.Zero, new(Margin + (InterfaceMetrics.CardWidth - MainMenuTemplate.MakeLevelButton.X) / 2f, 40f + 200f + InterfaceMetrics.Gap), MainMenuTemplate.MakeLevelButton));
+
     /// <summary>A line of the game's title over the start view, <paramref name="fromTop"/> units from the top to its middle, moved by <paramref name="shift"/> for its shade.</summary>
     public static ShapedPin CaptionLine(string name, float fromTop, float height, Vector2 shift) =>
         CaptionBox(name, fromTop, new Vector2(InterfaceMetrics.ReferenceResolution.X - 20f, height), shift);
@@ -112,7 +119,7 @@ public static class ScreenPlaces
     }
 
     /// <summary>Every part of the main menu a wide window's start view keeps the room clear of.</summary>
-    public static IReadOnlyList<ShapedPin> StartMenu => [LevelBadge, Settings, StartPrompt, .. StartCaption.Lines.Select(line => line.Pin), StartCaption.IdeaPin];
+    public static IReadOnlyList<ShapedPin> StartMenu => [LevelBadge, Settings, StartPrompt, MakeLevel, .. StartCaption.Lines.Select(line => line.Pin), StartCaption.IdeaPin];
 
     /// <summary>The top of the tray's shelf down the left side: under the level display and the timer.</summary>
     public static float ShelfTop => CountdownDisplay.Top + CountdownDisplay.Size.Y + InterfaceMetrics.Gap;

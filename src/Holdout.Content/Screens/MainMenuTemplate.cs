@@ -1,3 +1,4 @@
+using Holdout.Content.Editor;
 using Holdout.Content.Screens.Widgets;
 using Holdout.Content.Layout;
 using Holdout.Engine;
@@ -15,6 +16,8 @@ public static class MainMenuTemplate
     /// <summary>As tall as Play, narrow enough that both fit across the prompt.</summary>
     public static readonly Vector2 LevelsButton = new(InterfaceMetrics.CardWidth - InterfaceMetrics.BigButton.X - InterfaceMetrics.Gap, InterfaceMetrics.BigButton.Y);
 
+    public static readonly Vector2 MakeLevelButton = new(200f, 56f);
+
     public static void Build(SceneObject root)
     {
         var screen = ScreenRoot.Create<MainMenuScreen>(root);
@@ -22,6 +25,14 @@ public static class MainMenuTemplate
         screen.Container_TutorialDragToPlay = GesturePrompt<Container_TutorialDragToPlay>(root, "Drag to play");
         screen.Container_TutorialSwipeToPlay = GesturePrompt<Container_TutorialSwipeToPlay>(root, "Swipe to play");
         (screen.Container_MoneyInfo, screen.Button_Settings) = Header.Add(root);
+        MakeLevel(root);
+    }
+
+    /// <summary>The way into the editor, just over the start prompt (<see cref="ScreenPlaces.MakeLevel"/>), clear of the level's caption.</summary>
+    private static void MakeLevel(SceneObject screen)
+    {
+        var button = Buttons.Labelled<MakeLevelButton>(screen, ScreenPlaces.MakeLevel.Name, "Make a level", InterfacePalette.Calm, MakeLevelButton, InterfaceMetrics.SmallFont);
+        ShapedPins.Follow(button, ScreenPlaces.MakeLevel);
     }
 
     private static SceneObject StartPrompt(SceneObject screen)

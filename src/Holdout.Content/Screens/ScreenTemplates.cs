@@ -1,3 +1,4 @@
+using Holdout.Content.Editor;
 using Holdout.Engine;
 using Holdout.Game.Screens;
 
@@ -20,6 +21,7 @@ public static class ScreenTemplates
         (ScreenIds.Shop, ShopTemplate.Build),
         (ScreenIds.LevelEndUnlock, LevelEndUnlockTemplate.Build),
         (ScreenIds.LevelEndMultiplyCollectedMoney, LevelEndMultiplyCollectedMoneyTemplate.Build),
+        (LevelEditorScreen.Screen, LevelEditorTemplate.Build),
     ];
 
     public static void Register(TemplateRegistry resources)

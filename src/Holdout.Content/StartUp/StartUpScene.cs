@@ -1,3 +1,4 @@
+using Holdout.Content.Editor;
 using Holdout.Content.Screens;
 using Holdout.Content.Sounds;
 using Holdout.Engine;
@@ -19,9 +20,10 @@ public static class StartUpScene
     /// <summary>The first level scene, where the levels begin again once the player has passed the last one.</summary>
     public const int LoopFromSceneIndex = 1;
 
-    public static SceneDefinition Definition(SoundBank sounds) => new(Name, engine => Build(engine, sounds));
+    /// <param name="shelf">Where the editor saves a won level; without one (a replay, a test) it saves nothing.</param>
+    public static SceneDefinition Definition(SoundBank sounds, IMadeLevelShelf? shelf = null) => new(Name, engine => Build(engine, sounds, shelf));
 
-    private static void Build(GameEngine engine, SoundBank sounds)
+    private static void Build(GameEngine engine, SoundBank sounds, IMadeLevelShelf? shelf)
     {
         ScreenTemplates.Register(engine.Resources);
 
@@ -38,6 +40,11 @@ public static class StartUpScene
         Add<TovraHaptic>(root);
         Add<TovraSDK>(root);
         Add<TutorialManager>(root);
+        Add<EditorStage>(root, stage =>
+        {
+            stage.Sounds = sounds;
+            stage.Shelf = shelf;
+        });
         Add<SkyboxChanger>(root, sky => sky._skyboxMaterials = SkyMaterials.Create());
         InterfaceRoot.Create(root);
 

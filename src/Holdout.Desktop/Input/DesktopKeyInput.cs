@@ -28,6 +28,7 @@ internal static class DesktopKeyInput
         [KeyboardKey.Z] = Key.Z,
         [KeyboardKey.H] = Key.H,
         [KeyboardKey.L] = Key.L,
+        [KeyboardKey.Y] = Key.Y,
     };
 
     private static readonly KeyboardKey[] Repeating =

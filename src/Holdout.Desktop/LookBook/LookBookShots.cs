@@ -1,4 +1,8 @@
 using Holdout.Content.Autoplay;
+using Holdout.Content.Editor;
+using Holdout.Content.LevelDescriptions;
+using Holdout.Content.LevelDescriptions.Editing;
+using Holdout.Content.LevelDescriptions.Editing.Edits;
 using Holdout.Content.Templates.Effects;
 using Holdout.Desktop.Startup;
 using Holdout.Engine;
@@ -14,7 +18,7 @@ namespace Holdout.Desktop.LookBook;
 /// the game shows it: one playbook wins, and so reaches the menus, the tray, the tutorial, a drag, a stack and the
 /// celebration, and is paused once between two moves for the settings and the card of keys over the level; the other
 /// loses, and so reaches the hint (asked for once it is offered), the dead end its first wrong drop makes, the alert,
-/// the throw, the break-in, the failure and, last, the level select and the settings. The run is over
+/// the throw, the break-in, the failure, the level select, the settings and, last, the level editor. The run is over
 /// once every beat of its playbook has its picture.
 /// </summary>
 internal sealed class LookBookShots
@@ -37,6 +41,7 @@ internal sealed class LookBookShots
     public static readonly LookBookMoment Hint = new("16-hint", 10);
     public static readonly LookBookMoment DeadEnd = new("17-dead-end", 20);
     public static readonly LookBookMoment LevelSelect = new("18-level-select", 20);
+    public static readonly LookBookMoment Editor = new("19-editor", 20);
 
     /// <summary>Frames the main menu stands before its picture, so that its caption and buttons have settled.</summary>
     private const int MainMenuFrame = 12;
@@ -55,6 +60,7 @@ internal sealed class LookBookShots
     private bool _keysShown;
     private bool _pauseEnded;
     private bool _levelSelectShown;
+    private bool _editorOpened;
     private int _frame;
 
     /// <summary>Makes the folder and starts watching; a folder that cannot be made is the user's to fix.</summary>
@@ -77,7 +83,7 @@ internal sealed class LookBookShots
         _folder = folder;
         _wanted = (playbook == Playbook.Solution
             ? new[] { MainMenu, TrayFill, TutorialHand, ItemHeld, Stack, WinLightUp, Cheer, CompletionCard, Paused, KeysCard }
-            : new[] { Hint, DeadEnd, AlertMarker, Throw, BreakIn, FailureCard, LevelSelect, Settings }).Select(m => m.Name).ToHashSet();
+            : new[] { Hint, DeadEnd, AlertMarker, Throw, BreakIn, FailureCard, LevelSelect, Settings, Editor }).Select(m => m.Name).ToHashSet();
         TovraObserver.OnGameStart.Subscribe(() => Cue(TrayFill));
         TovraObserver.OnObjectPlacementStartTutorial.Subscribe(() => Cue(TutorialHand));
         TovraObserver.OnObjectPlaced.Subscribe(item => { if (item.Position.Y >= StackedHeight) Cue(Stack); });
@@ -121,15 +127,16 @@ internal sealed class LookBookShots
         if (_alertSeen && !alert && !GameManager.SimulationStarted) Cue(Throw);
         _alertSeen |= alert;
         WatchThePause();
+        WatchTheEditor();
         if (_wanted.Contains(Hint.Name) && BarricadeAdvisor.Instance is { CanHint: true } advisor && advisor.ShowHint()) Cue(Hint);
         if (BarricadeAdvisor.Instance?.IsDeadEnd == true) Cue(DeadEnd);
-        if (!_levelSelectShown && _wanted.Contains(LevelSelect.Name) && AllTakenBut(LevelSelect, Settings))
+        if (!_levelSelectShown && _wanted.Contains(LevelSelect.Name) && AllTakenBut(LevelSelect, Settings, Editor))
         {
             _levelSelectShown = true;
             UIManager.I?.QueuePush(ScreenIds.LevelSelect);
             Cue(LevelSelect);
         }
-        if (!_settingsShown && _wanted.Contains(Settings.Name) && AllTakenBut(Settings))
+        if (!_settingsShown && _wanted.Contains(Settings.Name) && AllTakenBut(Settings, Editor))
         {
             _settingsShown = true;
             if (_levelSelectShown) UIManager.I?.QueuePop();
@@ -169,6 +176,28 @@ internal sealed class LookBookShots
 
     private bool AllTakenBut(params LookBookMoment[] left) =>
         _due.Count == 0 && _wanted.Where(name => left.All(moment => moment.Name != name)).All(_taken.Contains);
+
+    /// <summary>
+    /// Last of all, once the settings have their picture: the level editor on a new classroom given a window and a
+    /// locker, pictured once the checker's verdict of it is on the strip.
+    /// </summary>
+    private void WatchTheEditor()
+    {
+        if (!_wanted.Contains(Editor.Name) || !_taken.Contains(Settings.Name) || EditorStage.Instance is not { } stage) return;
+        if (!_editorOpened)
+        {
+            _editorOpened = true;
+            stage.Begin();
+            stage.Make(new AddTarget(TargetShape.Window(WallSide.West, 0)));
+            stage.Make(new AddItem(EditorPalette.Shapes[2], EditorPalette.Colors[0]));
+            UIManager.I?.AllScreensPop();
+            UIManager.I?.QueuePush(LevelEditorScreen.Screen);
+        }
+        else if (stage.Verdict.Current != LevelVerdict.Checking)
+        {
+            Cue(Editor);
+        }
+    }
 
     private void Cue(LookBookMoment moment)
     {

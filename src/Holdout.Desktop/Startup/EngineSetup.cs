@@ -1,3 +1,4 @@
+using Holdout.Content.Editor;
 using Holdout.Content;
 using Holdout.Content.Autoplay;
 using Holdout.Content.LevelDescriptions;
@@ -26,7 +27,8 @@ internal static class EngineSetup
     {
         var levels = LevelSet.For(settings, dataFolder);
         library = levels.Library;
-        var scenes = BuildScenes(levels.Library);
+        // A replay never writes the player's files, so its editor saves nothing.
+        var scenes = BuildScenes(levels.Library, replay is null ? new OwnLevelShelf(dataFolder) : null);
         IPersistentStore store;
         if (replay is null)
         {
@@ -71,7 +73,7 @@ internal static class EngineSetup
         if (first >= 1 && first <= levels.Count) Refusing(() => levels.Load(first));
     }
 
-    private static IReadOnlyList<SceneDefinition> BuildScenes(LevelLibrary levels) => Refusing(() => GameScenes.Build(levels));
+    private static IReadOnlyList<SceneDefinition> BuildScenes(LevelLibrary levels, IMadeLevelShelf? shelf) => Refusing(() => GameScenes.Build(levels, shelf));
 
     /// <summary>A broken level file is the user's to fix: its message names the file, the field and the problem.</summary>
     private static T Refusing<T>(Func<T> read)

@@ -18,4 +18,7 @@ public enum Key
     L,
     /// <summary>The menu key (a gamepad's Start): the interface's back, like Esc, but never taken by the hand.</summary>
     Menu,
+
+    /// <summary>Redo with Ctrl, in the level editor (after Menu, so the keys recorded before it keep their numbers).</summary>
+    Y,
 }
