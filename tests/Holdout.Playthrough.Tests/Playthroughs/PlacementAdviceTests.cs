@@ -63,7 +63,7 @@ public sealed class PlacementAdviceTests
         using var session = new GameSession(store, recordSounds: false);
         var keys = new KeyboardPlayer(session);
         keys.StartLevel();
-        session.RunUntil(() => BarricadeAdvisor.Instance?.CanHint == true, "a hint to offer", budgetSeconds: 2f);
+        session.RunUntilWorkerAnswers(() => BarricadeAdvisor.Instance?.CanHint == true, "a hint to offer", wallSeconds: 10f);
 
         keys.Press(Key.H);
 

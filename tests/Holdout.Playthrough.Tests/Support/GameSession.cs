@@ -86,6 +86,22 @@ public sealed class GameSession : IDisposable
     /// <summary>The names of the screens on the stack, the keys and the settings over the others where they are open.</summary>
     public string[] Screens() => StackOrder.Where(id => Stack.GetScreen(id) is not null).Select(id => id.name).ToArray();
 
+    /// <summary>
+    /// Steps until <paramref name="condition"/>, which waits on work done beside the frames (a search on a worker),
+    /// holds: frames here run far faster than real time, so they are spaced out and the wait is bounded by the clock,
+    /// not by game time, however busy the machine is.
+    /// </summary>
+    public void RunUntilWorkerAnswers(Func<bool> condition, string what, float wallSeconds)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed.TotalSeconds < wallSeconds)
+        {
+            Step();
+            Thread.Sleep(10);
+        }
+        if (!condition()) Assert.Fail($"{what} did not happen within {wallSeconds} s (seed {Seed}, frame {Engine.Time.FrameCount}, errors: {string.Join(" | ", Errors)})");
+    }
+
     /// <summary>Steps until <paramref name="condition"/> holds; fails naming <paramref name="what"/> when it has not within <paramref name="budgetSeconds"/> of game time.</summary>
     public void RunUntil(Func<bool> condition, string what, float budgetSeconds)
     {
