@@ -83,6 +83,9 @@ start_level() {
   wait_for 60 find_window || { echo "   no window for process $game"; cat "$work/game$runs.out"; return 1; }
 }
 find_window() { window=$(xdotool search --pid "$game" 2>/dev/null | head -1) && [[ -n $window ]]; }
+# A picture of the program's window; without a window it fails at once (import would otherwise wait for a click to
+# choose one), and a stuck capture gives up.
+window_shot() { [[ -n $window ]] && timeout 20 import -window "$window" "$1"; }
 
 reported() { [[ -f $data/analytics.jsonl ]] && grep -q "\"$1\"" "$data/analytics.jsonl"; }
 
@@ -124,7 +127,7 @@ tray_filled() {
 # The share of the pixels around a window point that are close to a colour, in percent.
 colour_share() {
   local x=$1 y=$2 colour=$3 shot="$work/shot.png"
-  import -window "$window" "$shot"
+  window_shot "$shot" || return 1
   convert "$shot" -crop 40x40+$((x - 20))+$((y - 30)) +repage -fuzz 25% -fill black +opaque "$colour" -fill white -opaque "$colour" \
     -format '%[fx:round(100*mean)]' info:
 }
@@ -146,7 +149,7 @@ a_quick_click_starts_level_1() {
 menu_shown() {
   local x y
   read -r x y < <(point "$1" play)
-  crop() { import -window "$window" "$work/menu.png" 2>/dev/null && convert "$work/menu.png" -crop 80x40+$((x - 40))+$((y - 20)) +repage "$1"; }
+  crop() { window_shot "$work/menu.png" 2>/dev/null && convert "$work/menu.png" -crop 80x40+$((x - 40))+$((y - 20)) +repage "$1"; }
   crop "$work/menu1.png" && sleep 0.4 && crop "$work/menu2.png" || return 1
   (($(convert "$work/menu1.png" -format %k info:) > 8)) && [[ $(compare -metric AE "$work/menu1.png" "$work/menu2.png" null: 2>&1) == 0 ]]
 }
@@ -217,7 +220,7 @@ keys_press_play() { key Return; wait_for 3 reported "Level$1 Started"; }
 row_rank() { awk -v id="$2" '$1 == "item" { x[$2] = $3 } END { n = 0; for (i in x) if (x[i] < x[id]) n++; print n }' "$(layout_file "$1")"; }
 columns_of() { awk '$1 == "cell" && $2 > n { n = $2 } END { print n + 1 }' "$(layout_file "$1")"; }
 rows_of() { awk '$1 == "cell" && $3 > n { n = $3 } END { print n + 1 }' "$(layout_file "$1")"; }
-frame_shot() { import -window "$window" "$1"; }
+frame_shot() { window_shot "$1"; }
 frames_alike() { [[ $(compare -metric AE "$1" "$2" null: 2>&1) == 0 ]]; }
 
 # Settings open: the level stands still, so its whole picture (timer, zombies, room) is the same 3 s later; closed, it moves on.
