@@ -102,8 +102,11 @@ public static class ScreenPlaces
 
     /// <summary>The main menu's way into the level editor, just over the start prompt in either shape.</summary>
     public static readonly ShapedPin MakeLevel = new(nameof(MakeLevelButton),
-        new(RectLayout.Bottom, new(0f, 40f + 200f + InterfaceMetrics.Gap), MainMenuTemplate.MakeLevelButton),
-        new(Vector2.Zero, new(Margin + (InterfaceMetrics.CardWidth - MainMenuTemplate.MakeLevelButton.X) / 2f, 40f + 200f + InterfaceMetrics.Gap), MainMenuTemplate.MakeLevelButton));
+        new(RectLayout.Bottom, new(0f, OverStartPrompt), MainMenuTemplate.MakeLevelButton),
+        new(Vector2.Zero, new(Margin + (InterfaceMetrics.CardWidth - MainMenuTemplate.MakeLevelButton.X) / 2f, OverStartPrompt), MainMenuTemplate.MakeLevelButton));
+
+    /// <summary>Just over the start prompt's top, which stands as high in either shape.</summary>
+    private static float OverStartPrompt => StartPrompt.Portrait.Offset.Y + StartPrompt.Portrait.Size.Y + InterfaceMetrics.Gap;
 
     /// <summary>A line of the game's title over the start view, <paramref name="fromTop"/> units from the top to its middle, moved by <paramref name="shift"/> for its shade.</summary>
     public static ShapedPin CaptionLine(string name, float fromTop, float height, Vector2 shift) =>

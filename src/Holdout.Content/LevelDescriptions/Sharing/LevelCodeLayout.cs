@@ -163,9 +163,10 @@ internal static class LevelCodeLayout
     private static void WriteMoves(LevelDescription level, IReadOnlyList<Move> moves, CodeBytesWriter to)
     {
         to.Count(moves.Count);
+        var tray = level.Items.Select(item => item.Id).ToList();
         foreach (var move in moves)
         {
-            var place = level.Items.ToList().FindIndex(item => item.Id == move.Item);
+            var place = tray.IndexOf(move.Item);
             if (place < 0) throw new ArgumentException($"a move names \"{move.Item}\", which is not in the tray", nameof(level));
             to.Count(place * ItemFootprint.TurnsPerCircle + move.Turns);
             to.Nibbles(move.Cell.Column, move.Cell.Row);
