@@ -9,14 +9,16 @@ namespace Holdout.Bench;
 /// How long after its start the program shows its first frame, beside a bare program that opens the same window with
 /// the same library and draws one frame: the development build beside this benchmark, and every linux-x64 build for
 /// players that packaging/publish.sh left in artifacts/ (artifacts/linux-x64 and any artifacts/linux-x64-KIND beside
-/// it). Each runs as its own process, in turns (program, published builds, bare, program …); each program starts in a
-/// data folder of its own throughout, as a returning player's does, after a first unmeasured round has made them. Each
-/// reports the time from the operating system's start of its process to the end of its first frame: the programs in
-/// holdout.log, the bare one on its output. Run it under xvfb-run.
+/// it). Each program runs as its own process in pairs with a bare run of its own (bare, program, then program, bare in
+/// the next round, so that neither always goes first), the rounds in turns over every program; a busy spell on a
+/// shared machine so weighs on a program and its baseline alike, and each ratio is of the medians of its own pairs.
+/// Each program starts in a data folder of its own throughout, as a returning player's does, after a first unmeasured
+/// round has made them. Each reports the time from the operating system's start of its process to the end of its
+/// first frame: the programs in holdout.log, the bare one on its output. Run it under xvfb-run.
 /// </summary>
 public static partial class StartupBenchmark
 {
-    private const int Runs = 7;
+    private const int Runs = 11;
 
     private const string PublishedPlatform = "linux-x64";
 
@@ -32,23 +34,33 @@ public static partial class StartupBenchmark
         if (programs.Count == 1) Console.Error.WriteLine($"startup: no build for players in artifacts/{PublishedPlatform}; make one with packaging/publish.sh {PublishedPlatform}");
         var dataFolders = programs.Select(_ => Directory.CreateTempSubdirectory("holdout-startup-bench-").FullName).ToArray();
         var times = programs.Select(_ => new List<double>()).ToArray();
-        var bare = new List<double>();
+        var bare = programs.Select(_ => new List<double>()).ToArray();
         // The first round makes the data folders and warms the disk cache; it is not counted.
         for (var run = 0; run <= Runs; run++)
         {
             for (var i = 0; i < programs.Count; i++)
             {
-                var ms = FirstFrame(programs[i].Program, dataFolders[i]);
-                if (run > 0) times[i].Add(ms);
+                double ms, bareMs;
+                if (run % 2 == 0)
+                {
+                    bareMs = BareFirstFrame();
+                    ms = FirstFrame(programs[i].Program, dataFolders[i]);
+                }
+                else
+                {
+                    ms = FirstFrame(programs[i].Program, dataFolders[i]);
+                    bareMs = BareFirstFrame();
+                }
+                if (run == 0) continue;
+                times[i].Add(ms);
+                bare[i].Add(bareMs);
             }
-            var bareMs = BareFirstFrame();
-            if (run > 0) bare.Add(bareMs);
         }
         foreach (var folder in dataFolders) Directory.Delete(folder, recursive: true);
-        var bareMedian = Median(bare);
         for (var i = 0; i < programs.Count; i++)
         {
             var median = Median(times[i]);
+            var bareMedian = Median(bare[i]);
             var prefix = "startup" + programs[i].Name;
             Report.Line(prefix + ".first_frame_ms", median);
             Report.Line(prefix + ".bare_first_frame_ms", bareMedian);
