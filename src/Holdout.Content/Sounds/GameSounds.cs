@@ -7,30 +7,29 @@ namespace Holdout.Content.Sounds;
 
 /// <summary>
 /// Makes every sound of the game, once, at start-up; nothing is loaded from disk. The clips are handed out at once and
-/// made one after another on one worker (<see cref="ClipMaker"/>), so that the start-up goes on while they are made;
-/// the music comes first, since a level plays it from its first frame, and a clip's first use waits for it.
+/// made one after another on one worker (<see cref="ClipMaker"/>), so that the start-up goes on while they are made:
+/// the music first, since a level plays it from its first frame, then the short effects, the long ones last. A clip's
+/// first use waits for it, and one needed before its turn is made there and then.
 /// </summary>
 public static class GameSounds
 {
     public static SoundBank Create()
     {
         var maker = new ClipMaker();
-        var bank = new SoundBank(new Dictionary<string, AudioClip[]>
+        return new SoundBank(new Dictionary<string, AudioClip[]>
         {
             [SoundKeys.Music] = [Music(maker, BackgroundTune.Render)],
+            [SoundKeys.ConfettiBlast] = [Effect(maker, SoundKeys.ConfettiBlast, ConfettiBurst.Render)],
             [SoundKeys.Click] = [Effect(maker, SoundKeys.Click, ButtonClick.Render)],
             [SoundKeys.Pickup] = [Effect(maker, SoundKeys.Pickup, PickupPop.Render)],
             [SoundKeys.Drop] = [Effect(maker, SoundKeys.Drop, DropKnock.Render)],
-            [SoundKeys.Moan] = ZombieMoan.Voices.Select((voice, i) => Effect(maker, $"{SoundKeys.Moan}{i + 1}", () => ZombieMoan.Render(voice))).ToArray(),
-            [SoundKeys.Scared] = [Effect(maker, SoundKeys.Scared, ScaredCry.Render)],
-            [SoundKeys.Highlight] = [Effect(maker, SoundKeys.Highlight, HighlightChime.Render)],
             [SoundKeys.PutBack] = [Effect(maker, SoundKeys.PutBack, Whoosh.PutBack)],
             [SoundKeys.Throw] = [Effect(maker, SoundKeys.Throw, Whoosh.Throw)],
+            [SoundKeys.Highlight] = [Effect(maker, SoundKeys.Highlight, HighlightChime.Render)],
             [SoundKeys.Win] = [Effect(maker, SoundKeys.Win, WinFanfare.Render)],
-            [SoundKeys.ConfettiBlast] = [Effect(maker, SoundKeys.ConfettiBlast, ConfettiBurst.Render)],
+            [SoundKeys.Scared] = [Effect(maker, SoundKeys.Scared, ScaredCry.Render)],
+            [SoundKeys.Moan] = ZombieMoan.Voices.Select((voice, i) => Effect(maker, $"{SoundKeys.Moan}{i + 1}", () => ZombieMoan.Render(voice))).ToArray(),
         });
-        maker.Start();
-        return bank;
     }
 
     private static AudioClip Effect(ClipMaker maker, string name, Func<float[]> render) => maker.Add(name, () =>

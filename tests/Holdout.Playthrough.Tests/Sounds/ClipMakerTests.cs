@@ -22,13 +22,33 @@ public class ClipMakerTests
             }
             return [0.5f];
         }
+
         var clips = new[] { "music", "click", "moan" }.Select(name => maker.Add(name, () => Render(name))).ToArray();
 
-        maker.Start();
-
+        // The last one's samples wait for nothing before it: read it only once the others are surely done.
+        SpinWait.SpinUntil(() => { lock (made) return made.Count == 3; }, TimeSpan.FromSeconds(30));
         Assert.All(clips, clip => Assert.Equal([0.5f], clip.Samples));
         Assert.Equal(["music", "click", "moan"], made);
         Assert.Equal(1, mostAtOnce);
+    }
+
+    [Fact]
+    public void A_clip_needed_before_its_turn_is_made_at_once_by_the_thread_that_needs_it()
+    {
+        var maker = new ClipMaker();
+        using var longRender = new ManualResetEventSlim();
+        var first = maker.Add("long", () =>
+        {
+            longRender.Wait(TestContext.Current.CancellationToken);
+            return [1f];
+        });
+        var needed = maker.Add("needed", () => [Environment.CurrentManagedThreadId]);
+
+        var samples = needed.Samples;
+
+        Assert.Equal([Environment.CurrentManagedThreadId], samples);
+        longRender.Set();
+        Assert.Equal([1f], first.Samples);
     }
 
     [Fact]
@@ -38,20 +58,26 @@ public class ClipMakerTests
         var broken = maker.Add("broken", () => throw new InvalidOperationException("no samples"));
         var after = maker.Add("after", () => [0.25f]);
 
-        maker.Start();
-
-        Assert.Equal("no samples", Assert.Throws<InvalidOperationException>(() => broken.Samples).Message);
         Assert.Equal([0.25f], after.Samples);
+        Assert.Equal("no samples", Assert.Throws<InvalidOperationException>(() => broken.Samples).Message);
     }
 
     [Fact]
-    public void A_clip_cannot_be_added_once_the_making_has_started()
+    public void The_worker_takes_up_clips_added_after_it_has_run_out_of_work()
     {
         var maker = new ClipMaker();
-        maker.Add("first", () => [0f]);
-        maker.Start();
+        Assert.Equal([1f], maker.Add("early", () => [1f]).Samples);
+        Thread.Sleep(20);
+        using var rendered = new ManualResetEventSlim();
 
-        Assert.Throws<InvalidOperationException>(() => maker.Add("late", () => [0f]));
-        Assert.Throws<InvalidOperationException>(maker.Start);
+        var late = maker.Add("late", () =>
+        {
+            rendered.Set();
+            return [2f];
+        });
+
+        // Waited for without touching the samples, which would make the clip here instead.
+        Assert.True(rendered.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken), "the worker never made the clip added late");
+        Assert.Equal([2f], late.Samples);
     }
 }
