@@ -40,7 +40,7 @@ public sealed class BasePerson : Component
         var side = turningRightSide ? 1f : -1f;
         Object.RotateTo(new Vector3(0f, 90f * side, 0f), TurnSeconds);
         var person = Object;
-        Engine.Tweens.To(person, () => person.Position.X, x => person.Position = person.Position with { X = x }, person.Position.X + StepDistance * side, TurnSeconds)
+        Engine.Tweens.To(person, static p => p.Position.X, static (p, x) => p.Position = p.Position with { X = x }, person.Position.X + StepDistance * side, TurnSeconds)
             .SetDelay(TurnSeconds);
         LevelManager.Instance!.BringZombiesIn();
 

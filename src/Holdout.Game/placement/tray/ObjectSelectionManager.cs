@@ -146,7 +146,7 @@ public sealed class ObjectSelectionManager : Component
     }
 
     private void FadeIn(SpriteRenderer sprite) =>
-        Engine.Tweens.To(sprite, () => sprite.Color.A, a => sprite.Color = sprite.Color.WithAlpha(a), 1f, 0.2f).SetEase(Ease.OutQuart);
+        Engine.Tweens.To(sprite, static s => s.Color.A, static (s, a) => s.Color = s.Color.WithAlpha(a), 1f, 0.2f).SetEase(Ease.OutQuart);
 
     /// <summary>Lays the whole row out again from its first item.</summary>
     public void ReAdjustItemsAfterPlacement()
