@@ -49,6 +49,7 @@ public sealed class ObjectSelectionManager : Component
     private readonly WaitForSeconds _wait = new();
     private readonly List<int> _rowWidths = new();
     private float[] _rowPlaces = [];
+    private readonly List<Renderer> _renderersFound = new();
 
     /// <summary>Touches are handled from the end of the fill on.</summary>
     public bool availableForInteracting { get; private set; }
@@ -352,7 +353,7 @@ public sealed class ObjectSelectionManager : Component
         }
         item.Object.SetParent(Object);
         item.Object.SetSiblingIndex(index);
-        item.Object.LocalJumpTo(place, 5f, 1, 0.4f).SetEase(Ease.OutQuart).OnComplete(item.EnableRotateIcon);
+        item.Object.LocalJumpTo(place, 5f, 1, 0.4f).SetEase(Ease.OutQuart).OnComplete(item.RotateIconEnabler);
         item.Object.LocalRotateTo(Vector3.Zero, 0.4f).SetEase(Ease.OutQuart);
 
         ReAdjustItemsAfterPlacement();
@@ -364,10 +365,20 @@ public sealed class ObjectSelectionManager : Component
     /// <summary>The first row item on screen: its last active renderer is seen by a camera, or it draws nothing.</summary>
     private SceneObject? FirstVisibleChild()
     {
-        foreach (var child in Object.Children)
+        for (var k = 0; k < Object.ChildCount; k++)
         {
-            var renderers = child.GetComponentsInChildren<Renderer>().FindAll(r => r.Enabled);
-            if (renderers.Count == 0 || renderers[^1].IsVisible) return child;
+            var child = Object.GetChild(k);
+            child.GetComponentsInChildren(_renderersFound);
+            if (LastEnabled(_renderersFound) is not { } last || last.IsVisible) return child;
+        }
+        return null;
+    }
+
+    private static Renderer? LastEnabled(List<Renderer> renderers)
+    {
+        for (var i = renderers.Count - 1; i >= 0; i--)
+        {
+            if (renderers[i].Enabled) return renderers[i];
         }
         return null;
     }
