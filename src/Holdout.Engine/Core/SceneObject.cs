@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Holdout.Engine;
 
 /// <summary>
@@ -178,8 +180,21 @@ public sealed partial class SceneObject
             ComponentDispatcher.ObjectDeactivated(this);
             Engine.Routines.StopAllOf(this);
         }
-        // Children copy the list first: callbacks may re-parent or create children.
-        foreach (var child in _children.ToArray()) child.RefreshActiveInHierarchy();
+        // Children copy the list first: callbacks may re-parent or create children. The copy is a pooled array, as
+        // items switch their parts on and off all through play.
+        var count = _children.Count;
+        if (count == 0) return;
+        var children = ArrayPool<SceneObject>.Shared.Rent(count);
+        _children.CopyTo(children);
+        try
+        {
+            for (var i = 0; i < count; i++) children[i].RefreshActiveInHierarchy();
+        }
+        finally
+        {
+            Array.Clear(children, 0, count);
+            ArrayPool<SceneObject>.Shared.Return(children);
+        }
     }
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;

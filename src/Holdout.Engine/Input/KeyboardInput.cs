@@ -8,6 +8,7 @@ public sealed class KeyboardInput
 {
     private readonly UserInterface _interface;
     private readonly List<Func<KeyPress, bool>> _handlers = new();
+    private readonly List<Func<KeyPress, bool>> _listening = new();
 
     internal KeyboardInput(UserInterface userInterface) => _interface = userInterface;
 
@@ -36,11 +37,13 @@ public sealed class KeyboardInput
 
     private bool TakenByHandler(KeyPress press)
     {
-        // A handler may add or remove handlers while it answers; the ones listening when the press came are asked.
-        var listening = _handlers.ToArray();
-        for (var i = listening.Length - 1; i >= 0; i--)
+        // A handler may add or remove handlers while it answers; the ones listening when the press came are asked,
+        // from a copy the input reuses press after press.
+        _listening.Clear();
+        _listening.AddRange(_handlers);
+        for (var i = _listening.Count - 1; i >= 0; i--)
         {
-            if (listening[i](press)) return true;
+            if (_listening[i](press)) return true;
         }
         return false;
     }

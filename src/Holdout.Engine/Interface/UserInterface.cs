@@ -53,13 +53,14 @@ public sealed class UserInterface
     /// where a tap would land, at its centre: a popup over a screen keeps the screen's back button from being pressed.
     /// Whether one was found.
     /// </summary>
-    public bool PressBack() => PressTopmost(button => button.IsBackAction);
+    public bool PressBack() => PressTopmost(shortcut: null);
 
     /// <summary>Esc and the menu key press the back button; any other press the topmost reachable button it is a shortcut of. Whether one was pressed.</summary>
     public bool PressShortcut(KeyPress press) =>
-        press == new KeyPress(Key.Escape) || press == new KeyPress(Key.Menu) ? PressBack() : PressTopmost(button => button.Shortcuts.Contains(press));
+        press == new KeyPress(Key.Escape) || press == new KeyPress(Key.Menu) ? PressBack() : PressTopmost(press);
 
-    private bool PressTopmost(Func<Button, bool> wanted)
+    /// <summary>The topmost reachable button of <paramref name="shortcut"/>, or the back button when null; a press makes no garbage.</summary>
+    private bool PressTopmost(KeyPress? shortcut)
     {
         _order.Collect(_entries);
         for (var i = _entries.Count - 1; i >= 0; i--)
@@ -67,11 +68,23 @@ public sealed class UserInterface
             var entry = _entries[i];
             if (!entry.State.Interactable || entry.State.Opacity <= 0f) continue;
             var target = PointerHandlers.FindTarget<IPointerClickHandler>(entry.Graphic.Object);
-            if (target?.GetComponent<Button>() is not { Interactable: true, IsActiveAndEnabled: true } button || !wanted(button)) continue;
+            if (target?.GetComponent<Button>() is not { Interactable: true, IsActiveAndEnabled: true } button || !Answers(button, shortcut)) continue;
             var tapped = TopOfCollectedAt(entry.HitBounds.Center);
             if (tapped is null || PointerHandlers.FindTarget<IPointerClickHandler>(tapped.Value.Graphic.Object) != target) continue;
             button.Click.Invoke();
             return true;
+        }
+        return false;
+    }
+
+    private static bool Answers(Button button, KeyPress? shortcut)
+    {
+        if (shortcut is not { } press) return button.IsBackAction;
+        // By index: a search through the list's interface would box its enumerator.
+        var shortcuts = button.Shortcuts;
+        for (var i = 0; i < shortcuts.Count; i++)
+        {
+            if (shortcuts[i] == press) return true;
         }
         return false;
     }

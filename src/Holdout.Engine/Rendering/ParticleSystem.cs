@@ -8,7 +8,8 @@ namespace Holdout.Engine;
 /// </summary>
 public sealed class ParticleSystem : Component
 {
-    private Particle[] _particles = [];
+    // Made with the component (while the scene is built), not when the effect first plays in the middle of play.
+    private Particle[] _particles = new Particle[200];
     private int _count;
     private float _time;
     private float _emissionDebt;
@@ -20,7 +21,17 @@ public sealed class ParticleSystem : Component
     public float Duration { get; set; } = 1f;
     public bool Looping { get; set; }
     public bool PlayOnEnable { get; set; } = true;
-    public int MaxParticles { get; set; } = 200;
+    public int MaxParticles
+    {
+        get => _particles.Length;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            if (value == _particles.Length) return;
+            _particles = new Particle[value];
+            _count = 0;
+        }
+    }
 
     /// <summary>Particles per second while the effect emits, on top of the bursts.</summary>
     public float EmissionRate { get; set; }
@@ -48,7 +59,6 @@ public sealed class ParticleSystem : Component
     /// <summary>Starts the effect from the beginning, dropping live particles.</summary>
     public void Play()
     {
-        if (_particles.Length != MaxParticles) _particles = new Particle[MaxParticles];
         _count = 0;
         _time = 0f;
         _emissionDebt = 0f;

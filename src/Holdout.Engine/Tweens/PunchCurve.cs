@@ -7,11 +7,11 @@ namespace Holdout.Engine;
 /// </summary>
 internal sealed class PunchCurve : IOffsetCurve
 {
-    private readonly Vector3 _punch;
-    private readonly float _swings;
-    private readonly float _elasticity;
+    private Vector3 _punch;
+    private float _swings;
+    private float _elasticity;
 
-    public PunchCurve(Vector3 punch, float duration, int vibrato, float elasticity)
+    public void Set(Vector3 punch, float duration, int vibrato, float elasticity)
     {
         if (vibrato < 0) throw new ArgumentOutOfRangeException(nameof(vibrato), vibrato, "vibrato cannot be negative");
         _punch = punch;

@@ -1,89 +1,47 @@
 namespace Holdout.Engine;
 
 /// <summary>
-/// Tweens on one timeline: appended steps play one after another, a joined step starts with the step before it, and
-/// intervals wait. A restarting loop puts every step back to the values it started from, last step first.
-/// The timeline itself runs linearly unless a curve is set; each step keeps its own curve.
+/// A handle on a started sequence: tweens on one timeline. Appended steps play one after another, a joined step starts
+/// with the step before it, and intervals wait; its steps are added in the frame it was made. Like a
+/// <see cref="Tween"/> handle it reaches the sequence only while it runs.
 /// </summary>
-public sealed class Sequence : Tween
+public readonly struct Sequence : ITweenHandle
 {
-    private readonly List<Step> _steps = new();
-    private float _lastStepStart;
+    private readonly Tween _tween;
 
-    internal Sequence(object? target) : base(target, 0f) => Ease = Ease.Linear;
+    internal Sequence(SequenceBody body) => _tween = new Tween(body);
+
+    public bool IsActive => _tween.IsActive;
+
+    public void Kill() => _tween.Kill();
+    public void Pause() => _tween.Pause();
+    public void Play() => _tween.Play();
 
     public Sequence Append(Tween tween)
     {
-        Adopt(tween);
-        _lastStepStart = Duration;
-        return Place(tween, Duration);
+        Body.Append(tween.Body);
+        return this;
     }
 
     /// <summary>Adds a step that starts together with the step added last.</summary>
     public Sequence Join(Tween tween)
     {
-        Adopt(tween);
-        return Place(tween, _lastStepStart);
+        Body.Join(tween.Body);
+        return this;
     }
 
     public Sequence AppendInterval(float seconds)
     {
-        if (!(seconds >= 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "an interval cannot be negative");
-        EnsureOpen();
-        _lastStepStart = Duration;
-        Duration += seconds;
+        Body.AppendInterval(seconds);
         return this;
     }
 
-    private protected override bool CanPlayBackwards => false;
+    /// <summary>The sequence as a tween, to be a step of another sequence.</summary>
+    public static implicit operator Tween(Sequence sequence) => sequence._tween;
 
-    private protected override void Capture() { }
+    public Tween ToTween() => _tween;
 
-    private protected override void Render(float easedProgress)
-    {
-        var time = (double)Math.Clamp(easedProgress, 0f, 1f) * Duration;
-        for (var i = 0; i < _steps.Count && IsActive; i++)
-        {
-            var step = _steps[i];
-            if (!step.Tween.IsPaused) step.Tween.GoTo(time - step.Start);
-        }
-    }
+    TweenBody ITweenHandle.Body => _tween.Body;
 
-    private protected override void RewindValues()
-    {
-        for (var i = _steps.Count - 1; i >= 0; i--) _steps[i].Tween.Rewind();
-    }
-
-    internal override int ApplyToTarget(object target, TargetAction action)
-    {
-        var matched = base.ApplyToTarget(target, action);
-        // The steps of a paused sequence stand still, whatever their own state.
-        if (!IsActive || (action == TargetAction.CountPlaying && IsPaused)) return matched;
-        foreach (var step in _steps) matched += step.Tween.ApplyToTarget(target, action);
-        return matched;
-    }
-
-    private void Adopt(Tween tween)
-    {
-        EnsureOpen();
-        for (Tween? s = this; s is not null; s = s.Sequence)
-        {
-            if (ReferenceEquals(s, tween)) throw new ArgumentException("a sequence cannot contain itself", nameof(tween));
-        }
-        tween.JoinSequence(this);
-    }
-
-    private Sequence Place(Tween tween, float start)
-    {
-        _steps.Add(new Step(tween, start));
-        Duration = MathF.Max(Duration, start + (float)tween.FullDuration);
-        return this;
-    }
-
-    private void EnsureOpen()
-    {
-        if (HasBegun) throw new InvalidOperationException("a sequence cannot change once it has begun");
-    }
-
-    private readonly record struct Step(Tween Tween, float Start);
+    private SequenceBody Body => (SequenceBody)_tween.Body;
 }

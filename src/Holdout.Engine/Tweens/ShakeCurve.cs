@@ -7,16 +7,18 @@ namespace Holdout.Engine;
 /// when fading out. Each direction is the previous one turned round, then swung by a random angle of up to
 /// <c>randomness</c> degrees (0: a clean back-and-forth, 180: anywhere). Axes with no strength stay still.
 /// The directions come from the run's seeded random source, so a fixed seed repeats the shake.
+/// A reused curve keeps its points' array while it is long enough.
 /// </summary>
 internal sealed class ShakeCurve : IOffsetCurve
 {
-    private readonly Vector3 _strength;
-    private readonly float _randomness;
-    private readonly bool _fadeOut;
-    private readonly RandomSource _random;
-    private readonly Vector3[] _points;
+    private Vector3 _strength;
+    private float _randomness;
+    private bool _fadeOut;
+    private RandomSource? _random;
+    private Vector3[] _points = [];
+    private int _count;
 
-    public ShakeCurve(float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut, RandomSource random)
+    public void Set(float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut, RandomSource random)
     {
         if (vibrato < 0) throw new ArgumentOutOfRangeException(nameof(vibrato), vibrato, "vibrato cannot be negative");
         _strength = strength;
@@ -24,12 +26,15 @@ internal sealed class ShakeCurve : IOffsetCurve
         _fadeOut = fadeOut;
         _random = random;
         var shakes = Math.Max(1, (int)MathF.Round(vibrato * duration));
-        _points = new Vector3[shakes + 2];
+        _count = shakes + 2;
+        if (_points.Length < _count) _points = new Vector3[_count];
+        // The path starts and ends at rest; a reused array may hold an earlier shake's end.
+        Array.Clear(_points, 0, _count);
     }
 
     public void Prepare()
     {
-        var shakes = _points.Length - 2;
+        var shakes = _count - 2;
         var direction = InStrengthAxes(RandomDirection(), Vector3.UnitX);
         for (var k = 1; k <= shakes; k++)
         {
@@ -41,8 +46,8 @@ internal sealed class ShakeCurve : IOffsetCurve
 
     public Vector3 At(float progress)
     {
-        var position = progress * (_points.Length - 1);
-        var index = Math.Min((int)position, _points.Length - 2);
+        var position = progress * (_count - 1);
+        var index = Math.Min((int)position, _count - 2);
         return Vector3.Lerp(_points[index], _points[index + 1], position - index);
     }
 
@@ -50,13 +55,13 @@ internal sealed class ShakeCurve : IOffsetCurve
     {
         var axis = Vector3.Cross(direction, RandomDirection());
         if (axis.LengthSquared() < 1e-8f) return direction;
-        var angle = _random.Range(-_randomness, _randomness) * MathF.PI / 180f;
+        var angle = _random!.Range(-_randomness, _randomness) * MathF.PI / 180f;
         return Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle));
     }
 
     private Vector3 RandomDirection()
     {
-        var v = _random.InsideUnitSphere;
+        var v = _random!.InsideUnitSphere;
         return v.LengthSquared() < 1e-8f ? Vector3.UnitY : Vector3.Normalize(v);
     }
 

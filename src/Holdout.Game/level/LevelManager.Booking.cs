@@ -6,6 +6,9 @@ namespace Holdout.Game.Level;
 // Booking: which resting or chosen item belongs to which target.
 public sealed partial class LevelManager
 {
+    // The shapes of the item being booked, in a list the manager reuses drop after drop.
+    private readonly List<ShapeCollider> _shapesFound = new();
+
     private void ObjectPlaced(SceneObject item)
     {
         var shape = LastShapeOnATarget(item);
@@ -81,7 +84,7 @@ public sealed partial class LevelManager
     /// <summary>Takes the item's marker away; false when the item had none.</summary>
     private bool RemoveAlertOf(SceneObject item)
     {
-        var index = _alerts.FindIndex(alert => alert.Item == item);
+        var index = AlertIndexOf(item);
         if (index < 0) return false;
         var alert = _alerts[index];
         alert.Sequence.Kill();
@@ -90,11 +93,28 @@ public sealed partial class LevelManager
         return true;
     }
 
+    private int AlertIndexOf(SceneObject item)
+    {
+        for (var i = 0; i < _alerts.Count; i++)
+        {
+            if (_alerts[i].Item == item) return i;
+        }
+        return -1;
+    }
+
     // A shape that touches a zone before it has recorded the zone's target counts as touching none:
     // booking needs a target to compare.
-    private static ShapeCollider? LastShapeOnATarget(SceneObject item) => item.GetComponentsInChildren<ShapeCollider>().FindLast(TouchesATarget);
+    private ShapeCollider? LastShapeOnATarget(SceneObject item)
+    {
+        item.GetComponentsInChildren(_shapesFound);
+        return _shapesFound.FindLast(TouchesATarget);
+    }
 
-    private static ShapeCollider? FirstShapeOnATarget(SceneObject item) => item.GetComponentsInChildren<ShapeCollider>().Find(TouchesATarget);
+    private ShapeCollider? FirstShapeOnATarget(SceneObject item)
+    {
+        item.GetComponentsInChildren(_shapesFound);
+        return _shapesFound.Find(TouchesATarget);
+    }
 
     private static bool TouchesATarget(ShapeCollider shape) => shape.collidedWithTarget && shape.target.Exists();
 }

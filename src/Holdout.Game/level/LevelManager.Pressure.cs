@@ -15,6 +15,8 @@ public sealed partial class LevelManager
     public const float BurstScale = 5.2f;
     public const float ThrowPitch = 1.2f;
 
+    // Read by the scheduler the moment a routine yields it, so every routine of the manager can yield this one wait.
+    private readonly WaitForSeconds _wait = new();
     private float? _timerStartedAt;
     private float? _timerStoppedAt;
 
@@ -66,14 +68,14 @@ public sealed partial class LevelManager
     {
         while (!GameManager.SimulationStarted)
         {
-            yield return new WaitForSeconds(RandomSeconds(shakeDuration));
+            yield return _wait.For(RandomSeconds(shakeDuration));
             // The targets never change during the phase; their lists are read when the sweep reaches them.
             foreach (var (target, items) in _placedObjects)
             {
                 target.AnimateTarget();
                 var strength = -target.Object.Forward;
                 foreach (var item in items) item.ShakePosition(PeriodicShakeSeconds, strength, 20, 90f, snapping: false, fadeOut: true);
-                yield return new WaitForSeconds(Const.SHAKE_DELAY_BETWEEN_TARGETS);
+                yield return _wait.For(Const.SHAKE_DELAY_BETWEEN_TARGETS);
             }
         }
     }
@@ -82,7 +84,7 @@ public sealed partial class LevelManager
     {
         while (!GameManager.SimulationStarted)
         {
-            yield return new WaitForSeconds(violentShakeDuration);
+            yield return _wait.For(violentShakeDuration);
             var index = Engine.Random.Range(0, _placedObjects.Count);
             var (target, items) = (_placedObjects.GetAt(index).Key, _placedObjects.GetAt(index).Value);
             // A target whose chosen item still waits for its throw is skipped, so no pending throw is ever lost.
@@ -124,7 +126,7 @@ public sealed partial class LevelManager
 
     private IEnumerator ThrowShakenObjects(SceneObject item, BaseTarget target)
     {
-        yield return new WaitForSeconds(RandomSeconds(throwObjectDuration));
+        yield return _wait.For(RandomSeconds(throwObjectDuration));
         Engine.Tweens.Kill(item);
         var baseItem = item.GetComponent<BaseItem>()!;
         baseItem.SetBaseColliderTriggers(false);
@@ -146,7 +148,7 @@ public sealed partial class LevelManager
     {
         while (wallCracks.Count > 0)
         {
-            yield return new WaitForSeconds(RandomSeconds(wallCrackDuration));
+            yield return _wait.For(RandomSeconds(wallCrackDuration));
             var index = Engine.Random.Range(0, wallCracks.Count);
             wallCracks[index].StartCrack();
             wallCracks.RemoveAt(index);
@@ -155,7 +157,7 @@ public sealed partial class LevelManager
 
     private IEnumerator CheckLevelEnd()
     {
-        yield return new WaitForSeconds(levelTime);
+        yield return _wait.For(levelTime);
         StartSimulation();
     }
 

@@ -103,7 +103,7 @@ public sealed partial class LevelManager : Component
 
     private IEnumerator Launch()
     {
-        yield return new WaitForSeconds(GameManager.Instance!.WaitStart);
+        yield return _wait.For(GameManager.Instance!.WaitStart);
         BringZombiesIn();
         ObjectSelectionManager.Instance!.FillUIItems();
     }

@@ -28,7 +28,7 @@ public class GamePauseTests : IDisposable
         var called = 0;
         host.Invoke(() => called++, 0.5f);
         var tweened = Engine.CreateObject("tweened");
-        Engine.Tweens.To(tweened, () => tweened.Position, p => tweened.Position = p, new Vector3(1f, 0f, 0f), 1f);
+        Engine.Tweens.To(tweened, static o => o.Position, static (o, p) => o.Position = p, new Vector3(1f, 0f, 0f), 1f);
         _run.Seconds(0.25f);
         var (time, height, x) = (Engine.Time.Time, falling.Object.Position.Y, tweened.Position.X);
 

@@ -36,9 +36,11 @@ public class SequenceTests : IDisposable
 
         _engine.Seconds(0.25f);
 
-        Assert.Equal(0.5f, sequence.Duration, 5);
         Assert.Equal(5f, _hand.LocalPosition.X, 3);
         Assert.Equal(2f, _circle.LocalPosition.Y, 3);
+        // The joined step adds nothing to the sequence's length.
+        _engine.Seconds(0.25f);
+        Assert.False(sequence.IsActive);
     }
 
     [Fact]

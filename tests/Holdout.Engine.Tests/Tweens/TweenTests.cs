@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Holdout.Engine.Tests.Tweens;
 
 public class TweenTests : IDisposable
@@ -69,7 +71,7 @@ public class TweenTests : IDisposable
         _engine.Seconds(1f);
 
         Assert.False(completed);
-        Assert.True(tween.IsKilled);
+        Assert.False(tween.IsActive);
         Assert.False(_engine.Tweens.IsTweening(_obj));
     }
 
@@ -163,14 +165,14 @@ public class TweenTests : IDisposable
     [Fact]
     public void A_colour_tween_mixes_every_channel()
     {
-        var colour = new Color(1, 1, 1, 0);
-        _engine.Tweens.To(this, () => colour, c => colour = c, new Color(0, 0, 0, 1), 1f).SetEase(Ease.Linear);
+        var colour = new StrongBox<Color>(new Color(1, 1, 1, 0));
+        _engine.Tweens.To(colour, static c => c.Value, static (c, value) => c.Value = value, new Color(0, 0, 0, 1), 1f).SetEase(Ease.Linear);
         _engine.Step(FixedSteps.Frame);
 
         _engine.Seconds(0.5f);
 
-        Assert.Equal(0.5f, colour.R, 3);
-        Assert.Equal(0.5f, colour.A, 3);
+        Assert.Equal(0.5f, colour.Value.R, 3);
+        Assert.Equal(0.5f, colour.Value.A, 3);
     }
 
     [Fact]

@@ -5,8 +5,13 @@ namespace Holdout.Game.Tests.Placement;
 public class TrayRowTests
 {
     [Fact]
-    public void Each_item_stands_the_gap_and_the_previous_width_past_the_previous_one() =>
-        Assert.Equal(new[] { 0f, 3f, 8f, 11f }, TrayRow.LayOut([2, 4, 2, 2], gap: 1f));
+    public void Each_item_stands_the_gap_and_the_previous_width_past_the_previous_one()
+    {
+        // A reused buffer, longer than the row and holding an earlier row's places.
+        var places = new[] { 9f, 9f, 9f, 9f, 9f };
+        TrayRow.LayOut([2, 4, 2, 2], gap: 1f, places);
+        Assert.Equal(new[] { 0f, 3f, 8f, 11f, 9f }, places);
+    }
 
     [Theory]
     [InlineData(1, 30f)]

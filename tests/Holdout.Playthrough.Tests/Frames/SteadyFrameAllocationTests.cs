@@ -22,31 +22,19 @@ public sealed class SteadyFrameAllocationTests
     [InlineData(30)]
     public void Steady_frames_of_a_level_on_its_main_menu_allocate_nothing(int level)
     {
-        var store = new MemoryPersistentStore();
-        store.SetInt(TovraLevel.LevelNumberKey, level);
-        store.SetInt(TovraLevel.LevelNumberFakeKey, level);
-        // No recording of the sounds: its list of what was played is the test's garbage, not the game's.
-        using var session = new GameSession(store, recordSounds: false);
+        using var session = KeyboardPlayer.SessionAt(level, recordSounds: false);
         session.RunUntilScreen("MainMenu", budgetSeconds: 2f);
+        // A meter of its own for the warm-up, so that the counting code has run before it counts.
+        session.Meter = new SteadyFrameMeter();
         session.Step(WarmUpFrames);
 
-        var engine = session.Engine;
-        var allocating = new List<string>();
-        var steady = 0;
-        for (var frame = 0; steady < SteadyFrames && frame < 2 * SteadyFrames; frame++)
-        {
-            var scene = engine.Scenes.Active;
-            var components = engine.Components.LiveCount;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            engine.Step(GameSession.Frame);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (engine.Scenes.Active != scene || engine.Components.LiveCount != components) continue;
-            steady++;
-            if (bytes != 0) allocating.Add($"frame {engine.Time.FrameCount}: {bytes} B");
-        }
+        var meter = new SteadyFrameMeter();
+        session.Meter = meter;
+        for (var frame = 0; meter.SteadyFrames < SteadyFrames && frame < 2 * SteadyFrames; frame++) session.Step();
+        session.Meter = null;
 
-        Assert.Equal(SteadyFrames, steady);
-        Assert.True(allocating.Count == 0, $"steady frames of level {level} allocated: {string.Join(", ", allocating.Take(20))}");
+        Assert.Equal(SteadyFrames, meter.SteadyFrames);
+        Assert.True(meter.Allocating.Count == 0, $"steady frames of level {level} allocated: {string.Join(", ", meter.Allocating.Take(20))}");
         Assert.Equal("MainMenu", session.TopScreen);
         Assert.Empty(session.Errors);
     }

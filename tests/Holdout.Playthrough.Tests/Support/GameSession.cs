@@ -71,11 +71,16 @@ public sealed class GameSession : IDisposable
 
     public string? TopScreen => UIManager.I?.GetTopScreen()?.id?.name;
 
+    /// <summary>When set, counts what each frame's step allocates.</summary>
+    public SteadyFrameMeter? Meter { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
+            Meter?.Before(Engine);
             Engine.Step(FrameTime);
+            Meter?.After(Engine);
             var top = TopScreen;
             if (top is not null && (_screensShown.Count == 0 || _screensShown[^1] != top)) _screensShown.Add(top);
         }

@@ -23,12 +23,13 @@ internal sealed class KeyboardPlayer(GameSession session, bool onGamepad = false
     public static ObjectSelectionManager Tray => ObjectSelectionManager.Instance ?? throw new InvalidOperationException("the level has no tray");
 
     /// <summary>A run stored at <paramref name="level"/> in a window of the given size, not yet started.</summary>
-    public static GameSession SessionAt(int level, int width = 540, int height = 960)
+    /// <param name="recordSounds">Off where the frames' garbage is counted: the record of what was played is the test's, not the game's.</param>
+    public static GameSession SessionAt(int level, int width = 540, int height = 960, bool recordSounds = true)
     {
         var store = new MemoryPersistentStore();
         store.SetInt(TovraLevel.LevelNumberKey, level);
         store.SetInt(TovraLevel.LevelNumberFakeKey, level);
-        return new GameSession(store, width: width, height: height);
+        return new GameSession(store, recordSounds: recordSounds, width: width, height: height);
     }
 
     /// <summary>A run stored at <paramref name="level"/>, started with Enter (or A), its tray filled.</summary>

@@ -4,5 +4,5 @@ public static class AudioSourceTweens
 {
     /// <summary>Fades the source's volume, keyed on the source.</summary>
     public static Tween VolumeTo(this AudioSource source, float volume, float duration) =>
-        source.Engine.Tweens.To(source, () => source.Volume, v => source.Volume = v, volume, duration);
+        source.Engine.Tweens.To(source, static s => s.Volume, static (s, v) => s.Volume = v, volume, duration);
 }

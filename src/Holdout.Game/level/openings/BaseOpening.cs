@@ -37,7 +37,7 @@ public abstract class BaseOpening : Component
     public void Fade(float value, float seconds)
     {
         if (_renderer?.Material is not { } material) return;
-        Engine.Tweens.To(material, () => material.Color.A, a => material.Color = material.Color with { A = a }, value, seconds).SetEase(Ease.OutQuart);
+        Engine.Tweens.To(material, static m => m.Color.A, static (m, a) => m.Color = m.Color with { A = a }, value, seconds).SetEase(Ease.OutQuart);
     }
 
     protected override void OnStart()

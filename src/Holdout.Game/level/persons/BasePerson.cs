@@ -22,10 +22,20 @@ public sealed class BasePerson : Component
     public bool turningRightSide;
 
     private Animator _animator = null!;
+    // The routine's waits, made once, so that a start makes no garbage but the routine itself.
+    private readonly WaitForSeconds _waitStart = new();
+    private WaitUntil _seated = null!;
+    private WaitUntil _turnedHalfway = null!;
+    private WaitUntil _terrified = null!;
+    private WaitUntil _frightenedHalfway = null!;
 
     protected override void OnStart()
     {
         _animator = GetComponent<Animator>()!;
+        _seated = new WaitUntil(() => _animator.CurrentState.Name == SittingState);
+        _turnedHalfway = new WaitUntil(() => _animator.CurrentState.NormalizedTime > 0.5f);
+        _terrified = new WaitUntil(() => _animator.CurrentState.Name == TerrifiedState);
+        _frightenedHalfway = new WaitUntil(() => _animator.CurrentState.NormalizedTime >= 0.5f);
         TovraObserver.OnGameStart.Subscribe(this, PlayAnims);
     }
 
@@ -33,21 +43,21 @@ public sealed class BasePerson : Component
 
     private IEnumerator DisappearCo()
     {
-        yield return new WaitForSeconds(GameManager.Instance!.WaitStart);
+        yield return _waitStart.For(GameManager.Instance!.WaitStart);
         _animator.SetTrigger(StartGameTrigger);
-        yield return new WaitUntil(() => _animator.CurrentState.Name == SittingState);
+        yield return _seated;
 
         var side = turningRightSide ? 1f : -1f;
         Object.RotateTo(new Vector3(0f, 90f * side, 0f), TurnSeconds);
         var person = Object;
-        Engine.Tweens.To(person, () => person.Position.X, x => person.Position = person.Position with { X = x }, person.Position.X + StepDistance * side, TurnSeconds)
+        Engine.Tweens.To(person, static p => p.Position.X, static (p, x) => p.Position = p.Position with { X = x }, person.Position.X + StepDistance * side, TurnSeconds)
             .SetDelay(TurnSeconds);
         LevelManager.Instance!.BringZombiesIn();
 
-        yield return new WaitUntil(() => _animator.CurrentState.NormalizedTime > 0.5f);
+        yield return _turnedHalfway;
         TovraObserver.OnStudentAnimFinished.Raise();
-        yield return new WaitUntil(() => _animator.CurrentState.Name == TerrifiedState);
-        yield return new WaitUntil(() => _animator.CurrentState.NormalizedTime >= 0.5f);
+        yield return _terrified;
+        yield return _frightenedHalfway;
 
         foreach (var renderer in Object.GetComponentsInChildren<Renderer>())
         {

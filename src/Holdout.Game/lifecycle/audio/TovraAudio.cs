@@ -152,7 +152,7 @@ public sealed class TovraAudio : Component
     }
 
     private Tween FadeLevel(MusicChannel channel, float level) =>
-        Engine.Tweens.To(channel, () => channel.Level, value => channel.Level = value, level, CrossfadeDuration);
+        Engine.Tweens.To(channel, static c => c.Level, static (c, value) => c.Level = value, level, CrossfadeDuration);
 
     private AudioClip RandomMoan()
     {

@@ -23,7 +23,9 @@ public sealed class BarricadeAdvisor : Component
     private readonly List<SceneObject> _ghost = new();
     private int _version;
     private int _signature = -1;
-    private Task<PlacementAdvice?>? _asking;
+    private readonly AdviceQuestion _question = new();
+    // Each item's cells as last asked about, refilled for every question.
+    private readonly Dictionary<BaseItem, (PlacedCells Placed, List<Vector2> Cells)> _cellsOf = new();
     private int _askingVersion;
     private PlacementAdvice? _answer;
     private int _answerVersion = -1;
@@ -77,7 +79,7 @@ public sealed class BarricadeAdvisor : Component
         WatchLooseItems();
         Collect();
         if (IsShowingHint && (Engine.Time.Time >= _ghostUntil || _answerVersion != _version)) HideGhost();
-        if (_asking is null && _answerVersion != _version && IsPlacing(tray) && !tray.placingItem) Ask();
+        if (!_question.IsAsking && _answerVersion != _version && IsPlacing(tray) && !tray.placingItem) Ask();
     }
 
     private bool IsCurrent => _answerVersion == _version && ObjectSelectionManager.Instance is { } tray && IsPlacing(tray) && !tray.placingItem;
@@ -101,38 +103,49 @@ public sealed class BarricadeAdvisor : Component
 
     private void Ask()
     {
-        if (advise is not { } search || Snapshot() is not { } placed)
+        if (advise is not { } search || !Snapshot(_question.Placed))
         {
             _answer = null;
             _answerVersion = _version;
             return;
         }
         _askingVersion = _version;
-        _asking = Task.Run(() => search(placed));
+        _question.Ask(search);
     }
 
     private void Collect()
     {
-        if (_asking is not { IsCompleted: true } done) return;
-        _asking = null;
-        // A fault of the search is the code's, not the player's: it is not hidden.
-        var answer = done.GetAwaiter().GetResult();
+        // A fault of the search is the code's, not the player's: taking the answer throws it.
+        if (!_question.TryTake(out var answer)) return;
         if (_askingVersion != _version) return;
         _answer = answer;
         _answerVersion = _askingVersion;
     }
 
-    private static PlacedCells[]? Snapshot()
+    /// <summary>Fills <paramref name="placed"/> with the items on the grid; false while one is not resting placed there.</summary>
+    private bool Snapshot(List<PlacedCells> placed)
     {
-        if (PlacementHistory.Instance is not { } history) return [];
-        var placed = new PlacedCells[history.Placed.Count];
-        for (var i = 0; i < placed.Length; i++)
+        placed.Clear();
+        if (PlacementHistory.Instance is not { } history) return true;
+        for (var i = 0; i < history.Placed.Count; i++)
         {
             var item = history.Placed[i];
-            if (!item.Exists() || item.IsLoose || !item.IsPlaced) return null;
-            placed[i] = new PlacedCells(item.Object.Name, item.grids.Select(cell => new Vector2(cell.Object.Position.X, cell.Object.Position.Z)).ToArray());
+            if (!item.Exists() || item.IsLoose || !item.IsPlaced) return false;
+            placed.Add(CellsOf(item));
         }
-        return placed;
+        return true;
+    }
+
+    private PlacedCells CellsOf(BaseItem item)
+    {
+        if (!_cellsOf.TryGetValue(item, out var entry))
+        {
+            var cells = new List<Vector2>();
+            _cellsOf.Add(item, entry = (new PlacedCells(item.Object.Name, cells), cells));
+        }
+        entry.Cells.Clear();
+        foreach (var cell in item.grids) entry.Cells.Add(new Vector2(cell.Object.Position.X, cell.Object.Position.Z));
+        return entry.Placed;
     }
 
     private void HideGhost()

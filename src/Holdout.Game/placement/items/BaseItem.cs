@@ -38,6 +38,9 @@ public abstract class BaseItem : Component
     private Vector3 _bottomBaseColliderInitialSizePos;
     private RigidBody? _rigidBody;
     private Outline? _outline;
+    // Made once: every drop ends its punch with it.
+    private Action? _shapesBackToTriggers;
+    private Action? _enableRotateIcon;
 
     public int Priority { get; set; }
     public int Id { get; set; }
@@ -149,7 +152,7 @@ public abstract class BaseItem : Component
         // Shapes are solid while the punch plays, so that the drop pushes against the target zone.
         SetShapeTriggers(false);
         Object.PunchScale(new Vector3(0.3f), 0.4f, vibrato: 10, elasticity: 1f).SetEase(Ease.OutQuad)
-            .OnComplete(() => SetShapeTriggers(true));
+            .OnComplete(_shapesBackToTriggers ??= () => SetShapeTriggers(true));
         foreach (var effect in particles) effect.SetActive(true);
     }
 
@@ -177,6 +180,9 @@ public abstract class BaseItem : Component
     }
 
     public void EnableRotateIcon() => rotationIcon?.SetActive(true);
+
+    /// <summary><see cref="EnableRotateIcon"/> as one delegate, for the tween of every return to the row.</summary>
+    public Action RotateIconEnabler => _enableRotateIcon ??= EnableRotateIcon;
 
     public void SetVisibilityOfGroundCheckers(bool status)
     {

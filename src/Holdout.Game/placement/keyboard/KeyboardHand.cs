@@ -25,6 +25,8 @@ public sealed class KeyboardHand : Component
     public ObjectTemplate? cellMarkerTemplate;
 
     private readonly List<SceneObject> _markers = new();
+    private readonly List<BaseItem> _row = new();
+    private readonly List<float> _rowAlong = new();
 
     private BaseItem? _highlighted;
     private bool _holding;
@@ -62,21 +64,25 @@ public sealed class KeyboardHand : Component
     protected override void OnLateUpdate() => Highlight(Selected);
 
     /// <summary>Picks the next tray item to the right, from the first one when none is picked.</summary>
-    public bool PickNext() => Act(tray => !tray.placingItem && Pick(tray, +1));
+    public bool PickNext() => MayPlace(out var tray) && Taken(!tray.placingItem && Pick(tray, +1));
 
     /// <summary>Picks the tray item before the picked one, from the last one when none is picked.</summary>
-    public bool PickPrevious() => Act(tray => !tray.placingItem && Pick(tray, -1));
+    public bool PickPrevious() => MayPlace(out var tray) && Taken(!tray.placingItem && Pick(tray, -1));
 
     /// <summary>In the tray: picks along the row (left and right); in the hand: moves the item one cell.</summary>
-    public bool Navigate(int columns, int rows) => Act(tray =>
+    public bool Navigate(int columns, int rows) => MayPlace(out var tray) && Taken(Navigate(tray, columns, rows));
+
+    private bool Navigate(ObjectSelectionManager tray, int columns, int rows)
     {
         if (tray.placingItem) return Step(tray.Hand, columns, rows);
         if (rows != 0) return false;
         return columns != 0 && Pick(tray, Math.Sign(columns));
-    });
+    }
 
     /// <summary>Turns the picked tray item, or the held item, a quarter; presses during a turn add up.</summary>
-    public bool Turn() => Act(tray =>
+    public bool Turn() => MayPlace(out var tray) && Taken(Turn(tray));
+
+    private bool Turn(ObjectSelectionManager tray)
     {
         if (!tray.placingItem)
         {
@@ -85,10 +91,12 @@ public sealed class KeyboardHand : Component
         // A turn may bring the cell back onto the grid; the keys go on from where the hand keeps it.
         else if (tray.Hand.Turn() && _holding) _cell = new Vector2(Controls.TargetPosition.X, Controls.TargetPosition.Z);
         return true;
-    });
+    }
 
     /// <summary>In the tray: lifts the picked item to its starting cell; in the hand: lets go of the item there.</summary>
-    public bool LiftOrDrop() => Act(tray =>
+    public bool LiftOrDrop() => MayPlace(out var tray) && Taken(LiftOrDrop(tray));
+
+    private bool LiftOrDrop(ObjectSelectionManager tray)
     {
         if (!tray.placingItem)
         {
@@ -103,17 +111,19 @@ public sealed class KeyboardHand : Component
             Selected = row.Count == 0 ? null : row[Math.Clamp(_liftedFrom, 0, row.Count - 1)];
         }
         return true;
-    });
+    }
 
     /// <summary>Puts the item the keys hold back into the tray, picked there; false when the keys hold nothing, so that Esc goes back.</summary>
-    public bool PutBack() => Act(tray =>
+    public bool PutBack() => MayPlace(out var tray) && Taken(PutBack(tray));
+
+    private bool PutBack(ObjectSelectionManager tray)
     {
         if (!_holding || !tray.placingItem) return false;
         if (tray.Hand.IsLettingGo) return true;
         tray.Hand.PutBack();
         _holding = false;
         return true;
-    });
+    }
 
     /// <summary>Keys count only while the player may place: the game screen on top, the tray filled, no simulation yet.</summary>
     private static bool MayPlace(out ObjectSelectionManager tray)
@@ -123,11 +133,9 @@ public sealed class KeyboardHand : Component
             && UIManager.I?.GetTopScreen()?.id == ScreenIds.Game;
     }
 
-    private static bool Act(Func<ObjectSelectionManager, bool> action)
+    /// <summary>Passes on whether an action was taken; as a touch on the play area does, an action that places stops the tutorial's hand.</summary>
+    private static bool Taken(bool taken)
     {
-        if (!MayPlace(out var tray)) return false;
-        var taken = action(tray);
-        // As a touch on the play area does, an action that places stops the tutorial's hand.
         if (taken) TutorialManager.Instance?.StopAllTutorials();
         return taken;
     }
@@ -207,15 +215,31 @@ public sealed class KeyboardHand : Component
     /// Where a lifted item starts: the cell nearest the first opening no item covers yet (the middle of the play area
     /// when every one is covered), the same whatever the window's shape or the mouse.
     /// </summary>
-    private Vector2 StartingCell()
+    private static Vector2 StartingCell()
     {
         var manager = GameManager.Instance ?? throw new InvalidOperationException("the keys need the level's game manager for its play area");
         var (xBounds, zBounds) = (manager.XPosBoundary, manager.ZPosBoundary);
         var middle = new Vector2((xBounds.X + xBounds.Y) / 2f, (zBounds.X + zBounds.Y) / 2f);
-        var open = Engine.FindComponents<BaseTarget>().SelectMany(target => target._openings).FirstOrDefault(opening => opening.Exists() && !opening.IsCovered);
+        var open = FirstOpenOpening();
         var near = open is null ? middle : new Vector2(open.Object.Position.X, open.Object.Position.Z);
         var inside = new Vector2(Math.Clamp(near.X, xBounds.X, xBounds.Y), Math.Clamp(near.Y, zBounds.X, zBounds.Y));
         return new Vector2(SnapX(inside.X), SnapZ(inside.Y));
+    }
+
+    /// <summary>The first opening, target by target, that no item covers yet; by index, as this runs at every lift.</summary>
+    private static BaseOpening? FirstOpenOpening()
+    {
+        if (LevelManager.Instance is not { } level) return null;
+        var targets = level.Targets;
+        for (var t = 0; t < targets.Count; t++)
+        {
+            var openings = targets[t]._openings;
+            for (var o = 0; o < openings.Count; o++)
+            {
+                if (openings[o].Exists() && !openings[o].IsCovered) return openings[o];
+            }
+        }
+        return null;
     }
 
     /// <summary>Moves the held item's cell; an item the mouse left in the hand is taken over where it stands.</summary>
@@ -265,17 +289,29 @@ public sealed class KeyboardHand : Component
     }
 
     /// <summary>The tray's items from left to right as the player sees them, whichever way the row runs in the world.</summary>
+    /// <remarks>In a list the keys reuse at every press, sorted in place keeping the row's order between equals.</remarks>
     private List<BaseItem> Row(ObjectSelectionManager tray)
     {
-        var items = tray.Object.Children.Select(child => child.GetComponent<BaseItem>()).OfType<BaseItem>();
-        if (Engine.Graphics.MainCamera is not { } camera) return items.ToList();
-        // In the order the player sees them along the shelf: left to right, or from the foot of a side shelf up.
-        float Along(BaseItem item)
+        _row.Clear();
+        _rowAlong.Clear();
+        var camera = Engine.Graphics.MainCamera;
+        for (var k = 0; k < tray.Object.ChildCount; k++)
         {
-            var screen = camera.WorldToScreenPoint(item.Object.Position);
-            return Vector2.Dot(new Vector2(screen.X, screen.Y), tray.shelf.Scroll);
+            if (tray.Object.GetChild(k).GetComponent<BaseItem>() is not { } item) continue;
+            // In the order the player sees them along the shelf: left to right, or from the foot of a side shelf up.
+            var along = camera is null ? k : Along(camera, tray, item);
+            var at = _row.Count;
+            while (at > 0 && _rowAlong[at - 1] > along) at--;
+            _row.Insert(at, item);
+            _rowAlong.Insert(at, along);
         }
-        return items.OrderBy(Along).ToList();
+        return _row;
+    }
+
+    private static float Along(Camera camera, ObjectSelectionManager tray, BaseItem item)
+    {
+        var screen = camera.WorldToScreenPoint(item.Object.Position);
+        return Vector2.Dot(new Vector2(screen.X, screen.Y), tray.shelf.Scroll);
     }
 
     private static bool InTray(BaseItem item) => item.Exists() && item.IsInTray && ObjectSelectionManager.Instance is { } tray && item.Object.Parent == tray.Object;

@@ -46,6 +46,10 @@ public sealed class ObjectSelectionManager : Component
     private bool _gestureOnPlayArea;
     /// <summary>The cell of the touched item the finger went down on.</summary>
     private int _touchedCell;
+    private readonly WaitForSeconds _wait = new();
+    private readonly List<int> _rowWidths = new();
+    private float[] _rowPlaces = [];
+    private readonly List<Renderer> _renderersFound = new();
 
     /// <summary>Touches are handled from the end of the fill on.</summary>
     public bool availableForInteracting { get; private set; }
@@ -103,7 +107,7 @@ public sealed class ObjectSelectionManager : Component
 
     private IEnumerator Fill(List<BaseItem> items)
     {
-        yield return new WaitForSeconds(_waitForStart);
+        yield return _wait.For(_waitForStart);
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -118,7 +122,7 @@ public sealed class ObjectSelectionManager : Component
             item.Id = i;
             item.IsInTray = true;
             PlaySound(SoundTypes.Pickup, 0f);
-            yield return new WaitForSeconds(_furniturePickupSpeed);
+            yield return _wait.For(_furniturePickupSpeed);
         }
         InitialiseForInteraction();
     }
@@ -126,10 +130,27 @@ public sealed class ObjectSelectionManager : Component
     /// <summary>Moves the row to where it stands once an item of <paramref name="width"/> is its first.</summary>
     private void MakeRoomForNewFirst(int width)
     {
-        var widths = new List<int> { width };
-        widths.AddRange(Object.Children.Select(SpanOf));
-        var places = TrayRow.LayOut(widths, _distance);
+        var places = RowPlaces(width);
         for (var a = Object.ChildCount - 1; a >= 0; a--) MoveAlongRow(Object.GetChild(a), places[a + 1], 0.4f);
+    }
+
+    /// <summary>The widths of the row's items, after one of <paramref name="firstWidth"/> when given, in a list the tray reuses.</summary>
+    private List<int> RowWidths(int? firstWidth = null)
+    {
+        _rowWidths.Clear();
+        if (firstWidth is { } width) _rowWidths.Add(width);
+        for (var k = 0; k < Object.ChildCount; k++) _rowWidths.Add(SpanOf(Object.GetChild(k)));
+        return _rowWidths;
+    }
+
+    /// <summary>Where the row's items stand (see <see cref="RowWidths"/>), in a buffer the tray reuses.</summary>
+    private ReadOnlySpan<float> RowPlaces(int? firstWidth = null)
+    {
+        var widths = RowWidths(firstWidth);
+        if (_rowPlaces.Length < widths.Count) _rowPlaces = new float[widths.Count];
+        var places = _rowPlaces.AsSpan(0, widths.Count);
+        TrayRow.LayOut(widths, _distance, places);
+        return places;
     }
 
     private void FillFinished()
@@ -146,12 +167,12 @@ public sealed class ObjectSelectionManager : Component
     }
 
     private void FadeIn(SpriteRenderer sprite) =>
-        Engine.Tweens.To(sprite, () => sprite.Color.A, a => sprite.Color = sprite.Color.WithAlpha(a), 1f, 0.2f).SetEase(Ease.OutQuart);
+        Engine.Tweens.To(sprite, static s => s.Color.A, static (s, a) => s.Color = s.Color.WithAlpha(a), 1f, 0.2f).SetEase(Ease.OutQuart);
 
     /// <summary>Lays the whole row out again from its first item.</summary>
     public void ReAdjustItemsAfterPlacement()
     {
-        var places = TrayRow.LayOut(Object.Children.Select(SpanOf).ToList(), _distance);
+        var places = RowPlaces();
         for (var k = 0; k < places.Length; k++) MoveAlongRow(Object.GetChild(k), places[k], 0.3f);
         CentreRowIfItFits();
     }
@@ -176,7 +197,7 @@ public sealed class ObjectSelectionManager : Component
     }
 
     private float? Centred() =>
-        shownRowLength <= 0f ? null : TrayRow.Centred(TrayRow.Length(Object.Children.Select(SpanOf).ToList(), _distance, TrayScale.X), shownRowLength, _posXBounds.X);
+        shownRowLength <= 0f ? null : TrayRow.Centred(TrayRow.Length(RowWidths(), _distance, TrayScale.X), shownRowLength, _posXBounds.X);
 
     /// <summary>Tweens only the row's own axis, so that a jump into or out of the row on the other axis goes on undisturbed.</summary>
     private void MoveAlongRow(SceneObject child, float place, float seconds)
@@ -332,7 +353,7 @@ public sealed class ObjectSelectionManager : Component
         }
         item.Object.SetParent(Object);
         item.Object.SetSiblingIndex(index);
-        item.Object.LocalJumpTo(place, 5f, 1, 0.4f).SetEase(Ease.OutQuart).OnComplete(item.EnableRotateIcon);
+        item.Object.LocalJumpTo(place, 5f, 1, 0.4f).SetEase(Ease.OutQuart).OnComplete(item.RotateIconEnabler);
         item.Object.LocalRotateTo(Vector3.Zero, 0.4f).SetEase(Ease.OutQuart);
 
         ReAdjustItemsAfterPlacement();
@@ -344,10 +365,20 @@ public sealed class ObjectSelectionManager : Component
     /// <summary>The first row item on screen: its last active renderer is seen by a camera, or it draws nothing.</summary>
     private SceneObject? FirstVisibleChild()
     {
-        foreach (var child in Object.Children)
+        for (var k = 0; k < Object.ChildCount; k++)
         {
-            var renderers = child.GetComponentsInChildren<Renderer>().FindAll(r => r.Enabled);
-            if (renderers.Count == 0 || renderers[^1].IsVisible) return child;
+            var child = Object.GetChild(k);
+            child.GetComponentsInChildren(_renderersFound);
+            if (LastEnabled(_renderersFound) is not { } last || last.IsVisible) return child;
+        }
+        return null;
+    }
+
+    private static Renderer? LastEnabled(List<Renderer> renderers)
+    {
+        for (var i = renderers.Count - 1; i >= 0; i--)
+        {
+            if (renderers[i].Enabled) return renderers[i];
         }
         return null;
     }

@@ -3,12 +3,13 @@ namespace Holdout.Game.Placement;
 /// <summary>Where the items of the tray's row stand: each one the gap and the previous item's width past the previous one.</summary>
 public static class TrayRow
 {
-    /// <summary>Local x of each item of a row with these widths, the first at 0.</summary>
-    public static float[] LayOut(IReadOnlyList<int> widths, float gap)
+    /// <summary>Writes the local x of each item of a row with these widths into <paramref name="places"/>, the first at 0.</summary>
+    public static void LayOut(IReadOnlyList<int> widths, float gap, Span<float> places)
     {
-        var places = new float[widths.Count];
+        if (places.Length < widths.Count) throw new ArgumentException($"{widths.Count} places are needed, not {places.Length}", nameof(places));
+        if (widths.Count == 0) return;
+        places[0] = 0f;
         for (var k = 1; k < widths.Count; k++) places[k] = NextPlace(places[k - 1], widths[k - 1], gap);
-        return places;
     }
 
     /// <summary>The place right after an item standing at <paramref name="x"/> with width <paramref name="width"/>.</summary>
@@ -18,8 +19,13 @@ public static class TrayRow
     /// How far a row with these widths reaches, from the near edge of its first item to the far edge of its last, for
     /// items drawn at <paramref name="scale"/> of their size (a grid width of 2 is one cell).
     /// </summary>
-    public static float Length(IReadOnlyList<int> widths, float gap, float scale) =>
-        widths.Count == 0 ? 0f : LayOut(widths, gap)[^1] + scale * widths[^1];
+    public static float Length(IReadOnlyList<int> widths, float gap, float scale)
+    {
+        if (widths.Count == 0) return 0f;
+        var last = 0f;
+        for (var k = 1; k < widths.Count; k++) last = NextPlace(last, widths[k - 1], gap);
+        return last + scale * widths[^1];
+    }
 
     /// <summary>
     /// The place of the row that centres a row of <paramref name="length"/> on a shelf that shows

@@ -40,5 +40,11 @@ public sealed class PlacementHistory : Component
         _placed.Add(placed);
     }
 
-    private void Lifted(SceneObject item) => _placed.RemoveAll(placed => placed.Object == item);
+    private void Lifted(SceneObject item)
+    {
+        for (var i = _placed.Count - 1; i >= 0; i--)
+        {
+            if (_placed[i].Object == item) _placed.RemoveAt(i);
+        }
+    }
 }
