@@ -43,5 +43,41 @@ public sealed class OwnLevelFolder(string dataFolder, Func<int, string> fileName
         AtomicFile.Replace(PathOf(number), Writer(text));
     }
 
+    /// <summary>
+    /// Deletes level <paramref name="number"/> and moves every later level down one number, so the folder stays a set
+    /// with no gaps; returns the numbers that moved, from where to where, for whoever keeps something by number.
+    /// A missing file changes nothing but the gap it leaves, which is closed the same way.
+    /// </summary>
+    public IReadOnlyList<(int From, int To)> Delete(int number)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(number, highestNumber);
+        File.Delete(PathOf(number));
+        return CloseGaps();
+    }
+
+    /// <summary>
+    /// Moves levels down by rename into any gap in the numbering (a delete cut short by a crash leaves one), lowest
+    /// first; a rename never writes over a file. Returns the moves made.
+    /// </summary>
+    public IReadOnlyList<(int From, int To)> CloseGaps()
+    {
+        if (!Directory.Exists(Folder)) return [];
+        var moves = new List<(int From, int To)>();
+        var next = 1;
+        for (var number = 1; number <= highestNumber; number++)
+        {
+            var path = PathOf(number);
+            if (!File.Exists(path)) continue;
+            if (number != next)
+            {
+                File.Move(path, PathOf(next), overwrite: false);
+                moves.Add((number, next));
+            }
+            next++;
+        }
+        return moves;
+    }
+
     private static Action<Stream> Writer(string text) => stream => stream.Write(Encoding.UTF8.GetBytes(text));
 }
