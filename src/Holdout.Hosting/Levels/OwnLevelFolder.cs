@@ -45,36 +45,41 @@ public sealed class OwnLevelFolder(string dataFolder, Func<int, string> fileName
 
     /// <summary>
     /// Deletes level <paramref name="number"/> and moves every later level down one number, so the folder stays a set
-    /// with no gaps; returns the numbers that moved, from where to where, for whoever keeps something by number.
-    /// A missing file changes nothing but the gap it leaves, which is closed the same way.
+    /// with no gaps (a gap left before is closed too). A level's text may depend on its number, so each moved level is
+    /// written anew by <paramref name="textAs"/> (its text as the level it becomes), written into its free number
+    /// first and only then taken from the old one: a crash leaves a level twice, never none and never a gap.
+    /// Every text is made before anything changes, so a level that cannot take its new number (<paramref name="textAs"/>
+    /// throws) leaves the folder as it was; <paramref name="beforeChanges"/> hears the moves just before the first change.
     /// </summary>
-    public IReadOnlyList<(int From, int To)> Delete(int number)
+    public IReadOnlyList<(int From, int To)> Delete(int number, Func<int, int, string> textAs, Action<IReadOnlyList<(int From, int To)>> beforeChanges)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(number, highestNumber);
-        File.Delete(PathOf(number));
-        return CloseGaps();
+        return Move(number, textAs, beforeChanges);
     }
 
-    /// <summary>
-    /// Moves levels down by rename into any gap in the numbering (a delete cut short by a crash leaves one), lowest
-    /// first; a rename never writes over a file. Returns the moves made.
-    /// </summary>
-    public IReadOnlyList<(int From, int To)> CloseGaps()
+    /// <summary>Moves levels down into any gap in the numbering (a file taken away by hand leaves one), as <see cref="Delete"/> moves them.</summary>
+    public IReadOnlyList<(int From, int To)> CloseGaps(Func<int, int, string> textAs, Action<IReadOnlyList<(int From, int To)>> beforeChanges) =>
+        Move(deleted: null, textAs, beforeChanges);
+
+    private List<(int From, int To)> Move(int? deleted, Func<int, int, string> textAs, Action<IReadOnlyList<(int From, int To)>> beforeChanges)
     {
         if (!Directory.Exists(Folder)) return [];
         var moves = new List<(int From, int To)>();
         var next = 1;
         for (var number = 1; number <= highestNumber; number++)
         {
-            var path = PathOf(number);
-            if (!File.Exists(path)) continue;
-            if (number != next)
-            {
-                File.Move(path, PathOf(next), overwrite: false);
-                moves.Add((number, next));
-            }
+            if (number == deleted || !File.Exists(PathOf(number))) continue;
+            if (number != next) moves.Add((number, next));
             next++;
+        }
+        var texts = moves.Select(move => textAs(move.From, move.To)).ToArray();
+        beforeChanges(moves);
+        if (deleted is { } gone) File.Delete(PathOf(gone));
+        foreach (var ((from, to), text) in moves.Zip(texts))
+        {
+            if (!AtomicFile.Create(PathOf(to), Writer(text))) throw new IOException($"{PathOf(to)} was written by someone else while level {from} moved to it");
+            File.Delete(PathOf(from));
         }
         return moves;
     }

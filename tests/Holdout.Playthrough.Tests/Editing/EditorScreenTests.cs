@@ -192,7 +192,7 @@ public sealed class EditorScreenTests : IDisposable
         var save = _game.Part("Tool Save").GetComponent<Button>()!;
         Tool("Save");
         Assert.False(save.Interactable);
-        Assert.False(Directory.Exists(shelf.Folder.Folder));
+        Assert.False(Directory.Exists(shelf.Folder));
 
         Tool("Wall");
         Tool("Door +");
@@ -200,15 +200,15 @@ public sealed class EditorScreenTests : IDisposable
         _game.Step();
         Assert.True(save.Interactable);
         Tool("Save");
-        Assert.Equal($"saved as {shelf.Folder.PathOf(1)}", Status());
+        Assert.Equal($"saved as {shelf.Levels.PathOf(1)}", Status());
         Tool("Save");
         Assert.StartsWith("already saved as ", Status(), StringComparison.Ordinal);
 
         Tool("Time +");
         Assert.Null(Stage.Editor.RecordWin(Stage.Editor.Version, ShortestWin.Of(Level)));
         Tool("Save");
-        Assert.Equal($"saved as {shelf.Folder.PathOf(2)}", Status());
-        var mine = new LevelLibrary(shelf.Folder.Folder);
+        Assert.Equal($"saved as {shelf.Levels.PathOf(2)}", Status());
+        var mine = new LevelLibrary(shelf.Folder);
         Assert.Equal([60, 70], mine.Levels.Select(level => (int)level.Timings.LevelTime));
         Assert.Equal(ShortestWin.Of(Level), mine.Load(2).Solution);
     }
