@@ -112,12 +112,12 @@ public sealed class MyLevelsScreen : ImmediateScreen
 
     private string Describe(int number)
     {
-        if (Read(number) is not { } level) return $"Level {number}: its file cannot be read";
+        if (Read(number) is not { } level) return $"Level {number}\nits file cannot be read";
         var openings = level.Targets.Count;
         var record = LevelRecords.Read(Stage.Shelf!.Records, number);
         var best = record is { } won ? $"best {won.Used}, {won.Medal.ToString().ToLowerInvariant()}" : "not won yet";
         var items = level.Items.Count;
-        return $"Level {number}: {openings} {(openings == 1 ? "opening" : "openings")}, {items} {(items == 1 ? "item" : "items")}, {best}";
+        return $"Level {number}: {openings} {(openings == 1 ? "opening" : "openings")}, {items} {(items == 1 ? "item" : "items")}\n{best}";
     }
 
     private LevelDescription? Read(int number)

@@ -46,7 +46,7 @@ public static class LevelSelectTemplate
         var row = Elements.Node(card, "Leaving");
         var half = new Vector2((InterfaceMetrics.CardWidth - 2f * InterfaceMetrics.CardPadding - InterfaceMetrics.Gap) / 2f, InterfaceMetrics.Button.Y);
         row.Rect().SizeDelta = new Vector2(2f * half.X + InterfaceMetrics.Gap, half.Y);
-        var mine = Buttons.Labelled<MyLevelsButton>(row, nameof(MyLevelsButton), MyLevelsTemplate.Title, InterfacePalette.Calm, half, InterfaceMetrics.SmallFont);
+        var mine = Buttons.Labelled<MyLevelsButton>(row, nameof(MyLevelsButton), MyLevelsTemplate.Title, InterfacePalette.Calm, half, InterfaceMetrics.BadgeFont);
         mine.Rect().Pin(RectLayout.Left, Vector2.Zero, half);
         Buttons.Shortcut(mine, new KeyPress(Key.Tab));
         var back = Buttons.Back(row);

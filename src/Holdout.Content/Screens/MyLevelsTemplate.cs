@@ -12,8 +12,11 @@ namespace Holdout.Content.Screens;
 public static class MyLevelsTemplate
 {
     public const string Title = "My levels";
-    public const int Rows = 4;
+    public const int Rows = 3;
     public const float RowFont = 22f;
+
+    /// <summary>A row's text: what the level holds, then its best.</summary>
+    public const int RowLines = 2;
     public const float ButtonFont = 20f;
     public const float ButtonGap = 4f;
     public const float ButtonHeight = 52f;
@@ -23,7 +26,7 @@ public static class MyLevelsTemplate
         [("Play", 76f), ("Edit", 76f), ("Copy code", 124f), (MyLevelsScreen.DeleteLabel, 116f)];
 
     private static float Inside => InterfaceMetrics.CardWidth - 2f * InterfaceMetrics.CardPadding;
-    private static float LineHeight => RowFont * 1.4f;
+    private static float LineHeight => RowLines * RowFont * 1.3f;
     private static float RowHeight => LineHeight + ButtonGap + ButtonHeight + InterfaceMetrics.ButtonDepth + InterfaceMetrics.Gap / 2f;
 
     public static void Build(SceneObject root)
@@ -45,9 +48,9 @@ public static class MyLevelsTemplate
     private static SceneObject EmptyPart(SceneObject card, MyLevelsScreen screen)
     {
         var part = Elements.Node(card, "Empty");
-        part.Rect().SizeDelta = new Vector2(Inside, LineHeight + InterfaceMetrics.Gap + MainMenuTemplate.MakeLevelButton.Y + InterfaceMetrics.ButtonDepth);
+        part.Rect().SizeDelta = new Vector2(Inside, InterfaceMetrics.BodyFont * 1.5f + InterfaceMetrics.Gap + MainMenuTemplate.MakeLevelButton.Y + InterfaceMetrics.ButtonDepth);
         var line = Elements.Node(part, "Line");
-        line.Rect().Pin(RectLayout.Top, Vector2.Zero, new Vector2(Inside, LineHeight));
+        line.Rect().Pin(RectLayout.Top, Vector2.Zero, new Vector2(Inside, InterfaceMetrics.BodyFont * 1.5f));
         screen.EmptyLabel = Elements.Label(line, "Label", MyLevelsScreen.Empty, InterfaceMetrics.BodyFont, InterfacePalette.Ink);
         var make = Buttons.Labelled<MakeLevelButton>(part, nameof(MakeLevelButton), "Make a level", InterfacePalette.Calm, MainMenuTemplate.MakeLevelButton, InterfaceMetrics.SmallFont);
         make.Rect().Pin(RectLayout.Bottom, new Vector2(0f, InterfaceMetrics.ButtonDepth), MainMenuTemplate.MakeLevelButton);

@@ -71,7 +71,7 @@ public sealed class MyLevelsTests : IDisposable
         Open();
 
         Assert.Equal(2, Screen.Count);
-        Assert.Equal("Level 1: 1 opening, 2 items, not won yet", Line(1));
+        Assert.Equal("Level 1: 1 opening, 2 items\nnot won yet", Line(1));
         Assert.True(_game.Part("Row2").ActiveSelf);
         Assert.False(_game.Part("Row3").ActiveSelf);
         Assert.False(_game.Part("Empty").ActiveSelf);
@@ -116,7 +116,7 @@ public sealed class MyLevelsTests : IDisposable
         Assert.Equal(1, LevelRecords.Read(_shelf.Records, 2)?.Used);
         Assert.Null(LevelRecords.Read(_game.Store, 2));
         Assert.Equal(1, TovraLevel.LevelNumber);
-        Assert.StartsWith("Level 2: 1 opening, 2 items, best 1, ", Line(2), StringComparison.Ordinal);
+        Assert.StartsWith("Level 2: 1 opening, 2 items\nbest 1, ", Line(2), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -205,6 +205,24 @@ public sealed class MyLevelsTests : IDisposable
 
         Assert.Equal([60, 70], Times());
         Assert.Equal((2, MyLevelAction.Delete), Screen.Picked);
+    }
+
+    [Fact]
+    public void The_rows_scroll_to_keep_the_picked_level_in_view_and_a_click_acts_on_the_level_shown()
+    {
+        Save(60, 70, 80, 90, 100);
+        Open();
+        for (var i = 0; i < 4; i++)
+        {
+            _game.Engine.Keys.Press(Key.Down);
+            _game.Step();
+        }
+
+        Assert.Equal(5, Screen.Picked.Level);
+        Assert.Equal(["Level 3", "Level 4", "Level 5"], Enumerable.Range(1, MyLevelsTemplate.Rows).Select(row => Line(row).Split(':')[0]));
+        Press(1, "Delete");
+        Press(1, "Delete");
+        Assert.Equal([60, 70, 90, 100], Times());
     }
 
     [Fact]
