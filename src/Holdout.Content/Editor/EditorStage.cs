@@ -184,7 +184,8 @@ public sealed class EditorStage : Component
     private int AddScene()
     {
         var templates = new LevelTemplates(Sounds ?? throw new InvalidOperationException("[EditorStage] the made level's scene needs the game's sounds."));
-        Engine.Scenes.Add(new SceneDefinition(SceneName, engine => LevelScene.Definition(Editor.Level, templates).Build(engine)));
+        // A test play's win is the draft's solution, not a record: kept apart, it never marks a level of the player's set won.
+        Engine.Scenes.Add(new SceneDefinition(SceneName, engine => LevelScene.Definition(Editor.Level, templates, new MemoryPersistentStore()).Build(engine)));
         return Engine.Scenes.SceneCount - 1;
     }
 }

@@ -170,8 +170,9 @@ public sealed class MyLevelsScreen : ImmediateScreen
         }
         try
         {
+            var last = number == Count;
             Stage.Delete(number, Count);
-            Refresh($"Level {number} is deleted; the levels after it moved down a number.");
+            Refresh(last ? $"Level {number} is deleted." : $"Level {number} is deleted; the levels after it moved down a number.");
         }
         catch (LevelEditException refused)
         {

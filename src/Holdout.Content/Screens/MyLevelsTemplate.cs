@@ -23,7 +23,7 @@ public static class MyLevelsTemplate
 
     /// <summary>Each button's label and width across the card's inside, in the order of <see cref="MyLevelAction"/>.</summary>
     public static readonly IReadOnlyList<(string Label, float Width)> Actions =
-        [("Play", 76f), ("Edit", 76f), ("Copy code", 124f), (MyLevelsScreen.DeleteLabel, 116f)];
+        [("Play", 70f), ("Edit", 70f), ("Copy code", 122f), (MyLevelsScreen.DeleteLabel, 130f)];
 
     private static float Inside => InterfaceMetrics.CardWidth - 2f * InterfaceMetrics.CardPadding;
     private static float LineHeight => RowLines * RowFont * 1.3f;

@@ -5,6 +5,7 @@ using Holdout.Content.LevelDescriptions.Writing;
 using Holdout.Content.Levels;
 using Holdout.Engine;
 using Holdout.Hosting;
+using Holdout.Game.Level;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
 using Holdout.Playthrough.Tests.Support;
@@ -154,6 +155,8 @@ public sealed class EditorScreenTests : IDisposable
         Assert.Equal(moves, Stage.Editor.Won!.Solution);
         Assert.StartsWith("won in 1 move:", _game.Part("Status").GetComponentInChildren<TextLabel>()!.Text, StringComparison.Ordinal);
         Assert.Equal(1, TovraLevel.LevelNumber);
+        // The draft's number is a level of the player's set too: a test play's win must not mark that level won.
+        Assert.Null(LevelRecords.Read(_game.Store, Level.Number));
         _game.Seconds(EditorStage.EndInViewSeconds + 0.5f);
         // The draft is shown afresh behind the editor, ready to change or test again.
         Assert.Empty(PlacementHistory.Instance!.Placed);
