@@ -98,6 +98,17 @@ public sealed class OwnLevelStage : Component
         Playing = number;
         LastResult = null;
         StartRoutine(EditorStage.StartWhenLoaded(Engine.Scenes.LoadAsync(_sceneIndex ??= AddScene())));
+        StartRoutine(NameOnTheGameScreen(number));
+    }
+
+    /// <summary>What the game screen's level display says while own level <paramref name="number"/> plays.</summary>
+    public static string DisplayName(int number) => $"My level {number}";
+
+    // The level display shows the set's own counter when the game screen comes up; an own level is named as My levels names it instead.
+    private IEnumerator NameOnTheGameScreen(int number)
+    {
+        while (Playing == number && UIManager.I?.GetTopScreen()?.id != ScreenIds.Game) yield return null;
+        if (Playing == number) TovraLevel.FakeLevelNumberChanged.Raise(number, DisplayName(number));
     }
 
     /// <summary>Takes the result line said once, so that My levels shows it only on its return from the play.</summary>

@@ -107,6 +107,7 @@ public sealed class MyLevelsTests : IDisposable
         Press(2, "Play");
         _game.RunUntil(() => ObjectSelectionManager.Instance is { IsFilled: true }, "the tray's fill", budgetSeconds: 10f);
         Assert.Equal(OwnLevelStage.SceneName, _game.Engine.Scenes.Active.Name);
+        Assert.Equal(OwnLevelStage.DisplayName(2), _game.Engine.FindComponents<Container_LevelInfo>().Single().levelInfoText!.Text);
         var level = new LevelLibrary(_shelf.Folder).Load(2);
         var keys = new KeyboardPlayer(_game);
         foreach (var move in level.Solution) keys.Play(move, new LevelGrid(level.PlayArea));
