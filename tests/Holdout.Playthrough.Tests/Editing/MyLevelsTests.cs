@@ -209,6 +209,30 @@ public sealed class MyLevelsTests : IDisposable
     }
 
     [Fact]
+    public void The_pad_opens_my_levels_and_deletes_a_level_as_the_keys_do()
+    {
+        Save(60, 70);
+        _game.RunUntilScreen("MainMenu", budgetSeconds: 3f);
+        OwnLevelStage.Instance!.Shelf = _shelf;
+        foreach (var button in new[] { GamepadButton.Back, GamepadButton.RightShoulder })
+        {
+            _game.Engine.Gamepad.Press(button);
+            _game.Seconds(0.3f);
+        }
+        Assert.Equal(MyLevelsScreen.Screen.name, _game.TopScreen);
+        foreach (var button in new[] { GamepadButton.DPadDown, GamepadButton.DPadRight, GamepadButton.DPadRight, GamepadButton.DPadRight, GamepadButton.A, GamepadButton.A })
+        {
+            _game.Engine.Gamepad.Press(button);
+            _game.Step();
+        }
+
+        Assert.Equal([60], Times());
+        _game.Engine.Gamepad.Press(GamepadButton.B);
+        _game.Seconds(0.3f);
+        Assert.Equal(ScreenIds.LevelSelect.name, _game.TopScreen);
+    }
+
+    [Fact]
     public void The_rows_scroll_to_keep_the_picked_level_in_view_and_a_click_acts_on_the_level_shown()
     {
         Save(60, 70, 80, 90, 100);
