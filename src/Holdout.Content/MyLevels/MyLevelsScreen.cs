@@ -148,7 +148,8 @@ public sealed class MyLevelsScreen : ImmediateScreen
         }
         catch (LevelDescriptionException broken)
         {
-            Say($"Level {number} cannot be used: {broken.Message}");
+            // The file is named by the row; the line says what in it is wrong.
+            Say($"Level {number} cannot be used: {broken.Field}: {broken.Problem}");
             return;
         }
         switch (_action)

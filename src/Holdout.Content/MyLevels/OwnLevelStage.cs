@@ -14,7 +14,7 @@ namespace Holdout.Content.MyLevels;
 /// <summary>
 /// The player's own levels, kept on the framework: their folder read as a set, a delete that keeps it one, and a play
 /// of one of them in the normal game flow on a scene of its own, its record kept in the set's own store. After the
-/// win or loss, once the end has been in view, the game comes back to My levels over the player's own level.
+/// win or loss, once the end has been in view, or a restart, the game comes back to My levels over the player's own level.
 /// </summary>
 public sealed class OwnLevelStage : Component
 {
@@ -43,8 +43,23 @@ public sealed class OwnLevelStage : Component
         // After the menu flow's own handlers, so My levels takes the place of the end-of-level card it shows.
         TovraObserver.OnGameComplete.Subscribe(this, () => Ended(won: true));
         TovraObserver.OnGameFail.Subscribe(this, () => Ended(won: false));
-        // A restart during the play goes to the main menu over the player's shipped level: the play is over.
-        TovraObserver.OnGameReady.Subscribe(this, () => Playing = null);
+        // A restart during the play shows the main menu over the player's level: the play is over, and My levels
+        // comes up over the menu, where one press of Play starts the level again.
+        TovraObserver.OnGameReady.Subscribe(this, Restarted);
+    }
+
+    private void Restarted()
+    {
+        if (Playing is null) return;
+        Playing = null;
+        StartRoutine(ShowMyLevelsOverTheMenu());
+    }
+
+    // A frame later: the menu flow answers the retry itself after this, emptying the stack for the main menu.
+    private static IEnumerator ShowMyLevelsOverTheMenu()
+    {
+        yield return null;
+        ShowMyLevels();
     }
 
     /// <summary>
@@ -139,7 +154,13 @@ public sealed class OwnLevelStage : Component
         if (Playing is not null) yield break;
         (TovraLevelLoader.Instance ?? throw new InvalidOperationException("[OwnLevelStage] going back needs the level loader.")).Load();
         TovraObserver.OnGameReady.Raise();
-        var stack = UIManager.I!;
+        ShowMyLevels();
+    }
+
+    // Over the main menu, as the player opened them.
+    private static void ShowMyLevels()
+    {
+        var stack = UIManager.I ?? throw new InvalidOperationException("[OwnLevelStage] there is no UIManager to show My levels with.");
         stack.QueuePush(ScreenIds.LevelSelect);
         stack.QueuePush(MyLevelsScreen.Screen);
     }

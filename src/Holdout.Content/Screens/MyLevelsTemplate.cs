@@ -15,6 +15,10 @@ public static class MyLevelsTemplate
     public const int Rows = 3;
     public const float RowFont = 22f;
 
+    /// <summary>A win with its medal, or why a hand-edited file cannot be played, takes up to five lines.</summary>
+    public const int StatusLines = 5;
+    public const float StatusFont = 20f;
+
     /// <summary>A row's text: what the level holds, then its best.</summary>
     public const int RowLines = 2;
     public const float ButtonFont = 20f;
@@ -34,8 +38,8 @@ public static class MyLevelsTemplate
         var screen = ScreenRoot.Create<MyLevelsScreen>(root);
         var card = Cards.Card(root, Title, InterfacePalette.Ink);
         var status = Elements.Shape(card.Object, "Status", InterfacePalette.Badge);
-        status.Rect.SizeDelta = new Vector2(Inside, 3f * RowFont * 1.3f);
-        screen.StatusLabel = Elements.Label(status.Object, "Label", "", RowFont, InterfacePalette.Paper);
+        status.Rect.SizeDelta = new Vector2(Inside, StatusLines * StatusFont * 1.3f);
+        screen.StatusLabel = Elements.Label(status.Object, "Label", "", StatusFont, InterfacePalette.Paper);
         card.Add(status.Object);
         screen.EmptyPart = card.Add(EmptyPart(card.Object, screen));
         var list = Elements.Node(card.Object, "List");

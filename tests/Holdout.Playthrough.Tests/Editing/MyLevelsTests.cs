@@ -121,6 +121,25 @@ public sealed class MyLevelsTests : IDisposable
     }
 
     [Fact]
+    public void A_restart_during_an_own_level_comes_back_to_my_levels_over_the_menu()
+    {
+        Save(60, 70);
+        Open();
+        Press(2, "Play");
+        _game.RunUntil(() => ObjectSelectionManager.Instance is { IsFilled: true }, "the tray's fill", budgetSeconds: 10f);
+        _game.Engine.Keys.Press(Key.R);
+        _game.RunUntilScreen(MyLevelsScreen.Screen.name, budgetSeconds: 2f);
+        _game.Step(2);
+
+        Assert.Null(OwnLevelStage.Instance!.Playing);
+        Assert.Equal(["MainMenu"], _game.Screens());
+        Assert.NotEqual(OwnLevelStage.SceneName, _game.Engine.Scenes.Active.Name);
+        Press(2, "Play");
+        _game.RunUntil(() => ObjectSelectionManager.Instance is { IsFilled: true }, "the tray's fill again", budgetSeconds: 10f);
+        Assert.Equal(OwnLevelStage.SceneName, _game.Engine.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void An_own_level_opened_in_the_editor_is_saved_over_its_own_file_once_won_again()
     {
         Save(60, 70);
