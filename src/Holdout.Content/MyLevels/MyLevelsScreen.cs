@@ -52,6 +52,8 @@ public sealed class MyLevelsScreen : ImmediateScreen
 
     public override void OnPush(Data? data)
     {
+        // Back from a play, the level played is the one picked, so Enter plays it again.
+        if (Stage.LastPlayed is { } played) _selected = played - 1;
         Refresh(Stage.TakeResult());
         base.OnPush(data);
     }

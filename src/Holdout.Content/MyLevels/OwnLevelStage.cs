@@ -34,6 +34,9 @@ public sealed class OwnLevelStage : Component
     /// <summary>The number of the own level being played, or null.</summary>
     public int? Playing { get; private set; }
 
+    /// <summary>The own level played last, which My levels picks when it comes back; null before the first play.</summary>
+    public int? LastPlayed { get; private set; }
+
     /// <summary>What the last play of an own level came to, for My levels to say once; null when there is nothing new.</summary>
     public string? LastResult { get; private set; }
 
@@ -111,6 +114,7 @@ public sealed class OwnLevelStage : Component
     {
         _level = level;
         Playing = number;
+        LastPlayed = number;
         LastResult = null;
         StartRoutine(EditorStage.StartWhenLoaded(Engine.Scenes.LoadAsync(_sceneIndex ??= AddScene())));
         StartRoutine(NameOnTheGameScreen(number));

@@ -133,6 +133,7 @@ public sealed class MyLevelsTests : IDisposable
 
         Assert.Null(OwnLevelStage.Instance!.Playing);
         Assert.Equal(["MainMenu"], _game.Screens());
+        Assert.Equal((2, MyLevelAction.Play), Screen.Picked);
         Assert.NotEqual(OwnLevelStage.SceneName, _game.Engine.Scenes.Active.Name);
         Press(2, "Play");
         _game.RunUntil(() => ObjectSelectionManager.Instance is { IsFilled: true }, "the tray's fill again", budgetSeconds: 10f);
