@@ -4,7 +4,8 @@
 # is a shelf down the left side, lifted from by dragging to the right); level 3 not won by one chair on one half of its
 # double door, its two-cell table lifted by its middle, and won once the table covers the other half; then level 3
 # won with the keys alone, its picture standing still while the settings pause it and while the window is out of
-# focus, and a quick tap of F11.
+# focus, and a quick tap of F11; and one of the player's own levels found under My levels, won, copied, deleted and
+# played back from its code.
 # The screen points come from the program itself (--print-layout); no pixel position is written here.
 # Usage: .ci/window-play-test.sh [PROGRAM]   (default: the Release build of the source)
 set -euo pipefail
@@ -178,6 +179,39 @@ a_level_code_plays_as_a_set_of_its_own() {
   compgen -G "$data/level-codes/*/levels/01.json" >/dev/null && [[ ! -f $data/prefs.json ]]
 }
 
+# --- My levels: a level of the player's own folder found with the keys (L, Tab, Enter), won in the window with its
+# record kept in its own set, its code copied to the X clipboard (Right, Right, Enter), deleted only on a second
+# press (Right, Enter, Enter), and its code played back as the same level
+record_in() { grep -q '"Record1Used"' "$1" 2>/dev/null; }
+my_level_is_found_won_copied_deleted_and_played_back() {
+  local own="$work/play$((runs + 1))/levels" ix iy cx cy code
+  mkdir -p "$own" && cp src/Holdout.Content/levels/01.json "$own/01.json"
+  layout 1 && start_level 1 && wait_for 60 menu_shown 1 && keys_to_window || return 1
+  layout 1 --levels "$own" --level 1 || return 1
+  key l && key Tab && key Return
+  wait_for 10 reported "Level1 Started" && wait_for 60 tray_filled 1 && sleep 1.5 || { echo "   My levels did not play the own level"; return 1; }
+  read -r ix iy < <(item_point 1 desk-blue)
+  read -r cx cy < <(cell_point 1 $(opening_cell 1 door 0))
+  drag_from_tray "$ix" "$iy" "$cx" "$cy"
+  release
+  wait_for 15 reported "Level1 Completed" && wait_for 5 record_in "$data"/level-sets/*/prefs.json || { echo "   no record in the own set"; return 1; }
+  ! record_in "$data/prefs.json" || { echo "   the own level's record went to the shipped set"; return 1; }
+  # The end stays in view a moment before My levels comes back.
+  sleep 5
+  keys_to_window && key Right && key Right && key Return && sleep 0.5
+  code=$(timeout 5 xclip -o -selection clipboard) && [[ $code == H1-* ]] || { echo "   no level code on the clipboard: '$code'"; return 1; }
+  key Right && key Return && sleep 0.5
+  [[ -f $own/01.json ]] || { echo "   deleted on the first press"; return 1; }
+  key Return
+  wait_for 5 test ! -f "$own/01.json" || { echo "   not deleted on the second press"; return 1; }
+  layout 1 --play-code "$code" && start_level 1 --play-code "$code" && play_pressed 1 || return 1
+  read -r ix iy < <(item_point 1 desk-blue)
+  read -r cx cy < <(cell_point 1 $(opening_cell 1 door 0))
+  drag_from_tray "$ix" "$iy" "$cx" "$cy"
+  release
+  wait_for 15 reported "Level1 Completed"
+}
+
 # --- level 3: one chair on one half of the double door wins nothing; the table lifted by its middle closes the other half
 level_3_started() { layout 3 && start_level 3 && play_pressed 3; }
 
@@ -283,6 +317,7 @@ a_quick_tap_of_f11_switches_full_screen_and_back() {
 check "a quick click, press and release at once, starts level 1" a_quick_click_starts_level_1
 check "level 1 is won by a desk flicked onto the door and let go at once" level_1_is_won_by_a_flicked_drop
 check "a level code plays in the window as a set of its own, won by a desk onto the door" a_level_code_plays_as_a_set_of_its_own
+check "My levels: an own level is found with the keys, won with its own record, copied, deleted on a second press and played back from its code" my_level_is_found_won_copied_deleted_and_played_back
 size=1280x720
 check "level 1 at 1280x720 is won by the desk lifted off the side shelf and flicked onto the door" level_1_is_won_by_a_flicked_drop
 size=540x960

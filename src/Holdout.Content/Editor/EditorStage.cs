@@ -1,4 +1,5 @@
 using System.Collections;
+using Holdout.Content.LevelDescriptions;
 using Holdout.Content.LevelDescriptions.Editing;
 using Holdout.Content.Levels;
 using Holdout.Content.Sounds;
@@ -31,6 +32,9 @@ public sealed class EditorStage : Component
     private (LevelEditor Editor, int Version, string Path)? _saved;
     private int? _testing;
 
+    /// <summary>The own level the editor was opened on, whose file a Save replaces; null for a new level.</summary>
+    private int? _replacing;
+
     public static EditorStage? Instance => Singleton<EditorStage>.Instance;
 
     public LevelEditor Editor { get; private set; } = new();
@@ -61,7 +65,7 @@ public sealed class EditorStage : Component
         StartRoutine(StartWhenLoaded(Engine.Scenes.LoadAsync(_sceneIndex ??= AddScene())));
     }
 
-    private static IEnumerator StartWhenLoaded(SceneLoadOperation load)
+    internal static IEnumerator StartWhenLoaded(SceneLoadOperation load)
     {
         while (!load.IsDone) yield return null;
         // One frame for the new scene's components to start, as the main menu gives them before Play.
@@ -104,6 +108,9 @@ public sealed class EditorStage : Component
     /// <summary>Starts a new level from the blank draft and shows it.</summary>
     public void Begin() => Open(new LevelEditor());
 
+    /// <summary>Opens own level <paramref name="number"/> as it was saved; a Save of it replaces its file.</summary>
+    public void Edit(LevelDescription level, int number) => Open(new LevelEditor(level), number);
+
     /// <summary>Saves the level won in its last test play among the player's own levels; the one line that says what happened.</summary>
     public string Save()
     {
@@ -112,7 +119,7 @@ public sealed class EditorStage : Component
         if (Shelf is null) return "this run keeps no levels of its own: nothing was saved";
         try
         {
-            var path = Shelf.SaveNew(won);
+            var path = _replacing is { } number ? Shelf.Replace(number, won) : Shelf.SaveNew(won);
             _saved = (Editor, Editor.Version, path);
             return $"saved as {path}";
         }
@@ -139,9 +146,10 @@ public sealed class EditorStage : Component
         return "the code's level is open: changes are made to a copy, nothing is saved";
     }
 
-    private void Open(LevelEditor editor)
+    private void Open(LevelEditor editor, int? replacing = null)
     {
         Editor = editor;
+        _replacing = replacing;
         TestResult = null;
         Verdict = new LiveVerdict();
         Show();
@@ -176,7 +184,8 @@ public sealed class EditorStage : Component
     private int AddScene()
     {
         var templates = new LevelTemplates(Sounds ?? throw new InvalidOperationException("[EditorStage] the made level's scene needs the game's sounds."));
-        Engine.Scenes.Add(new SceneDefinition(SceneName, engine => LevelScene.Definition(Editor.Level, templates).Build(engine)));
+        // A test play's win is the draft's solution, not a record: kept apart, it never marks a level of the player's set won.
+        Engine.Scenes.Add(new SceneDefinition(SceneName, engine => LevelScene.Definition(Editor.Level, templates, new MemoryPersistentStore()).Build(engine)));
         return Engine.Scenes.SceneCount - 1;
     }
 }

@@ -24,8 +24,9 @@ public static class LevelScene
     /// <summary>The size of an item waiting for the tray's fill, against its size in the row.</summary>
     private const float WaitingShrink = 0.5f;
 
-    public static SceneDefinition Definition(LevelDescription level, LevelTemplates templates) =>
-        new(NameOf(level.Number), engine => Build(engine, level, templates));
+    /// <param name="records">The store of the level's own set, where its record is kept; the run's store when none.</param>
+    public static SceneDefinition Definition(LevelDescription level, LevelTemplates templates, IPersistentStore? records = null) =>
+        new(NameOf(level.Number), engine => Build(engine, level, templates, records));
 
     /// <summary>The scene of level <paramref name="number"/> of the library, whose file is read when the scene is first built.</summary>
     public static SceneDefinition Definition(int number, LevelLibrary library, LevelTemplates templates) =>
@@ -33,7 +34,7 @@ public static class LevelScene
 
     private static string NameOf(int number) => $"Level {number}";
 
-    private static void Build(GameEngine engine, LevelDescription level, LevelTemplates templates)
+    private static void Build(GameEngine engine, LevelDescription level, LevelTemplates templates, IPersistentStore? records = null)
     {
         var area = level.PlayArea;
         var grid = new LevelGrid(area);
@@ -71,6 +72,7 @@ public static class LevelScene
         {
             k.levelNumber = level.Number;
             k.fewestPossible = FewestPossible.Of(level) ?? 0;
+            k.records = records;
         });
         engine.CreateObject(nameof(BarricadeAdvisor)).AddComponent<BarricadeAdvisor>(a =>
         {

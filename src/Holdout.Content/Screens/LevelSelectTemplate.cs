@@ -1,3 +1,4 @@
+using Holdout.Content.MyLevels;
 using Holdout.Content.Screens.Widgets;
 using Holdout.Engine;
 using Holdout.Game.Level;
@@ -7,7 +8,7 @@ namespace Holdout.Content.Screens;
 
 /// <summary>
 /// The level select over the main menu: a card with a tile for every level of the set, five to a row, each coloured by
-/// its medal and showing its best; the medals' rule and the lock rule under the grid, and Back. The tiles shrink to
+/// its medal and showing its best; the medals' rule and the lock rule under the grid, then My levels and Back. The tiles shrink to
 /// keep a large set on the card.
 /// </summary>
 public static class LevelSelectTemplate
@@ -36,7 +37,21 @@ public static class LevelSelectTemplate
         rule.Rect().SizeDelta = new Vector2(InterfaceMetrics.CardWidth - 2f * InterfaceMetrics.CardPadding, 5f * 1.3f * InterfaceMetrics.SmallFont);
         Elements.Label(rule, "Label", $"{LockRule} {MedalRule.Text}", InterfaceMetrics.SmallFont, InterfacePalette.Ink);
         card.Add(rule);
-        card.Add(Buttons.Back(card.Object));
+        card.Add(Leaving(card.Object));
+    }
+
+    /// <summary>My levels (also Tab, the pad's right shoulder) beside Back, across the foot of the card.</summary>
+    private static SceneObject Leaving(SceneObject card)
+    {
+        var row = Elements.Node(card, "Leaving");
+        var half = new Vector2((InterfaceMetrics.CardWidth - 2f * InterfaceMetrics.CardPadding - InterfaceMetrics.Gap) / 2f, InterfaceMetrics.Button.Y);
+        row.Rect().SizeDelta = new Vector2(2f * half.X + InterfaceMetrics.Gap, half.Y);
+        var mine = Buttons.Labelled<MyLevelsButton>(row, nameof(MyLevelsButton), MyLevelsTemplate.Title, InterfacePalette.Calm, half, InterfaceMetrics.BadgeFont);
+        mine.Rect().Pin(RectLayout.Left, Vector2.Zero, half);
+        Buttons.Shortcut(mine, new KeyPress(Key.Tab));
+        var back = Buttons.Back(row);
+        back.Rect().Pin(RectLayout.Right, Vector2.Zero, half);
+        return row;
     }
 
     private static SceneObject Grid(SceneObject card, int levels)

@@ -1,4 +1,5 @@
 using Holdout.Content.Editor;
+using Holdout.Content.MyLevels;
 using Holdout.Engine;
 using Holdout.Game.Screens;
 
@@ -22,6 +23,7 @@ public static class ScreenTemplates
         (ScreenIds.LevelEndUnlock, LevelEndUnlockTemplate.Build),
         (ScreenIds.LevelEndMultiplyCollectedMoney, LevelEndMultiplyCollectedMoneyTemplate.Build),
         (LevelEditorScreen.Screen, LevelEditorTemplate.Build),
+        (MyLevelsScreen.Screen, MyLevelsTemplate.Build),
     ];
 
     public static void Register(TemplateRegistry resources)

@@ -1,4 +1,5 @@
 using Holdout.Content.Editor;
+using Holdout.Content.MyLevels;
 using Holdout.Content.Screens;
 using Holdout.Content.Sounds;
 using Holdout.Engine;
@@ -41,6 +42,11 @@ public static class StartUpScene
         Add<TovraSDK>(root);
         Add<TutorialManager>(root);
         Add<EditorStage>(root, stage =>
+        {
+            stage.Sounds = sounds;
+            stage.Shelf = shelf;
+        });
+        Add<OwnLevelStage>(root, stage =>
         {
             stage.Sounds = sounds;
             stage.Shelf = shelf;

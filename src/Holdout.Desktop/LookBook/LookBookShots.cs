@@ -3,6 +3,7 @@ using Holdout.Content.Editor;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.LevelDescriptions.Editing;
 using Holdout.Content.LevelDescriptions.Editing.Edits;
+using Holdout.Content.MyLevels;
 using Holdout.Content.Templates.Effects;
 using Holdout.Desktop.Startup;
 using Holdout.Engine;
@@ -18,7 +19,7 @@ namespace Holdout.Desktop.LookBook;
 /// the game shows it: one playbook wins, and so reaches the menus, the tray, the tutorial, a drag, a stack and the
 /// celebration, and is paused once between two moves for the settings and the card of keys over the level; the other
 /// loses, and so reaches the hint (asked for once it is offered), the dead end its first wrong drop makes, the alert,
-/// the throw, the break-in, the failure, the level select, the settings and, last, the level editor. The run is over
+/// the throw, the break-in, the failure, the level select, the settings, the level editor and, last, My levels. The run is over
 /// once every beat of its playbook has its picture.
 /// </summary>
 internal sealed class LookBookShots
@@ -42,6 +43,7 @@ internal sealed class LookBookShots
     public static readonly LookBookMoment DeadEnd = new("17-dead-end", 20);
     public static readonly LookBookMoment LevelSelect = new("18-level-select", 20);
     public static readonly LookBookMoment Editor = new("19-editor", 20);
+    public static readonly LookBookMoment MyLevels = new("20-my-levels", 20);
 
     /// <summary>Frames the main menu stands before its picture, so that its caption and buttons have settled.</summary>
     private const int MainMenuFrame = 12;
@@ -61,6 +63,7 @@ internal sealed class LookBookShots
     private bool _pauseEnded;
     private bool _levelSelectShown;
     private bool _editorOpened;
+    private bool _myLevelsShown;
     private int _frame;
 
     /// <summary>Makes the folder and starts watching; a folder that cannot be made is the user's to fix.</summary>
@@ -83,7 +86,7 @@ internal sealed class LookBookShots
         _folder = folder;
         _wanted = (playbook == Playbook.Solution
             ? new[] { MainMenu, TrayFill, TutorialHand, ItemHeld, Stack, WinLightUp, Cheer, CompletionCard, Paused, KeysCard }
-            : new[] { Hint, DeadEnd, AlertMarker, Throw, BreakIn, FailureCard, LevelSelect, Settings, Editor }).Select(m => m.Name).ToHashSet();
+            : new[] { Hint, DeadEnd, AlertMarker, Throw, BreakIn, FailureCard, LevelSelect, Settings, Editor, MyLevels }).Select(m => m.Name).ToHashSet();
         TovraObserver.OnGameStart.Subscribe(() => Cue(TrayFill));
         TovraObserver.OnObjectPlacementStartTutorial.Subscribe(() => Cue(TutorialHand));
         TovraObserver.OnObjectPlaced.Subscribe(item => { if (item.Position.Y >= StackedHeight) Cue(Stack); });
@@ -128,15 +131,16 @@ internal sealed class LookBookShots
         _alertSeen |= alert;
         WatchThePause();
         WatchTheEditor();
+        WatchMyLevels();
         if (_wanted.Contains(Hint.Name) && BarricadeAdvisor.Instance is { CanHint: true } advisor && advisor.ShowHint()) Cue(Hint);
         if (BarricadeAdvisor.Instance?.IsDeadEnd == true) Cue(DeadEnd);
-        if (!_levelSelectShown && _wanted.Contains(LevelSelect.Name) && AllTakenBut(LevelSelect, Settings, Editor))
+        if (!_levelSelectShown && _wanted.Contains(LevelSelect.Name) && AllTakenBut(LevelSelect, Settings, Editor, MyLevels))
         {
             _levelSelectShown = true;
             UIManager.I?.QueuePush(ScreenIds.LevelSelect);
             Cue(LevelSelect);
         }
-        if (!_settingsShown && _wanted.Contains(Settings.Name) && AllTakenBut(Settings, Editor))
+        if (!_settingsShown && _wanted.Contains(Settings.Name) && AllTakenBut(Settings, Editor, MyLevels))
         {
             _settingsShown = true;
             if (_levelSelectShown) UIManager.I?.QueuePop();
@@ -197,6 +201,18 @@ internal sealed class LookBookShots
         {
             Cue(Editor);
         }
+    }
+
+    /// <summary>After the editor: My levels over the level select, with the first two shipped levels saved as the player's own.</summary>
+    private void WatchMyLevels()
+    {
+        if (_myLevelsShown || !_wanted.Contains(MyLevels.Name) || !_taken.Contains(Editor.Name) || OwnLevelStage.Instance?.Shelf is not { } shelf) return;
+        _myLevelsShown = true;
+        foreach (var number in new[] { 1, 2 }) shelf.SaveNew(LevelLibrary.Shipped.Load(number));
+        UIManager.I?.AllScreensPop();
+        UIManager.I?.QueuePush(ScreenIds.LevelSelect);
+        UIManager.I?.QueuePush(MyLevelsScreen.Screen);
+        Cue(MyLevels);
     }
 
     private void Cue(LookBookMoment moment)

@@ -27,19 +27,16 @@ internal static class EngineSetup
     {
         var levels = LevelSet.For(settings, dataFolder);
         library = levels.Library;
-        // A replay never writes the player's files, so its editor saves nothing.
-        var scenes = BuildScenes(levels.Library, replay is null ? new OwnLevelShelf(dataFolder) : null);
-        IPersistentStore store;
+        IPersistentStore store = replay is null ? new FilePersistentStore(levels.StoreFolder, log) : StoreSnapshot.Restore(replay.Store);
+        // A replay never writes the player's files, so its editor saves nothing. A run of the own levels' folder
+        // itself (both store folders are named by one digest) shares its store: two on one file would write over each other.
+        var shelf = replay is null ? new OwnLevelShelf(dataFolder, folder => folder == levels.StoreFolder ? store : new FilePersistentStore(folder, log)) : null;
+        var scenes = BuildScenes(levels.Library, shelf);
         if (replay is null)
         {
-            store = new FilePersistentStore(levels.StoreFolder, log);
             using var startChanges = store.Batch();
             if (settings.ResetProgress) StoredProgress.Reset(store, scenes.Count);
             if (settings.StartLevel is { } level) StoredProgress.StartAt(store, level);
-        }
-        else
-        {
-            store = StoreSnapshot.Restore(replay.Store);
         }
         ReadFirstLevel(levels.Library, store);
 

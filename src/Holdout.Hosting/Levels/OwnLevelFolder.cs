@@ -43,5 +43,46 @@ public sealed class OwnLevelFolder(string dataFolder, Func<int, string> fileName
         AtomicFile.Replace(PathOf(number), Writer(text));
     }
 
+    /// <summary>
+    /// Deletes level <paramref name="number"/> and moves every later level down one number, so the folder stays a set
+    /// with no gaps (a gap left before is closed too). A level's text may depend on its number, so each moved level is
+    /// written anew by <paramref name="textAs"/> (its text as the level it becomes), written into its free number
+    /// first and only then taken from the old one: a crash leaves a level twice, never none and never a gap.
+    /// Every text is made before anything changes, so a level that cannot take its new number (<paramref name="textAs"/>
+    /// throws) leaves the folder as it was; <paramref name="beforeChanges"/> hears the moves just before the first change.
+    /// </summary>
+    public IReadOnlyList<(int From, int To)> Delete(int number, Func<int, int, string> textAs, Action<IReadOnlyList<(int From, int To)>> beforeChanges)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(number, highestNumber);
+        return Move(number, textAs, beforeChanges);
+    }
+
+    /// <summary>Moves levels down into any gap in the numbering (a file taken away by hand leaves one), as <see cref="Delete"/> moves them.</summary>
+    public IReadOnlyList<(int From, int To)> CloseGaps(Func<int, int, string> textAs, Action<IReadOnlyList<(int From, int To)>> beforeChanges) =>
+        Move(deleted: null, textAs, beforeChanges);
+
+    private List<(int From, int To)> Move(int? deleted, Func<int, int, string> textAs, Action<IReadOnlyList<(int From, int To)>> beforeChanges)
+    {
+        if (!Directory.Exists(Folder)) return [];
+        var moves = new List<(int From, int To)>();
+        var next = 1;
+        for (var number = 1; number <= highestNumber; number++)
+        {
+            if (number == deleted || !File.Exists(PathOf(number))) continue;
+            if (number != next) moves.Add((number, next));
+            next++;
+        }
+        var texts = moves.Select(move => textAs(move.From, move.To)).ToArray();
+        beforeChanges(moves);
+        if (deleted is { } gone) File.Delete(PathOf(gone));
+        foreach (var ((from, to), text) in moves.Zip(texts))
+        {
+            if (!AtomicFile.Create(PathOf(to), Writer(text))) throw new IOException($"{PathOf(to)} was written by someone else while level {from} moved to it");
+            File.Delete(PathOf(from));
+        }
+        return moves;
+    }
+
     private static Action<Stream> Writer(string text) => stream => stream.Write(Encoding.UTF8.GetBytes(text));
 }

@@ -5,6 +5,7 @@ using Holdout.Content.LevelDescriptions.Writing;
 using Holdout.Content.Levels;
 using Holdout.Engine;
 using Holdout.Hosting;
+using Holdout.Game.Level;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
 using Holdout.Playthrough.Tests.Support;
@@ -154,6 +155,8 @@ public sealed class EditorScreenTests : IDisposable
         Assert.Equal(moves, Stage.Editor.Won!.Solution);
         Assert.StartsWith("won in 1 move:", _game.Part("Status").GetComponentInChildren<TextLabel>()!.Text, StringComparison.Ordinal);
         Assert.Equal(1, TovraLevel.LevelNumber);
+        // The draft's number is a level of the player's set too: a test play's win must not mark that level won.
+        Assert.Null(LevelRecords.Read(_game.Store, Level.Number));
         _game.Seconds(EditorStage.EndInViewSeconds + 0.5f);
         // The draft is shown afresh behind the editor, ready to change or test again.
         Assert.Empty(PlacementHistory.Instance!.Placed);
@@ -192,7 +195,7 @@ public sealed class EditorScreenTests : IDisposable
         var save = _game.Part("Tool Save").GetComponent<Button>()!;
         Tool("Save");
         Assert.False(save.Interactable);
-        Assert.False(Directory.Exists(shelf.Folder.Folder));
+        Assert.False(Directory.Exists(shelf.Folder));
 
         Tool("Wall");
         Tool("Door +");
@@ -200,15 +203,15 @@ public sealed class EditorScreenTests : IDisposable
         _game.Step();
         Assert.True(save.Interactable);
         Tool("Save");
-        Assert.Equal($"saved as {shelf.Folder.PathOf(1)}", Status());
+        Assert.Equal($"saved as {shelf.Levels.PathOf(1)}", Status());
         Tool("Save");
         Assert.StartsWith("already saved as ", Status(), StringComparison.Ordinal);
 
         Tool("Time +");
         Assert.Null(Stage.Editor.RecordWin(Stage.Editor.Version, ShortestWin.Of(Level)));
         Tool("Save");
-        Assert.Equal($"saved as {shelf.Folder.PathOf(2)}", Status());
-        var mine = new LevelLibrary(shelf.Folder.Folder);
+        Assert.Equal($"saved as {shelf.Levels.PathOf(2)}", Status());
+        var mine = new LevelLibrary(shelf.Folder);
         Assert.Equal([60, 70], mine.Levels.Select(level => (int)level.Timings.LevelTime));
         Assert.Equal(ShortestWin.Of(Level), mine.Load(2).Solution);
     }

@@ -25,4 +25,30 @@ public static class LevelSaving
         }
         return text;
     }
+
+    /// <summary>
+    /// The text of level <paramref name="from"/> of the player's set in <paramref name="folder"/> as level
+    /// <paramref name="to"/>, for a move that closes the gap a deleted level leaves; throws
+    /// <see cref="LevelEditException"/> when the level cannot be read or cannot be that number.
+    /// </summary>
+    public static string Moved(string folder, int from, int to, string file)
+    {
+        LevelDescription level;
+        try
+        {
+            level = new LevelLibrary(folder).Load(from);
+        }
+        catch (LevelDescriptionException unreadable)
+        {
+            throw new LevelEditException($"level {from} cannot move down to level {to}: {unreadable.Message}");
+        }
+        try
+        {
+            return Text(level, to, file);
+        }
+        catch (LevelEditException refused)
+        {
+            throw new LevelEditException($"level {from} cannot move down to level {to}: {refused.Message}");
+        }
+    }
 }

@@ -18,6 +18,9 @@ public sealed class LevelScorekeeper : Component
     /// <summary>The fewest items that can win the level, as the search proves it; below 1 when not known.</summary>
     public int fewestPossible;
 
+    /// <summary>The store of the level's set, where its record is kept; the run's own store when none is set.</summary>
+    public IPersistentStore? records;
+
     public static LevelScorekeeper? Instance => Singleton<LevelScorekeeper>.Instance;
 
     /// <summary>The last win of the run, for its card.</summary>
@@ -41,7 +44,10 @@ public sealed class LevelScorekeeper : Component
         var seconds = (int)MathF.Floor(level.TimeLeft);
         int? fewest = fewestPossible >= 1 ? fewestPossible : null;
         var medal = MedalRule.For(used, fewest, Hinted);
-        var newBest = used >= 1 && LevelRecords.Keep(Engine.Store, levelNumber, new LevelRecord(used, seconds, medal));
+        var store = records ?? Engine.Store;
+        // Another set's store is outside the frame's batch: its three keys still land in one write.
+        using var together = store.Batch();
+        var newBest = used >= 1 && LevelRecords.Keep(store, levelNumber, new LevelRecord(used, seconds, medal));
         Last.Value = new WinSummary(levelNumber, used, fewest, seconds, medal, newBest);
     }
 }
