@@ -24,16 +24,16 @@ public static class LevelScene
     /// <summary>The size of an item waiting for the tray's fill, against its size in the row.</summary>
     private const float WaitingShrink = 0.5f;
 
-    public static SceneDefinition Definition(LevelDescription level, LevelTemplates templates) =>
-        new(NameOf(level.Number), engine => Build(engine, level, templates));
+    public static SceneDefinition Definition(LevelDescription level, LevelTemplates templates, SceneOpening? opening = null) =>
+        new(NameOf(level.Number), engine => Build(engine, level, templates, opening ?? SceneOpening.MainMenu));
 
     /// <summary>The scene of level <paramref name="number"/> of the library, whose file is read when the scene is first built.</summary>
     public static SceneDefinition Definition(int number, LevelLibrary library, LevelTemplates templates) =>
-        new(NameOf(number), engine => Build(engine, library.Load(number), templates));
+        new(NameOf(number), engine => Build(engine, library.Load(number), templates, SceneOpening.MainMenu));
 
     private static string NameOf(int number) => $"Level {number}";
 
-    private static void Build(GameEngine engine, LevelDescription level, LevelTemplates templates)
+    private static void Build(GameEngine engine, LevelDescription level, LevelTemplates templates, SceneOpening opening)
     {
         var area = level.PlayArea;
         var grid = new LevelGrid(area);
@@ -46,7 +46,7 @@ public static class LevelScene
         });
         Daylight(engine);
         var playView = LevelFraming.Play(level, engine.Screen);
-        var (startRig, playRig, endRig) = CameraRigs.Build(engine, level, playView);
+        var (startRig, playRig, endRig) = CameraRigs.Build(engine, level, opening.View(level, engine.Screen), playView);
 
         ClassroomShell.Build(engine, level, grid);
         var gridVisual = engine.CreateObject(GridName);
@@ -81,6 +81,7 @@ public static class LevelScene
         engine.CreateObject(nameof(ViewRefit)).AddComponent<ViewRefit>(r =>
         {
             r.level = level;
+            r.opening = opening;
             r.startRig = startRig;
             r.playRig = playRig;
             r.endRig = endRig;
@@ -104,7 +105,7 @@ public static class LevelScene
             m.bigConfettiTemplate = templates.Confetti;
             m.alertObjTemplate = templates.AlertMarker;
         });
-        StartCaption.Build(engine, level.Idea);
+        if (opening.Titled) StartCaption.Build(engine, level.Idea);
     }
 
     /// <summary>Soft sunlight from over the camera's left shoulder and a bright fill, so every face of a box reads differently.</summary>
