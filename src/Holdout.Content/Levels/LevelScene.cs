@@ -57,7 +57,8 @@ public static class LevelScene
             g.gridRowCount = area.Rows;
             g.parent = gridVisual;
         });
-        gridVisual.SetActive(false);
+        // Otherwise the grid shows only while an item is held over it.
+        gridVisual.SetActive(opening.GridShown);
         foreach (var target in level.Targets) TargetBuilder.Build(engine, target, grid);
         var cracks = level.WallCracks.Select((crack, i) => WallCrackBuilder.Build(engine, crack, area, i)).ToList();
         var zombies = People.Zombies(engine, level, templates.Zombie, ZombiesName);

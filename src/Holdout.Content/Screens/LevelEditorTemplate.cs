@@ -38,9 +38,9 @@ public static class LevelEditorTemplate
             ("Earlier", s => s.MovePickedItem(-1)), ("Later", s => s.MovePickedItem(1)), ("Remove", s => s.RemovePickedItem()),
         ]),
         ("Students", [
-            ("Pick", s => s.NextStudent()), ("Add", s => s.AddStudent()), ("Remove", s => s.RemovePickedStudent()),
+            ("Pick", s => s.NextStudent()), ("Add", s => s.AddStudent()),
             ("Left", s => s.MovePickedStudent(-1, 0)), ("Right", s => s.MovePickedStudent(1, 0)),
-            ("Up", s => s.MovePickedStudent(0, 1)), ("Down", s => s.MovePickedStudent(0, -1)),
+            ("Up", s => s.MovePickedStudent(0, 1)), ("Down", s => s.MovePickedStudent(0, -1)), ("Remove", s => s.RemovePickedStudent()),
         ]),
     ];
 
