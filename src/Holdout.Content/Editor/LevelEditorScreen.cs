@@ -17,7 +17,7 @@ namespace Holdout.Content.Editor;
 /// its doors and windows, the tray, the students) under their tabs, the actions every page keeps, a line of what the
 /// tools act on and the last refusal. Each tool makes one edit through the stage, which shows the changed level; the
 /// verdict is read off the live checker every frame and never waited for. The picked door, window or student is
-/// framed in the room. The keys reach every tool: the arrows move a focus over the controls shown, Enter presses the
+/// framed in the room, and a tap on one in the room picks it. The keys reach every tool: the arrows move a focus over the controls shown, Enter presses the
 /// one it is on, Tab and Shift+Tab turn the pages (the gamepad's d-pad, A and shoulders, through the same keys).
 /// </summary>
 public sealed class LevelEditorScreen : ImmediateScreen
@@ -69,7 +69,11 @@ public sealed class LevelEditorScreen : ImmediateScreen
 
     public override void OnSetup() { }
 
-    protected override void OnEnable() => Engine.Keyboard.Listen(this, ListenerLifetime.UntilDisabled, Take);
+    protected override void OnEnable()
+    {
+        Engine.Keyboard.Listen(this, ListenerLifetime.UntilDisabled, Take);
+        Engine.Touch.Listen(this, ListenerLifetime.UntilDisabled, new PointerListeners(Tap: PickAt));
+    }
 
     public override void OnPush(Data? data)
     {
@@ -294,15 +298,40 @@ public sealed class LevelEditorScreen : ImmediateScreen
         var key = (Stage.Editor.Version, _page, picked, screen.Width, screen.Height);
         if (key == _marked && !GameManager.GameHasStarted) return;
         _marked = key;
-        if (picked < 0 || GameManager.GameHasStarted)
+        if (picked < 0 || GameManager.GameHasStarted) PickedMark.Hide();
+        else PickedMark.Around(Shown(EditorView(), _page == DoorsPage ? GapCorners(picked) : FigureCorners(picked)));
+    }
+
+    /// <summary>A tap on a door's or window's gap in the room picks it, and on a student picks them, turning to their page.</summary>
+    private void PickAt(Finger finger)
+    {
+        if (finger.IsOverInterface || GameManager.GameHasStarted) return;
+        var view = EditorView();
+        var target = Enumerable.Range(0, Level.Targets.Count).FirstOrDefault(i => Shown(view, GapCorners(i)).Contains(finger.ScreenPosition), -1);
+        var student = Enumerable.Range(0, Level.Students.Count).FirstOrDefault(i => Shown(view, FigureCorners(i)).Contains(finger.ScreenPosition), -1);
+        if (target >= 0)
         {
-            PickedMark.Hide();
-            return;
+            _picked = target;
+            ShowPage(DoorsPage);
         }
-        var view = new RigView(LevelFraming.Edit(Level, screen), screen);
-        var corners = _page == DoorsPage ? LevelFraming.GapCorners(Level.PlayArea, Level.Targets[picked]) : LevelFraming.FigureCorners(Level.Students[picked].At);
+        else if (student >= 0)
+        {
+            _student = student;
+            ShowPage(StudentsPage);
+        }
+    }
+
+    private RigView EditorView() => new(LevelFraming.Edit(Level, Engine.Screen), Engine.Screen);
+
+    private static IEnumerable<Vector3> GapCorners(int target) => LevelFraming.GapCorners(Level.PlayArea, Level.Targets[target]);
+
+    private static IEnumerable<Vector3> FigureCorners(int student) => LevelFraming.FigureCorners(Level.Students[student].At);
+
+    /// <summary>The rectangle of the screen, in pixels from its bottom left, that <paramref name="corners"/> take in the view.</summary>
+    private static ScreenRect Shown(RigView view, IEnumerable<Vector3> corners)
+    {
         var shown = corners.Select(view.ToScreen).ToList();
-        PickedMark.Around(ScreenRect.FromCorners(new Vector2(shown.Min(p => p.X), shown.Min(p => p.Y)), new Vector2(shown.Max(p => p.X), shown.Max(p => p.Y))));
+        return ScreenRect.FromCorners(new Vector2(shown.Min(p => p.X), shown.Min(p => p.Y)), new Vector2(shown.Max(p => p.X), shown.Max(p => p.Y)));
     }
 
     private string Choices()
@@ -313,11 +342,14 @@ public sealed class LevelEditorScreen : ImmediateScreen
             DoorsPage => $"adds on the {TargetRules.WallName(Wall)}\n" + (Picked < 0 ? "picked: none" : Shape(Level.Targets[Picked])),
             TrayPage => $"adds a {CodePalette.Furniture[_colour].Name} {LookName(NextShape.Look)}\n"
                 + $"picked: item {PickedItem + 1} of {Level.Items.Count}\na {ItemName(Level.Items[PickedItem])}",
-            StudentsPage => $"{Level.Students.Count} {(Level.Students.Count == 1 ? "student" : "students")} in front of the grid\n"
+            StudentsPage => $"{Count(Level.Students.Count, "student", "students")} in front of the grid\n"
                 + $"picked: {(PickedStudent < 0 ? "none" : $"student {PickedStudent + 1}")}",
-            _ => $"{area.Columns} x {area.Rows} cells, {(int)Level.Timings.LevelTime} s\n{Level.Targets.Count} doors and windows\n{Level.Items.Count} items in the tray",
+            _ => $"{area.Columns} x {area.Rows} cells, {(int)Level.Timings.LevelTime} s\n"
+                + $"{Count(Level.Targets.Count, "door or window", "doors and windows")}\n{Count(Level.Items.Count, "item", "items")} in the tray",
         };
     }
+
+    private static string Count(int count, string one, string many) => $"{count} {(count == 1 ? one : many)}";
 
     /// <summary>The picked door or window in two lines: which it is, and where and how large.</summary>
     private static string Shape(Target target)

@@ -1,8 +1,11 @@
 using System.Globalization;
+using System.Numerics;
 using Holdout.Content.Editor;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.LevelDescriptions.Editing;
 using Holdout.Content.LevelDescriptions.Writing;
+using Holdout.Content.Levels;
+using Holdout.Content.Levels.Framing;
 using Holdout.Content.Screens;
 using Holdout.Engine;
 using Holdout.Playthrough.Tests.Support;
@@ -123,5 +126,31 @@ public sealed class EditorToolTests : IDisposable
 
         Press("Tray", "");
         Assert.False(mark.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_tap_on_a_door_window_or_student_in_the_room_picks_it_on_its_page()
+    {
+        OpenEditor();
+        Press("Doors", "Wall,Window +,Pick");
+        Press("Room", "");
+        var screen = (LevelEditorScreen)_game.Stack.GetTopScreen()!;
+        var view = new RigView(LevelFraming.Edit(Level, _game.Engine.Screen), _game.Engine.Screen);
+
+        Tap(view, LevelFraming.GapCorners(Level.PlayArea, Level.Targets[1]));
+        Assert.Equal((LevelEditorScreen.DoorsPage, 1), (screen.Page, screen.Picked));
+        Tap(view, LevelFraming.FigureCorners(Level.Students[1].At));
+        Assert.Equal((LevelEditorScreen.StudentsPage, 1), (screen.Page, screen.PickedStudent));
+    }
+
+    /// <summary>Clicks the middle of what <paramref name="corners"/> take on the screen.</summary>
+    private void Tap(RigView view, IEnumerable<Vector3> corners)
+    {
+        var shown = corners.Select(view.ToScreen).ToList();
+        var middle = new Vector2(shown.Average(p => p.X), shown.Average(p => p.Y));
+        _game.Engine.Pointers.Press(PointerFeed.MouseFinger, middle);
+        _game.Step();
+        _game.Engine.Pointers.Release(PointerFeed.MouseFinger, middle);
+        _game.Step();
     }
 }
