@@ -64,6 +64,8 @@ public static class LevelEditorTemplate
     public static void Build(SceneObject root)
     {
         var screen = ScreenRoot.Create<LevelEditorScreen>(root);
+        // Kept while a test play is on, so that the maker comes back to the page, the wall, the kind and the picks they left.
+        screen.keepCached = true;
         screen.PickedMark = Frame(root, "Picked", InterfacePalette.Coin);
         screen.VerdictLabel = Line(root, ScreenPlaces.EditorVerdict, InterfacePalette.Paper);
         screen.StatusLabel = Line(root, ScreenPlaces.EditorStatus, InterfacePalette.Coin);

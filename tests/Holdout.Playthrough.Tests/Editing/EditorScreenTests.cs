@@ -144,6 +144,7 @@ public sealed class EditorScreenTests : IDisposable
     {
         OpenEditor();
         Tool("Room", "Time +");
+        Tool("Doors", "Wall");
         var version = Stage.Editor.Version;
         Action("Test it");
         _game.RunUntil(() => ObjectSelectionManager.Instance is { IsFilled: true }, "the tray's fill", budgetSeconds: 10f);
@@ -157,6 +158,9 @@ public sealed class EditorScreenTests : IDisposable
 
         Assert.Equal(version, Stage.Editor.Version);
         Assert.Equal(moves, Stage.Editor.Won!.Solution);
+        // The maker comes back to the page and the wall they left.
+        var editor = (LevelEditorScreen)_game.Stack.GetTopScreen()!;
+        Assert.Equal((LevelEditorScreen.DoorsPage, WallSide.West), (editor.Page, editor.Wall));
         Assert.StartsWith("won in 1 move:", _game.Part("Status").GetComponentInChildren<TextLabel>()!.Text, StringComparison.Ordinal);
         Assert.Equal(1, TovraLevel.LevelNumber);
         Assert.Null(TovraLevel.StandInTitle);
