@@ -4,8 +4,6 @@ using Holdout.Content.LevelDescriptions.Editing;
 using Holdout.Content.LevelDescriptions.Editing.Edits;
 using Holdout.Content.LevelDescriptions.Rules;
 using Holdout.Content.LevelDescriptions.Sharing;
-using Holdout.Content.Levels;
-using Holdout.Content.Levels.Framing;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Screens;
@@ -299,39 +297,28 @@ public sealed class LevelEditorScreen : ImmediateScreen
         if (key == _marked && !GameManager.GameHasStarted) return;
         _marked = key;
         if (picked < 0 || GameManager.GameHasStarted) PickedMark.Hide();
-        else PickedMark.Around(Shown(EditorView(), _page == DoorsPage ? GapCorners(picked) : FigureCorners(picked)));
+        else
+        {
+            var room = new EditorRoomView(Level, screen);
+            PickedMark.Around(_page == DoorsPage ? room.Gap(picked) : room.Figure(picked));
+        }
     }
 
     /// <summary>A tap on a door's or window's gap in the room picks it, and on a student picks them, turning to their page.</summary>
     private void PickAt(Finger finger)
     {
         if (finger.IsOverInterface || GameManager.GameHasStarted) return;
-        var view = EditorView();
-        var target = Enumerable.Range(0, Level.Targets.Count).FirstOrDefault(i => Shown(view, GapCorners(i)).Contains(finger.ScreenPosition), -1);
-        var student = Enumerable.Range(0, Level.Students.Count).FirstOrDefault(i => Shown(view, FigureCorners(i)).Contains(finger.ScreenPosition), -1);
-        if (target >= 0)
+        var room = new EditorRoomView(Level, Engine.Screen);
+        if (room.TargetAt(finger.ScreenPosition) is var target and >= 0)
         {
             _picked = target;
             ShowPage(DoorsPage);
         }
-        else if (student >= 0)
+        else if (room.StudentAt(finger.ScreenPosition) is var student and >= 0)
         {
             _student = student;
             ShowPage(StudentsPage);
         }
-    }
-
-    private RigView EditorView() => new(LevelFraming.Edit(Level, Engine.Screen), Engine.Screen);
-
-    private static IEnumerable<Vector3> GapCorners(int target) => LevelFraming.GapCorners(Level.PlayArea, Level.Targets[target]);
-
-    private static IEnumerable<Vector3> FigureCorners(int student) => LevelFraming.FigureCorners(Level.Students[student].At);
-
-    /// <summary>The rectangle of the screen, in pixels from its bottom left, that <paramref name="corners"/> take in the view.</summary>
-    private static ScreenRect Shown(RigView view, IEnumerable<Vector3> corners)
-    {
-        var shown = corners.Select(view.ToScreen).ToList();
-        return ScreenRect.FromCorners(new Vector2(shown.Min(p => p.X), shown.Min(p => p.Y)), new Vector2(shown.Max(p => p.X), shown.Max(p => p.Y)));
     }
 
     private string Choices()

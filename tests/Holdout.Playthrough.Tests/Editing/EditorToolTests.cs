@@ -4,8 +4,6 @@ using Holdout.Content.Editor;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.LevelDescriptions.Editing;
 using Holdout.Content.LevelDescriptions.Writing;
-using Holdout.Content.Levels;
-using Holdout.Content.Levels.Framing;
 using Holdout.Content.Screens;
 using Holdout.Engine;
 using Holdout.Playthrough.Tests.Support;
@@ -115,18 +113,23 @@ public sealed class EditorToolTests : IDisposable
         OpenEditor();
         Press("Doors", "Wall,Window +");
         var mark = _game.Part("Picked");
+        var room = new EditorRoomView(Level, _game.Engine.Screen);
         Assert.True(mark.ActiveInHierarchy);
         var window = mark.Rect().ScreenBounds;
+        Assert.True(Around(window, room.Gap(1)), $"the frame at {window} is not round the window's gap at {room.Gap(1)}");
 
         Press("Doors", "Pick");
         var door = mark.Rect().ScreenBounds;
+        Assert.True(Around(door, room.Gap(0)), $"the frame at {door} is not round the door's gap at {room.Gap(0)}");
         // The window on the west wall stands left of the door on the north wall, and is framed there.
         Assert.True(window.Center.X < door.Center.X, $"the window's frame at {window} is not left of the door's at {door}");
-        Assert.True(window.Width > 0f && door.Width > 0f);
 
         Press("Tray", "");
         Assert.False(mark.ActiveInHierarchy);
     }
+
+    private static bool Around(ScreenRect frame, ScreenRect inside) =>
+        frame.X <= inside.X && frame.Y <= inside.Y && frame.X + frame.Width >= inside.X + inside.Width && frame.Y + frame.Height >= inside.Y + inside.Height;
 
     [Fact]
     public void A_tap_on_a_door_window_or_student_in_the_room_picks_it_on_its_page()
@@ -135,22 +138,19 @@ public sealed class EditorToolTests : IDisposable
         Press("Doors", "Wall,Window +,Pick");
         Press("Room", "");
         var screen = (LevelEditorScreen)_game.Stack.GetTopScreen()!;
-        var view = new RigView(LevelFraming.Edit(Level, _game.Engine.Screen), _game.Engine.Screen);
+        var room = new EditorRoomView(Level, _game.Engine.Screen);
 
-        Tap(view, LevelFraming.GapCorners(Level.PlayArea, Level.Targets[1]));
+        Tap(room.Gap(1).Center);
         Assert.Equal((LevelEditorScreen.DoorsPage, 1), (screen.Page, screen.Picked));
-        Tap(view, LevelFraming.FigureCorners(Level.Students[1].At));
+        Tap(room.Figure(1).Center);
         Assert.Equal((LevelEditorScreen.StudentsPage, 1), (screen.Page, screen.PickedStudent));
     }
 
-    /// <summary>Clicks the middle of what <paramref name="corners"/> take on the screen.</summary>
-    private void Tap(RigView view, IEnumerable<Vector3> corners)
+    private void Tap(Vector2 at)
     {
-        var shown = corners.Select(view.ToScreen).ToList();
-        var middle = new Vector2(shown.Average(p => p.X), shown.Average(p => p.Y));
-        _game.Engine.Pointers.Press(PointerFeed.MouseFinger, middle);
+        _game.Engine.Pointers.Press(PointerFeed.MouseFinger, at);
         _game.Step();
-        _game.Engine.Pointers.Release(PointerFeed.MouseFinger, middle);
+        _game.Engine.Pointers.Release(PointerFeed.MouseFinger, at);
         _game.Step();
     }
 }
