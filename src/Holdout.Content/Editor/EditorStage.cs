@@ -22,6 +22,9 @@ public sealed class EditorStage : Component
     /// <summary>How long the end of a test play stays in view behind the editor before the draft is shown again.</summary>
     public const float EndInViewSeconds = 2.5f;
 
+    /// <summary>What the level display says during a test play, where a numbered level would show its number.</summary>
+    public const string TestPlayTitle = "Test play";
+
     /// <summary>The game's sounds, for the level templates the made level's scene is built from.</summary>
     public SoundBank? Sounds { get; set; }
 
@@ -54,14 +57,19 @@ public sealed class EditorStage : Component
         TovraObserver.OnGameComplete.Subscribe(this, TestWon);
         TovraObserver.OnGameFail.Subscribe(this, TestLost);
         // A restart during a test play goes to the main menu over the player's own level: the test is over.
-        TovraObserver.OnGameReady.Subscribe(this, () => _testing = null);
+        TovraObserver.OnGameReady.Subscribe(this, EndTest);
     }
+
+    // The display's stand-in is the program's, not this run's: a stage gone mid-test must not leave it to the next.
+    protected override void OnDestroy() => TovraLevel.StandInTitle = null;
 
     /// <summary>Plays the level as it stands in the normal game flow, on a freshly built scene, from the start button's event.</summary>
     public void Test()
     {
         _testing = Editor.Version;
         TestResult = null;
+        TovraLevel.StandInTitle = TestPlayTitle;
+        TovraLevel.RefreshLevelNumber();
         StartRoutine(StartWhenLoaded(Engine.Scenes.LoadAsync(_sceneIndex ??= AddScene())));
     }
 
@@ -88,9 +96,16 @@ public sealed class EditorStage : Component
         BackToEditor();
     }
 
-    private void BackToEditor()
+    private void EndTest()
     {
         _testing = null;
+        TovraLevel.StandInTitle = null;
+        TovraLevel.RefreshLevelNumber();
+    }
+
+    private void BackToEditor()
+    {
+        EndTest();
         var stack = UIManager.I ?? throw new InvalidOperationException("[EditorStage] there is no UIManager to show the editor with.");
         stack.AllScreensPop();
         stack.QueuePush(LevelEditorScreen.Screen);
@@ -185,7 +200,7 @@ public sealed class EditorStage : Component
     {
         var templates = new LevelTemplates(Sounds ?? throw new InvalidOperationException("[EditorStage] the made level's scene needs the game's sounds."));
         // A test play's win is the draft's solution, not a record: kept apart, it never marks a level of the player's set won.
-        Engine.Scenes.Add(new SceneDefinition(SceneName, engine => LevelScene.Definition(Editor.Level, templates, new MemoryPersistentStore()).Build(engine)));
+        Engine.Scenes.Add(new SceneDefinition(SceneName, engine => LevelScene.Definition(Editor.Level, templates, new MemoryPersistentStore(), SceneOpening.Editor).Build(engine)));
         return Engine.Scenes.SceneCount - 1;
     }
 }

@@ -133,5 +133,132 @@ public static class ScreenPlaces
             ? new ScreenRect(0f, 0f, ShelfWidth * InterfaceScale.Of(screen), screen.Height)
             : new ScreenRect(0f, 0f, screen.Width, BottomStripShare * screen.Height);
 
+    /// <summary>The level editor's tools: as many slots as the fullest page of tools has.</summary>
+    public const int EditorSlots = 14;
+
+    public const int EditorTabs = 4;
+
+    public const int EditorActions = 7;
+
+    /// <summary>The editor's font: the game's smallest, which its rows of buttons and lines are sized for.</summary>
+    public const float EditorFont = InterfaceMetrics.SmallFont;
+
+    public const int VerdictLines = 2;
+
+    public const int ChoicesLines = 3;
+
+    /// <summary>A refusal at a limit, which says why the limit is there, takes four lines.</summary>
+    public const int StatusLines = 4;
+
+    private const float EditorGap = 6f;
+    private const float EditorRowHeight = 46f;
+    private const float EditorRow = EditorRowHeight + EditorGap;
+    private const float EditorLineHeight = 1.3f * EditorFont;
+
+    /// <summary>
+    /// A tall window puts the verdict, the actions and the status over the room and the tabs, the page's tools and the
+    /// choices in a band under it, four across the narrowest tall canvas (480 units): each part under half the
+    /// window's height, as a fitted view needs.
+    /// </summary>
+    private const float TallInset = 12f;
+    private const float TallWidth = 456f;
+    private const int TallColumns = 4;
+
+    /// <summary>A wide window puts the verdict, the tabs, the page's tools, the choices and the status in a column down the left and the actions in one down the right.</summary>
+    private const float WideColumnWidth = 400f;
+    private const int WideColumns = 2;
+    private const float WideActionWidth = 170f;
+
+    public static readonly ShapedPin EditorVerdict = new("Verdict",
+        TallTop(0f, LinesHeight(VerdictLines)),
+        WideLeft(0f, LinesHeight(VerdictLines)));
+
+    /// <summary>Undo, Redo, Test it, Save in a row and the codes and Back in another under a tall window's verdict; a column in a wide one's top right.</summary>
+    public static ShapedPin EditorAction(int index)
+    {
+        var (row, column, across) = index < TallColumns ? (0, index, TallColumns) : (1, index - TallColumns, EditorActions - TallColumns);
+        var tall = TallCell(RectLayout.Top, -(TallInset + LinesHeight(VerdictLines) + EditorGap + row * EditorRow), column, across);
+        var wide = new ControlPin(RectLayout.TopRight, new(-Margin, -Margin - index * EditorRow), new(WideActionWidth, EditorRowHeight));
+        return new($"Action {index + 1}", tall, wide);
+    }
+
+    /// <summary>The last refusal or the outcome of a test play, a save or a paste: under a tall window's actions, at the foot of a wide one's column.</summary>
+    public static readonly ShapedPin EditorStatus = new("Status",
+        TallTop(LinesHeight(VerdictLines) + EditorGap + 2f * EditorRow, LinesHeight(StatusLines)),
+        WideLeft(WideChoicesTop + LinesHeight(ChoicesLines) + EditorGap, LinesHeight(StatusLines)));
+
+    /// <summary>The page tabs: a row over a tall window's tools, two rows over a wide one's.</summary>
+    public static ShapedPin EditorTab(int index) => new($"Tab {index + 1}",
+        TallCell(RectLayout.Bottom, TallInset + SlotRows(TallColumns) * EditorRow, index, TallColumns),
+        WideCell(WideTabsTop, index));
+
+    /// <summary>A slot of the page shown, read row by row from the top: a slot stands in the same place on every page.</summary>
+    public static ShapedPin EditorSlot(int index) => new($"Slot {index + 1}",
+        TallCell(RectLayout.Bottom, TallInset + (SlotRows(TallColumns) - 1 - index / TallColumns) * EditorRow, index % TallColumns, TallColumns),
+        WideCell(WideSlotsTop, index));
+
+    /// <summary>What the tools act on: over a tall window's tabs, under a wide one's tools.</summary>
+    public static readonly ShapedPin EditorChoices = new("Choices",
+        new(RectLayout.Bottom, new(0f, TallInset + (SlotRows(TallColumns) + 1) * EditorRow), new(TallWidth, LinesHeight(ChoicesLines))),
+        WideLeft(WideChoicesTop, LinesHeight(ChoicesLines)));
+
+    /// <summary>Every control of the editor screen, each in its place.</summary>
+    public static IReadOnlyList<ShapedPin> Editor =>
+    [
+        EditorVerdict, EditorChoices, EditorStatus,
+        .. Enumerable.Range(0, EditorTabs).Select(EditorTab),
+        .. Enumerable.Range(0, EditorSlots).Select(EditorSlot),
+        .. Enumerable.Range(0, EditorActions).Select(EditorAction),
+    ];
+
+    /// <summary>
+    /// The parts of the screen the editor's view of the room keeps clear of, in pixels: the top and the band of a
+    /// tall window, the two columns of a wide one. Whole panels rather than every button, so that the fit weighs a few.
+    /// </summary>
+    public static IReadOnlyList<ScreenRect> EditorPanels(ScreenInfo screen)
+    {
+        IReadOnlyList<ScreenRect> actions = [.. Enumerable.Range(0, EditorActions).Select(i => EditorAction(i).On(screen))];
+        if (WindowShapes.Of(screen) == WindowShape.Portrait)
+            return [Bounds([EditorVerdict.On(screen), EditorStatus.On(screen)]), Bounds([EditorChoices.On(screen), EditorSlot(EditorSlots - 1).On(screen)])];
+        return [Bounds([EditorVerdict.On(screen), EditorStatus.On(screen)]), Bounds(actions)];
+    }
+
+    private static ScreenRect Bounds(IReadOnlyList<ScreenRect> rects)
+    {
+        var (left, bottom) = (rects.Min(r => r.X), rects.Min(r => r.Y));
+        var (right, top) = (rects.Max(r => r.X + r.Width), rects.Max(r => r.Y + r.Height));
+        return new ScreenRect(left, bottom, right - left, top - bottom);
+    }
+
+    private static int SlotRows(int columns) => (EditorSlots + columns - 1) / columns;
+
+    private static float LinesHeight(int lines) => lines * EditorLineHeight + EditorGap;
+
+    /// <summary>A block across a tall window, <paramref name="below"/> units under the verdict strip's top.</summary>
+    private static ControlPin TallTop(float below, float height) => new(RectLayout.Top, new(0f, -TallInset - below), new(TallWidth, height));
+
+    /// <summary>Cell <paramref name="column"/> of <paramref name="across"/> in a row across a tall window, its edge <paramref name="y"/> from the top or the foot.</summary>
+    private static ControlPin TallCell(Vector2 anchor, float y, int column, int across)
+    {
+        var width = (TallWidth - (across - 1) * EditorGap) / across;
+        var x = -TallWidth / 2f + width / 2f + column * (width + EditorGap);
+        return new ControlPin(anchor, new(x, y), new(width, EditorRowHeight));
+    }
+
+    // A wide window's left column, counted down from its top: the verdict, the tabs, the slots, the choices and the status.
+    private static float WideTabsTop => LinesHeight(VerdictLines) + EditorGap;
+    private static float WideSlotsTop => WideTabsTop + EditorTabs / WideColumns * EditorRow + EditorGap;
+    private static float WideChoicesTop => WideSlotsTop + SlotRows(WideColumns) * EditorRow + EditorGap;
+
+    /// <summary>A block across the wide window's left column, <paramref name="below"/> units under its top.</summary>
+    private static ControlPin WideLeft(float below, float height) => new(RectLayout.TopLeft, new(Margin, -Margin - below), new(WideColumnWidth, height));
+
+    private static ControlPin WideCell(float below, int index)
+    {
+        var width = (WideColumnWidth - (WideColumns - 1) * EditorGap) / WideColumns;
+        var (row, column) = (index / WideColumns, index % WideColumns);
+        return new ControlPin(RectLayout.TopLeft, new(Margin + column * (width + EditorGap), -Margin - below - row * EditorRow), new(width, EditorRowHeight));
+    }
+
     private static ShapedPin Same(string name, ControlPin pin) => new(name, pin, pin);
 }

@@ -7,7 +7,7 @@ namespace Holdout.Content.Levels;
 
 /// <summary>
 /// The level's cameras: the main camera, which starts at the start view and blends between rigs, and three rigs by
-/// priority: the start view over the whole classroom, the placing view, and the end view, which takes over when the
+/// priority: the start view over the whole classroom (or the editor's), the placing view, and the end view, which takes over when the
 /// others are off. All three are framed to the room on the screen the level is built for.
 /// </summary>
 public static class CameraRigs
@@ -16,10 +16,9 @@ public static class CameraRigs
     public const string StartRigName = "UpCam";
     public const string EndRigName = "EndCam";
 
-    public static (SceneObject Start, SceneObject Play, SceneObject End) Build(GameEngine engine, LevelDescription level, ViewPose playView)
+    public static (SceneObject Start, SceneObject Play, SceneObject End) Build(GameEngine engine, LevelDescription level, ViewPose startView, ViewPose playView)
     {
         var camera = engine.CreateObject(MainCameraName);
-        var startView = LevelFraming.Start(level, engine.Screen);
         camera.Position = startView.Position;
         camera.LookAt(startView.LookAt);
         camera.AddComponent<Camera>(c =>

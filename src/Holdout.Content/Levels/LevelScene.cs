@@ -25,16 +25,17 @@ public static class LevelScene
     private const float WaitingShrink = 0.5f;
 
     /// <param name="records">The store of the level's own set, where its record is kept; the run's store when none.</param>
-    public static SceneDefinition Definition(LevelDescription level, LevelTemplates templates, IPersistentStore? records = null) =>
-        new(NameOf(level.Number), engine => Build(engine, level, templates, records));
+    /// <param name="opening">How the scene opens: the main menu over it, unless the editor shows it.</param>
+    public static SceneDefinition Definition(LevelDescription level, LevelTemplates templates, IPersistentStore? records = null, SceneOpening? opening = null) =>
+        new(NameOf(level.Number), engine => Build(engine, level, templates, records, opening ?? SceneOpening.MainMenu));
 
     /// <summary>The scene of level <paramref name="number"/> of the library, whose file is read when the scene is first built.</summary>
     public static SceneDefinition Definition(int number, LevelLibrary library, LevelTemplates templates) =>
-        new(NameOf(number), engine => Build(engine, library.Load(number), templates));
+        new(NameOf(number), engine => Build(engine, library.Load(number), templates, records: null, SceneOpening.MainMenu));
 
     private static string NameOf(int number) => $"Level {number}";
 
-    private static void Build(GameEngine engine, LevelDescription level, LevelTemplates templates, IPersistentStore? records = null)
+    private static void Build(GameEngine engine, LevelDescription level, LevelTemplates templates, IPersistentStore? records, SceneOpening opening)
     {
         var area = level.PlayArea;
         var grid = new LevelGrid(area);
@@ -47,7 +48,7 @@ public static class LevelScene
         });
         Daylight(engine);
         var playView = LevelFraming.Play(level, engine.Screen);
-        var (startRig, playRig, endRig) = CameraRigs.Build(engine, level, playView);
+        var (startRig, playRig, endRig) = CameraRigs.Build(engine, level, opening.View(level, engine.Screen), playView);
 
         ClassroomShell.Build(engine, level, grid);
         var gridVisual = engine.CreateObject(GridName);
@@ -58,7 +59,8 @@ public static class LevelScene
             g.gridRowCount = area.Rows;
             g.parent = gridVisual;
         });
-        gridVisual.SetActive(false);
+        // Otherwise the grid shows only while an item is held over it.
+        gridVisual.SetActive(opening.GridShown);
         foreach (var target in level.Targets) TargetBuilder.Build(engine, target, grid);
         var cracks = level.WallCracks.Select((crack, i) => WallCrackBuilder.Build(engine, crack, area, i)).ToList();
         var zombies = People.Zombies(engine, level, templates.Zombie, ZombiesName);
@@ -83,6 +85,7 @@ public static class LevelScene
         engine.CreateObject(nameof(ViewRefit)).AddComponent<ViewRefit>(r =>
         {
             r.level = level;
+            r.opening = opening;
             r.startRig = startRig;
             r.playRig = playRig;
             r.endRig = endRig;
@@ -106,7 +109,7 @@ public static class LevelScene
             m.bigConfettiTemplate = templates.Confetti;
             m.alertObjTemplate = templates.AlertMarker;
         });
-        StartCaption.Build(engine, level.Idea);
+        if (opening.Titled) StartCaption.Build(engine, level.Idea);
     }
 
     /// <summary>Soft sunlight from over the camera's left shoulder and a bright fill, so every face of a box reads differently.</summary>

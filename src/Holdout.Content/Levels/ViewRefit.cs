@@ -12,6 +12,7 @@ namespace Holdout.Content.Levels;
 public sealed class ViewRefit : Component
 {
     public LevelDescription level = null!;
+    public SceneOpening opening = SceneOpening.MainMenu;
     public SceneObject startRig = null!;
     public SceneObject playRig = null!;
     public SceneObject endRig = null!;
@@ -30,7 +31,7 @@ public sealed class ViewRefit : Component
         if ((screen.Width, screen.Height) == _framedFor) return;
         _framedFor = (screen.Width, screen.Height);
 
-        CameraRigs.Frame(startRig, LevelFraming.Start(level, screen));
+        CameraRigs.Frame(startRig, opening.View(level, screen));
         CameraRigs.Frame(endRig, LevelFraming.End(level, screen));
         var playView = LevelFraming.Play(level, screen);
         CameraRigs.Frame(playRig, playView);

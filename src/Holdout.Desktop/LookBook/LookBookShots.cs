@@ -183,7 +183,7 @@ internal sealed class LookBookShots
 
     /// <summary>
     /// Last of all, once the settings have their picture: the level editor on a new classroom given a window and a
-    /// locker, pictured once the checker's verdict of it is on the strip.
+    /// locker, pictured on its doors page, the window picked, once the checker's verdict of it is on the strip.
     /// </summary>
     private void WatchTheEditor()
     {
@@ -197,8 +197,10 @@ internal sealed class LookBookShots
             UIManager.I?.AllScreensPop();
             UIManager.I?.QueuePush(LevelEditorScreen.Screen);
         }
-        else if (stage.Verdict.Current != LevelVerdict.Checking)
+        else if (stage.Verdict.Current != LevelVerdict.Checking && UIManager.I?.GetTopScreen() is LevelEditorScreen editor)
         {
+            // On the doors page, with the new window picked and framed in the room.
+            if (editor.Page != LevelEditorScreen.DoorsPage) editor.ShowPage(LevelEditorScreen.DoorsPage);
             Cue(Editor);
         }
     }

@@ -3,11 +3,13 @@ using Holdout.Content.LevelDescriptions;
 using Holdout.Content.LevelDescriptions.Editing;
 using Holdout.Content.LevelDescriptions.Writing;
 using Holdout.Content.Levels;
+using Holdout.Content.Screens;
 using Holdout.Engine;
 using Holdout.Hosting;
 using Holdout.Game.Level;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
+using Holdout.Game.Screens;
 using Holdout.Playthrough.Tests.Support;
 
 namespace Holdout.Playthrough.Tests.Editing;
@@ -31,15 +33,16 @@ public sealed class EditorScreenTests : IDisposable
 
     private static LevelDescription Level => Stage.Editor.Level;
 
-    private void OpenEditor()
+    private void OpenEditor() => EditorOpening.Open(_game);
+
+    /// <summary>Presses a tool of a page, its tab first, as a maker would.</summary>
+    private void Tool(string page, string label)
     {
-        _game.RunUntilScreen("MainMenu", budgetSeconds: 3f);
-        _game.Press(nameof(MakeLevelButton));
-        _game.RunUntilScreen(LevelEditorScreen.Screen.name, budgetSeconds: 1f);
-        _game.Step();
+        _game.Press($"Tab {page}");
+        _game.Press(LevelEditorTemplate.ToolName(page, label));
     }
 
-    private void Tool(string label) => _game.Press($"Tool {label}");
+    private void Action(string label) => _game.Press($"Tool {label}");
 
     [Theory]
     [InlineData("Cols +", 6, 3)]
@@ -49,7 +52,7 @@ public sealed class EditorScreenTests : IDisposable
     public void The_grid_tools_resize_the_level_and_the_scene_shows_it(string tool, int columns, int rows)
     {
         OpenEditor();
-        Tool(tool);
+        Tool("Room", tool);
 
         Assert.Equal((columns, rows), (Level.PlayArea.Columns, Level.PlayArea.Rows));
         Assert.Equal(EditorStage.SceneName, _game.Engine.Scenes.Active.Name);
@@ -61,21 +64,21 @@ public sealed class EditorScreenTests : IDisposable
     public void Doors_windows_and_items_are_added_where_the_tools_point_and_removed_again()
     {
         OpenEditor();
-        Tool("Wall");
-        Tool("Door +");
-        Tool("Wall");
-        Tool("Window +");
+        Tool("Doors", "Wall");
+        Tool("Doors", "Door +");
+        Tool("Doors", "Wall");
+        Tool("Doors", "Window +");
         Assert.Equal([(TargetKind.Door, WallSide.North), (TargetKind.Door, WallSide.West), (TargetKind.Window, WallSide.East)],
             Level.Targets.Select(target => (target.Kind, target.Wall)));
 
-        Tool("Kind");
-        Tool("Colour");
-        Tool("Item +");
+        Tool("Tray", "Kind");
+        Tool("Tray", "Colour");
+        Tool("Tray", "Item +");
         Assert.Equal(3, Level.Items.Count);
         Assert.Equal(FurnitureLook.Desk, Level.Items[^1].Look);
 
-        Tool("Remove");
-        Tool("Item -");
+        Tool("Doors", "Remove");
+        Tool("Tray", "Remove");
         Assert.Equal(2, Level.Targets.Count);
         Assert.Equal(2, Level.Items.Count);
     }
@@ -85,9 +88,9 @@ public sealed class EditorScreenTests : IDisposable
     {
         OpenEditor();
         var before = Stage.Editor.Version;
-        Tool("Rows -");
-        Tool("Rows -");
-        Tool("Rows -");
+        Tool("Room", "Rows -");
+        Tool("Room", "Rows -");
+        Tool("Room", "Rows -");
 
         Assert.Equal(1, Level.PlayArea.Rows);
         Assert.Equal(before + 2, Stage.Editor.Version);
@@ -98,8 +101,8 @@ public sealed class EditorScreenTests : IDisposable
     public void The_keys_undo_and_redo_as_the_buttons_do()
     {
         OpenEditor();
-        Tool("Time +");
-        Tool("Time +");
+        Tool("Room", "Time +");
+        Tool("Room", "Time +");
         Assert.Equal(80, (int)Level.Timings.LevelTime);
 
         _game.Engine.Keys.Press(Key.Z, KeyModifiers.Control);
@@ -108,8 +111,8 @@ public sealed class EditorScreenTests : IDisposable
         _game.Engine.Keys.Press(Key.Y, KeyModifiers.Control);
         _game.Step();
         Assert.Equal(80, (int)Level.Timings.LevelTime);
-        Tool("Undo");
-        Tool("Undo");
+        Action("Undo");
+        Action("Undo");
         _game.Engine.Keys.Press(Key.Z, KeyModifiers.Control | KeyModifiers.Shift);
         _game.Step();
         Assert.Equal(70, (int)Level.Timings.LevelTime);
@@ -119,12 +122,12 @@ public sealed class EditorScreenTests : IDisposable
     public void The_verdict_strip_follows_the_level_without_holding_the_frame()
     {
         OpenEditor();
-        Tool("Wall");
-        Tool("Window +");
+        Tool("Doors", "Wall");
+        Tool("Doors", "Window +");
         Assert.Equal("these items cannot cover every door and window at once", JudgedStrip());
-        Tool("Kind");
-        Tool("Kind");
-        Tool("Item +");
+        Tool("Tray", "Kind");
+        Tool("Tray", "Kind");
+        Tool("Tray", "Item +");
         Assert.Equal("winnable in 2 at the fewest", JudgedStrip());
     }
 
@@ -141,11 +144,14 @@ public sealed class EditorScreenTests : IDisposable
     public void A_won_test_play_comes_back_to_the_editor_as_the_win_the_level_can_be_saved_with()
     {
         OpenEditor();
-        Tool("Time +");
+        Tool("Room", "Time +");
+        Tool("Doors", "Wall");
         var version = Stage.Editor.Version;
-        Tool("Test it");
+        Action("Test it");
         _game.RunUntil(() => ObjectSelectionManager.Instance is { IsFilled: true }, "the tray's fill", budgetSeconds: 10f);
         Assert.Equal("Game", _game.TopScreen);
+        // The level display names a test play, not the player's level number.
+        Assert.Equal(EditorStage.TestPlayTitle, _game.Part(nameof(Container_LevelInfo)).GetComponentInChildren<TextLabel>()!.Text);
         var keys = new KeyboardPlayer(_game);
         var moves = ShortestWin.Of(Level);
         foreach (var move in moves) keys.Play(move, new LevelGrid(Level.PlayArea));
@@ -153,10 +159,14 @@ public sealed class EditorScreenTests : IDisposable
 
         Assert.Equal(version, Stage.Editor.Version);
         Assert.Equal(moves, Stage.Editor.Won!.Solution);
+        // The maker comes back to the page and the wall they left.
+        var editor = (LevelEditorScreen)_game.Stack.GetTopScreen()!;
+        Assert.Equal((LevelEditorScreen.DoorsPage, WallSide.West), (editor.Page, editor.Wall));
         Assert.StartsWith("won in 1 move:", _game.Part("Status").GetComponentInChildren<TextLabel>()!.Text, StringComparison.Ordinal);
         Assert.Equal(1, TovraLevel.LevelNumber);
         // The draft's number is a level of the player's set too: a test play's win must not mark that level won.
         Assert.Null(LevelRecords.Read(_game.Store, Level.Number));
+        Assert.Null(TovraLevel.StandInTitle);
         _game.Seconds(EditorStage.EndInViewSeconds + 0.5f);
         // The draft is shown afresh behind the editor, ready to change or test again.
         Assert.Empty(PlacementHistory.Instance!.Placed);
@@ -168,18 +178,18 @@ public sealed class EditorScreenTests : IDisposable
     public void A_won_level_is_copied_as_a_code_and_pasted_back_as_the_same_level()
     {
         OpenEditor();
-        Tool("Copy code");
+        Action("Copy code");
         Assert.Equal(LevelSharing.CopyNeedsAWin, Status());
         Assert.Equal("", _game.Engine.Clipboard.Text());
-        Tool("Wall");
-        Tool("Door +");
+        Tool("Doors", "Wall");
+        Tool("Doors", "Door +");
         Assert.Null(Stage.Editor.RecordWin(Stage.Editor.Version, ShortestWin.Of(Level)));
         var won = LevelFileText.Of(Stage.Editor.Won!);
 
-        Tool("Copy code");
+        Action("Copy code");
         Assert.StartsWith("the level's code is on the clipboard", Status(), StringComparison.Ordinal);
-        Tool("Cols +");
-        Tool("Paste code");
+        Tool("Room", "Cols +");
+        Action("Paste code");
 
         Assert.Equal(won, LevelFileText.Of(Level));
         Assert.NotNull(Stage.Editor.Won);
@@ -193,23 +203,23 @@ public sealed class EditorScreenTests : IDisposable
         OpenEditor();
         Stage.Shelf = shelf;
         var save = _game.Part("Tool Save").GetComponent<Button>()!;
-        Tool("Save");
+        Action("Save");
         Assert.False(save.Interactable);
         Assert.False(Directory.Exists(shelf.Folder));
 
-        Tool("Wall");
-        Tool("Door +");
+        Tool("Doors", "Wall");
+        Tool("Doors", "Door +");
         Assert.Null(Stage.Editor.RecordWin(Stage.Editor.Version, ShortestWin.Of(Level)));
         _game.Step();
         Assert.True(save.Interactable);
-        Tool("Save");
+        Action("Save");
         Assert.Equal($"saved as {shelf.Levels.PathOf(1)}", Status());
-        Tool("Save");
+        Action("Save");
         Assert.StartsWith("already saved as ", Status(), StringComparison.Ordinal);
 
-        Tool("Time +");
+        Tool("Room", "Time +");
         Assert.Null(Stage.Editor.RecordWin(Stage.Editor.Version, ShortestWin.Of(Level)));
-        Tool("Save");
+        Action("Save");
         Assert.Equal($"saved as {shelf.Levels.PathOf(2)}", Status());
         var mine = new LevelLibrary(shelf.Folder);
         Assert.Equal([60, 70], mine.Levels.Select(level => (int)level.Timings.LevelTime));
@@ -223,7 +233,7 @@ public sealed class EditorScreenTests : IDisposable
         OpenEditor();
         Stage.Shelf = new FolderShelf(_data);
         Assert.Null(Stage.Editor.RecordWin(Stage.Editor.Version, ShortestWin.Of(Level)));
-        Tool("Save");
+        Action("Save");
 
         Assert.StartsWith("the level was not saved: ", Status(), StringComparison.Ordinal);
         Assert.DoesNotContain('\n', Status());
@@ -236,10 +246,10 @@ public sealed class EditorScreenTests : IDisposable
     public void A_bad_code_is_refused_in_one_line_and_the_level_stays(string code)
     {
         OpenEditor();
-        Tool("Cols +");
+        Tool("Room", "Cols +");
         var before = LevelFileText.Of(Level);
         _game.Engine.Clipboard.Put(code);
-        Tool("Paste code");
+        Action("Paste code");
 
         Assert.StartsWith("that code was not opened: ", Status(), StringComparison.Ordinal);
         Assert.DoesNotContain('\n', Status());
@@ -253,7 +263,7 @@ public sealed class EditorScreenTests : IDisposable
     public void A_lost_test_play_comes_back_to_the_editor_with_nothing_won()
     {
         OpenEditor();
-        Tool("Test it");
+        Action("Test it");
         _game.RunUntilScreen("Game", budgetSeconds: 2f);
         _game.RunUntilScreen(LevelEditorScreen.Screen.name, budgetSeconds: 90f);
 
@@ -266,8 +276,8 @@ public sealed class EditorScreenTests : IDisposable
     public void Back_returns_to_the_main_menu_over_the_players_level()
     {
         OpenEditor();
-        Tool("Cols +");
-        Tool("Back");
+        Tool("Room", "Cols +");
+        Action("Back");
         _game.RunUntilScreen("MainMenu", budgetSeconds: 1f);
         _game.Step();
         Assert.Equal("Level 1", _game.Engine.Scenes.Active.Name);

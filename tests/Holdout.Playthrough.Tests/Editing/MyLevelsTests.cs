@@ -90,6 +90,23 @@ public sealed class MyLevelsTests : IDisposable
     }
 
     [Fact]
+    public void Back_pressed_in_the_frame_that_make_a_level_closed_my_levels_leaves_the_editor_open()
+    {
+        Open();
+        var make = _game.Part(nameof(MakeLevelButton)).Rect().ScreenBounds.Center;
+        var back = _game.Part(nameof(Button_BackScreen)).Rect().ScreenBounds.Center;
+        const int secondFinger = 0;
+        _game.Engine.Pointers.Press(PointerFeed.MouseFinger, make);
+        _game.Engine.Pointers.Press(secondFinger, back);
+        _game.Step();
+        _game.Engine.Pointers.Release(PointerFeed.MouseFinger, make);
+        _game.Engine.Pointers.Release(secondFinger, back);
+        _game.Step();
+
+        Assert.Equal(LevelEditorScreen.Screen.name, _game.TopScreen);
+    }
+
+    [Fact]
     public void Tab_opens_my_levels_from_the_level_select()
     {
         _game.RunUntilScreen("MainMenu", budgetSeconds: 3f);
@@ -150,7 +167,8 @@ public sealed class MyLevelsTests : IDisposable
         var stage = EditorStage.Instance!;
         Assert.Equal(60, (int)stage.Editor.Level.Timings.LevelTime);
 
-        _game.Press("Tool Time +");
+        _game.Press("Tab Room");
+        _game.Press(LevelEditorTemplate.ToolName("Room", "Time +"));
         Assert.Null(stage.Editor.Won);
         Assert.Null(stage.Editor.RecordWin(stage.Editor.Version, ShortestWin.Of(stage.Editor.Level)));
         _game.Press("Tool Save");

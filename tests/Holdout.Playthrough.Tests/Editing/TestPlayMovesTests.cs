@@ -26,4 +26,17 @@ public class TestPlayMovesTests
         Assert.Equal(level.Solution, moves);
         Assert.Null(StoredMoves.SolutionFault(level with { Solution = moves }));
     }
+
+    [Fact]
+    public void An_item_the_zombies_threw_before_the_win_is_left_out()
+    {
+        var level = ShippedLevels.Level(5);
+        using var run = new AutoplayedLevel(Playbook.Solution, 5);
+        run.RunUntilReported(GameManager.ProgressionLabel(GameManager.CompletedLabel, 5));
+        var placed = PlacementHistory.Instance!.Placed;
+        // A thrown item flies loose, as the zombies' throw leaves it.
+        placed[0].SetPhysicsStatus(true);
+
+        Assert.Equal(level.Solution.Skip(1), TestPlayMoves.Of(level, placed));
+    }
 }

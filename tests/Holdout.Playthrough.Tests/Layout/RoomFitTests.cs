@@ -90,16 +90,16 @@ public sealed class RoomFitTests
         return screen;
     }
 
-    private static ScreenRect Box(IEnumerable<Vector2> points)
+    internal static ScreenRect Box(IEnumerable<Vector2> points)
     {
         var all = points.ToList();
         var (left, bottom) = (all.Min(p => p.X), all.Min(p => p.Y));
         return new ScreenRect(left, bottom, all.Max(p => p.X) - left, all.Max(p => p.Y) - bottom);
     }
 
-    private static bool Inside(ScreenRect window, ScreenRect r) =>
+    internal static bool Inside(ScreenRect window, ScreenRect r) =>
         r.X >= window.X - 0.5f && r.Y >= window.Y - 0.5f && r.X + r.Width <= window.X + window.Width + 0.5f && r.Y + r.Height <= window.Y + window.Height + 0.5f;
 
-    private static bool Overlap(ScreenRect a, ScreenRect b) =>
+    internal static bool Overlap(ScreenRect a, ScreenRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Content.Editor;
 using Holdout.Engine;
 using Holdout.Game.Placement;
 
@@ -84,10 +85,11 @@ public sealed class FuzzInput(GameEngine engine, int seed)
 
     /// <summary>
     /// The centres of the buttons and switches a tap could reach and press: those a menu over them covers are left out,
-    /// and so are buttons that take no press (a locked level's tile), which would only keep the input on one menu.
+    /// and so are buttons that take no press (a locked level's tile), which would only keep the input on one menu, and
+    /// "Make a level", whose editor's many tools would keep the input away from the level's items for most of a run.
     /// </summary>
     private List<Vector2> ControlCentres() =>
-        engine.FindComponents<Button>().Where(b => b.Interactable).Select(b => b.Object).Concat(engine.FindComponents<Slider>().Select(s => s.Object))
+        engine.FindComponents<Button>().Where(b => b.Interactable && b.GetComponent<MakeLevelButton>() is null).Select(b => b.Object).Concat(engine.FindComponents<Slider>().Select(s => s.Object))
             .Select(control => (control, Centre: control.Rect().ScreenBounds.Center))
             .Where(c => engine.Interface.HitTest(c.Centre)?.Object is { } hit && (hit == c.control || hit.IsChildOf(c.control)))
             .Select(c => c.Centre)

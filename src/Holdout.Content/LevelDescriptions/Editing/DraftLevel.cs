@@ -132,8 +132,8 @@ public static class DraftLevel
         };
     }
 
-    // People stand two cells in front of the grid, between the side walls, clear of them by a quarter cell.
-    private static FloorPoint InFront(PlayArea area, FloorPoint at)
+    /// <summary>Where a person asked to stand at <paramref name="at"/> stands: two cells in front of the grid at least, between the side walls, clear of them by a quarter cell.</summary>
+    public static FloorPoint InFront(PlayArea area, FloorPoint at)
     {
         var across = area.WallSpan(WallSide.North);
         var margin = area.CellSize / 4;

@@ -57,6 +57,14 @@ public static class LevelFraming
         return KeepOutFit.Fit(points, [.. GridCorners(level.PlayArea)], StartPitch, FieldOfView, screen, WideMargins, keepOut);
     }
 
+    /// <summary>
+    /// The editor's view: the whole grid, every door's and window's gap and the students, looked at as the start view
+    /// does so that the walls' openings show their heights, clear of the editor's verdict strip and tool panels.
+    /// </summary>
+    public static ViewPose Edit(LevelDescription level, ScreenInfo screen) =>
+        KeepOutFit.Fit([.. BarricadePoints(level), .. level.People().SelectMany(FigureCorners)], [.. GridCorners(level.PlayArea)],
+            StartPitch, FieldOfView, screen, WideMargins, ScreenPlaces.EditorPanels(screen));
+
     /// <summary>The placing view: the grid, the gaps and the people, as large as the tray and the placing screen's controls leave room for.</summary>
     public static ViewPose Play(LevelDescription level, ScreenInfo screen)
     {

@@ -39,6 +39,12 @@ public sealed class TovraLevel : Component
 
     public static string DisplayText(int number) => "Level " + number;
 
+    /// <summary>
+    /// What the level display says in place of the displayed number while a level outside the numbered run is played
+    /// (a test play of a level being made), or null for the number.
+    /// </summary>
+    public static string? StandInTitle { get; set; }
+
     public void LevelNumberIncrease()
     {
         LevelNumber = Following(LevelNumber);
@@ -70,7 +76,7 @@ public sealed class TovraLevel : Component
     public static void RefreshLevelNumber()
     {
         if (LevelNumberChanged.HasListeners) LevelNumberChanged.Raise(LevelNumber, DisplayText(LevelNumber));
-        if (FakeLevelNumberChanged.HasListeners) FakeLevelNumberChanged.Raise(LevelNumberFake, DisplayText(LevelNumberFake));
+        if (FakeLevelNumberChanged.HasListeners) FakeLevelNumberChanged.Raise(LevelNumberFake, StandInTitle ?? DisplayText(LevelNumberFake));
     }
 
     protected override void OnCreate()
