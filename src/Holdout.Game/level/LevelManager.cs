@@ -52,6 +52,8 @@ public sealed partial class LevelManager : Component
         Subscribe();
         ObjectPooler.Instance.CreatePool(bigConfettiTemplate, 3, true);
         ObjectPooler.Instance.CreatePool(alertObjTemplate, 3, true);
+        // Started and stopped once here, so that the first item chosen in play finds the marker's kinds of tween made.
+        StartMarkerAnimation(ObjectPooler.Instance.GetObject(alertObjTemplate.Name)!).Kill();
         foreach (var targetObject in Engine.FindAllWithTag(Const.TAG_TARGET))
         {
             var target = targetObject.GetComponent<BaseTarget>()
