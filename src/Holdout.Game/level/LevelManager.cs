@@ -53,7 +53,9 @@ public sealed partial class LevelManager : Component
         ObjectPooler.Instance.CreatePool(bigConfettiTemplate, 3, true);
         ObjectPooler.Instance.CreatePool(alertObjTemplate, 3, true);
         // Started and stopped once here, so that the first item chosen in play finds the marker's kinds of tween made.
-        StartMarkerAnimation(ObjectPooler.Instance.GetObject(alertObjTemplate.Name)!).Kill();
+        var marker = ObjectPooler.Instance.GetObject(alertObjTemplate.Name)!;
+        StartMarkerAnimation(marker).Kill();
+        marker.SetActive(false);
         foreach (var targetObject in Engine.FindAllWithTag(Const.TAG_TARGET))
         {
             var target = targetObject.GetComponent<BaseTarget>()
