@@ -16,6 +16,7 @@ public sealed partial class LevelManager
     public const float ThrowPitch = 1.2f;
     // Items chosen on one target at a time: one waits for its throw, so a few are plenty.
     private const int ChosenCapacity = 4;
+    private const int PooledMarkers = 3;
 
     // Read by the scheduler the moment a routine yields it, so every routine of the manager can yield this one wait.
     private readonly WaitForSeconds _wait = new();
@@ -155,6 +156,18 @@ public sealed partial class LevelManager
 
     // A target's emptied list of chosen items is kept for the next choice, so that choosing makes no garbage.
     private List<SceneObject> TakeSpareList() => _spareLists.TryPop(out var list) ? list : new List<SceneObject>();
+
+    /// <summary>
+    /// Every pooled marker's animation started together and stopped once, as markers over several targets would run,
+    /// so that choosing in play finds their tweens made (and the clock's punch at the alert one more of its kind).
+    /// </summary>
+    private void WarmMarkers()
+    {
+        var markers = new SceneObject[PooledMarkers];
+        for (var i = 0; i < markers.Length; i++) markers[i] = ObjectPooler.Instance.GetObject(alertObjTemplate.Name)!;
+        foreach (var marker in markers) StartMarkerAnimation(marker).Kill();
+        foreach (var marker in markers) marker.SetActive(false);
+    }
 
     private Sequence StartMarkerAnimation(SceneObject marker)
     {

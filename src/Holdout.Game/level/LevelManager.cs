@@ -51,11 +51,8 @@ public sealed partial class LevelManager : Component
         _isRunning = true;
         Subscribe();
         ObjectPooler.Instance.CreatePool(bigConfettiTemplate, 3, true);
-        ObjectPooler.Instance.CreatePool(alertObjTemplate, 3, true);
-        // Started and stopped once here, so that the first item chosen in play finds the marker's kinds of tween made.
-        var marker = ObjectPooler.Instance.GetObject(alertObjTemplate.Name)!;
-        StartMarkerAnimation(marker).Kill();
-        marker.SetActive(false);
+        ObjectPooler.Instance.CreatePool(alertObjTemplate, PooledMarkers, true);
+        WarmMarkers();
         foreach (var targetObject in Engine.FindAllWithTag(Const.TAG_TARGET))
         {
             var target = targetObject.GetComponent<BaseTarget>()
