@@ -24,6 +24,11 @@ internal sealed class ContactTracker
     private readonly Collision _collision = new();
     private readonly ComponentDispatcher _components;
     private int _step;
+    private int _madeContacts;
+
+    // Room for this many touching pairs per trigger is made when the triggers grow in number, not as pairs first touch in
+    // play; a crowd beyond it still gets its contacts, made as it comes.
+    private const int PairsPerTrigger = 4;
 
     public ContactTracker(ComponentDispatcher components) => _components = components;
 
@@ -31,6 +36,7 @@ internal sealed class ContactTracker
     {
         _step++;
         _events.Clear();
+        MakeRoomFor(bodies.Triggers.Count);
         FindTriggerOverlaps(world, bodies.Triggers);
         EndStaleTriggers();
         FindCollisions(world, bodies.ShapesById);
@@ -39,6 +45,17 @@ internal sealed class ContactTracker
             Deliver(contact.Kind, contact.A, contact.BodyA, contact.B, contact.BodyB);
             Deliver(contact.Kind, contact.B, contact.BodyB, contact.A, contact.BodyA);
         }
+    }
+
+    private void MakeRoomFor(int triggers)
+    {
+        var pairs = triggers * PairsPerTrigger;
+        if (pairs <= _madeContacts) return;
+        for (; _madeContacts < pairs; _madeContacts++) _spareContacts.Push(new TriggerContact());
+        _triggerContacts.EnsureCapacity(pairs);
+        _ended.EnsureCapacity(pairs);
+        // A pair's begin and persist, or its end, in one step.
+        _events.EnsureCapacity(pairs * 2);
     }
 
     private void FindTriggerOverlaps(World world, List<Collider> triggers)
@@ -78,7 +95,11 @@ internal sealed class ContactTracker
         var key = ((long)a.Id << 32) | (uint)b.Id;
         if (!_triggerContacts.TryGetValue(key, out var contact))
         {
-            contact = _spareContacts.Count > 0 ? _spareContacts.Pop() : new TriggerContact();
+            if (!_spareContacts.TryPop(out contact))
+            {
+                contact = new TriggerContact();
+                _madeContacts++;
+            }
             contact.A = a;
             contact.B = b;
             _triggerContacts.Add(key, contact);

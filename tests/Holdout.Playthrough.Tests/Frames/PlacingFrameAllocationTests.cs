@@ -60,6 +60,38 @@ public sealed class PlacingFrameAllocationTests
         Assert.Empty(session.Errors);
     }
 
+    /// <summary>
+    /// An item carried with the mouse, the pointer wandering over the grid: the drag follows the pointer, aims at the
+    /// cell under it and shows the drop preview. A first lap of the path and a whole shake sweep come before the count.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void Mouse_drag_frames_over_the_grid_allocate_nothing(int level)
+    {
+        var play = new PointerPlay(level);
+        using var session = play.Session;
+        play.Lift(play.ItemsInView()[0]);
+        var (columns, rows) = (play.Level.PlayArea.Columns, play.Level.PlayArea.Rows);
+        var cells = new[] { new GridCell(0, 0), new GridCell(columns - 1, 0), new GridCell(columns - 1, rows - 1), new GridCell(0, rows - 1) };
+        var corners = cells.Select(play.ScreenOf).ToArray();
+        session.Meter = new SteadyFrameMeter();
+        foreach (var corner in corners) play.MoveTo(corner, frames: 30);
+        session.Seconds(WarmUpSeconds);
+
+        var meter = new SteadyFrameMeter();
+        session.Meter = meter;
+        for (var lap = 0; lap < 3; lap++)
+        {
+            foreach (var corner in corners) play.MoveTo(corner, frames: 30);
+        }
+        session.Meter = null;
+
+        Assert.True(meter.SteadyFrames > 0);
+        Assert.True(meter.Allocating.Count == 0, $"mouse drag frames of level {level} allocated: {string.Join(", ", meter.Allocating.Take(20))}");
+        Assert.Empty(session.Errors);
+    }
+
     private static void PlaceAndTakeBack(GameSession session, KeyboardPlayer keys, Move move, LevelGrid grid)
     {
         keys.Play(move, grid);
