@@ -26,9 +26,9 @@ internal sealed class ContactTracker
     private int _step;
     private int _madeContacts;
 
-    // Room for this many touching pairs per trigger is made when the triggers grow in number, not as pairs first touch in
-    // play; a crowd beyond it still gets its contacts, made as it comes.
-    private const int PairsPerTrigger = 4;
+    // Room for this many touching pairs per collider is made as colliders register (any may become a trigger), not as
+    // pairs first touch in play; a crowd beyond it still gets its contacts, made as it comes.
+    private const int PairsPerCollider = 4;
 
     public ContactTracker(ComponentDispatcher components) => _components = components;
 
@@ -36,7 +36,6 @@ internal sealed class ContactTracker
     {
         _step++;
         _events.Clear();
-        MakeRoomFor(bodies.Triggers.Count);
         FindTriggerOverlaps(world, bodies.Triggers);
         EndStaleTriggers();
         FindCollisions(world, bodies.ShapesById);
@@ -47,10 +46,12 @@ internal sealed class ContactTracker
         }
     }
 
-    private void MakeRoomFor(int triggers)
+    /// <summary>Makes room for the pairs <paramref name="colliders"/> registered colliders may touch; called as they register.</summary>
+    public void MakeRoomFor(int colliders)
     {
-        var pairs = triggers * PairsPerTrigger;
-        if (pairs <= _madeContacts) return;
+        if (colliders * PairsPerCollider <= _madeContacts) return;
+        // Doubling, so that a scene of many colliders does not regrow the tables collider after collider.
+        var pairs = Math.Max(colliders * PairsPerCollider, _madeContacts * 2);
         for (; _madeContacts < pairs; _madeContacts++) _spareContacts.Push(new TriggerContact());
         _triggerContacts.EnsureCapacity(pairs);
         _ended.EnsureCapacity(pairs);
