@@ -24,6 +24,11 @@ internal sealed class ContactTracker
     private readonly Collision _collision = new();
     private readonly ComponentDispatcher _components;
     private int _step;
+    private int _madeContacts;
+
+    // Room for this many touching pairs per collider is made as colliders register (any may become a trigger), not as
+    // pairs first touch in play; a crowd beyond it still gets its contacts, made as it comes.
+    private const int PairsPerCollider = 4;
 
     public ContactTracker(ComponentDispatcher components) => _components = components;
 
@@ -39,6 +44,19 @@ internal sealed class ContactTracker
             Deliver(contact.Kind, contact.A, contact.BodyA, contact.B, contact.BodyB);
             Deliver(contact.Kind, contact.B, contact.BodyB, contact.A, contact.BodyA);
         }
+    }
+
+    /// <summary>Makes room for the pairs <paramref name="colliders"/> registered colliders may touch; called as they register.</summary>
+    public void MakeRoomFor(int colliders)
+    {
+        if (colliders * PairsPerCollider <= _madeContacts) return;
+        // Doubling, so that a scene of many colliders does not regrow the tables collider after collider.
+        var pairs = Math.Max(colliders * PairsPerCollider, _madeContacts * 2);
+        for (; _madeContacts < pairs; _madeContacts++) _spareContacts.Push(new TriggerContact());
+        _triggerContacts.EnsureCapacity(pairs);
+        _ended.EnsureCapacity(pairs);
+        // A pair's begin and persist, or its end, in one step.
+        _events.EnsureCapacity(pairs * 2);
     }
 
     private void FindTriggerOverlaps(World world, List<Collider> triggers)
@@ -78,7 +96,11 @@ internal sealed class ContactTracker
         var key = ((long)a.Id << 32) | (uint)b.Id;
         if (!_triggerContacts.TryGetValue(key, out var contact))
         {
-            contact = _spareContacts.Count > 0 ? _spareContacts.Pop() : new TriggerContact();
+            if (!_spareContacts.TryPop(out contact))
+            {
+                contact = new TriggerContact();
+                _madeContacts++;
+            }
             contact.A = a;
             contact.B = b;
             _triggerContacts.Add(key, contact);

@@ -17,6 +17,7 @@ public sealed class PhysicsWorld : IDisposable
 
     private readonly World _world;
     private readonly ContactTracker _contacts;
+    private int _colliders;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private LayerMask _rayMask;
     private Func<Collider, object?, bool>? _rayAccepts;
@@ -99,8 +100,17 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Register(RigidBody body) => Bodies.Add(body);
     internal void Unregister(RigidBody body) => Bodies.Remove(body);
-    internal void Register(Collider collider) => Bodies.Add(collider);
-    internal void Unregister(Collider collider) => Bodies.Remove(collider);
+    internal void Register(Collider collider)
+    {
+        Bodies.Add(collider);
+        _contacts.MakeRoomFor(++_colliders);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        Bodies.Remove(collider);
+        _colliders--;
+    }
 
     /// <summary>The nearest enabled rigid body at or above the collider's object; null makes the collider static.</summary>
     internal static RigidBody? FindOwner(Collider collider)

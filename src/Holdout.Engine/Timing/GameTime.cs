@@ -22,6 +22,12 @@ public sealed class GameTime
     /// <summary>Seconds of game time since the run started, at the start of this frame.</summary>
     public float Time => (float)PreciseTime;
 
+    /// <summary>The game time <paramref name="seconds"/> from now, at the clock's full precision: a due time for a behaviour that keeps its own instead of starting a routine.</summary>
+    public double After(float seconds) => PreciseTime + seconds;
+
+    /// <summary>Whether a due time made by <see cref="After"/> has come, by the same rounding as a routine's wait for seconds.</summary>
+    public bool HasCome(double dueAt) => PreciseTime >= dueAt - Tolerance;
+
     /// <summary>The frame's duration, or the fixed step while physics-step callbacks run; 0 while the game is paused.</summary>
     public float DeltaTime => InPhysicsStep ? FixedStep : _frameDeltaTime;
 

@@ -15,6 +15,7 @@ internal sealed class ShakeCurve : IOffsetCurve
     private float _randomness;
     private bool _fadeOut;
     private RandomSource? _random;
+    private const int MinimumPoints = 32;
     private Vector3[] _points = [];
     private int _count;
 
@@ -27,7 +28,8 @@ internal sealed class ShakeCurve : IOffsetCurve
         _random = random;
         var shakes = Math.Max(1, (int)MathF.Round(vibrato * duration));
         _count = shakes + 2;
-        if (_points.Length < _count) _points = new Vector3[_count];
+        // Room for the game's longer shakes from the start: a pooled body that shook briefly would grow for a longer shake in play.
+        if (_points.Length < _count) _points = new Vector3[Math.Max(_count, MinimumPoints)];
         // The path starts and ends at rest; a reused array may hold an earlier shake's end.
         Array.Clear(_points, 0, _count);
     }

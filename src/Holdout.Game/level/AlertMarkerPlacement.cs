@@ -11,10 +11,17 @@ public static class AlertMarkerPlacement
 {
     public static Vector3 Over(BaseItem item)
     {
-        var origin = item.Object.Position;
-        var cells = item.grids.Where(c => c.Exists()).Select(c => c.Object.Position).ToList();
-        if (cells.Count == 0) throw new InvalidOperationException($"the item '{item.Name}' has no grid cells to mark");
-        var middle = cells.Aggregate(Vector3.Zero, (sum, p) => sum + p) / cells.Count;
-        return new Vector3(middle.X, origin.Y + item.gridHeight, middle.Z);
+        // A loop, not a query: an item is chosen many times a level and choosing makes no garbage.
+        var sum = Vector3.Zero;
+        var count = 0;
+        foreach (var cell in item.grids)
+        {
+            if (!cell.Exists()) continue;
+            sum += cell.Object.Position;
+            count++;
+        }
+        if (count == 0) throw new InvalidOperationException($"the item '{item.Name}' has no grid cells to mark");
+        var middle = sum / count;
+        return new Vector3(middle.X, item.Object.Position.Y + item.gridHeight, middle.Z);
     }
 }

@@ -10,8 +10,10 @@ public static class BarricadeOrder
     public static SceneObject Topmost(IReadOnlyList<SceneObject> items)
     {
         var best = items[0];
-        foreach (var item in items.Skip(1))
+        // An index loop: the zombies pick this way many times a level, and an enumerator of the list would be garbage.
+        for (var i = 1; i < items.Count; i++)
         {
+            var item = items[i];
             var height = item.Position.Y.CompareTo(best.Position.Y);
             if (height > 0 || (height == 0 && GridHeight(item) > GridHeight(best))) best = item;
         }

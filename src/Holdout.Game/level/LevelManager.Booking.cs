@@ -37,9 +37,9 @@ public sealed partial class LevelManager
 
             var list = _violentShakes[target];
             list.Remove(chosen);
-            if (list.Count == 0) _violentShakes.Remove(target);
+            if (list.Count == 0 && _violentShakes.Remove(target)) _spareLists.Push(list);
             CancelThrow(target);
-            _shakeRoutine ??= StartRoutine(ShakeObjects());
+            RestartPeriodicShakes();
             Engine.Tweens.Kill(chosen);
             RemoveAlertOf(chosen);
             if (FirstShapeOnATarget(chosen) is { } shape) Book(chosen, shape.target!);
@@ -75,11 +75,7 @@ public sealed partial class LevelManager
         if (_placedObjects.TryGetValue(target, out var list)) list.Add(item);
     }
 
-    private void CancelThrow(BaseTarget target)
-    {
-        if (!_throwableObjects.Remove(target, out var routine)) return;
-        StopRoutine(routine);
-    }
+    private void CancelThrow(BaseTarget target) => _throwableObjects.Remove(target);
 
     /// <summary>Takes the item's marker away; false when the item had none.</summary>
     private bool RemoveAlertOf(SceneObject item)

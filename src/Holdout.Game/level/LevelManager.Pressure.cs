@@ -14,11 +14,16 @@ public sealed partial class LevelManager
     public const float ThrowImpulse = 10f;
     public const float BurstScale = 5.2f;
     public const float ThrowPitch = 1.2f;
+    // Items chosen on one target at a time: one waits for its throw, so a few are plenty.
+    private const int ChosenCapacity = 4;
+    private const int PooledMarkers = 3;
 
     // Read by the scheduler the moment a routine yields it, so every routine of the manager can yield this one wait.
     private readonly WaitForSeconds _wait = new();
     private float? _timerStartedAt;
     private float? _timerStoppedAt;
+    private int _shakeSweepIndex;
+    private readonly Stack<List<SceneObject>> _spareLists = new();
 
     /// <summary>Whether the level timer has started; it runs from the end of the tray fill to the start of the simulation.</summary>
     public bool TimerStarted => _timerStartedAt is not null;
@@ -31,7 +36,8 @@ public sealed partial class LevelManager
     private void TrayAnimFinished()
     {
         _timerStartedAt = Engine.Time.Time;
-        _shakeRoutine = StartRoutine(ShakeObjects());
+        RestartPeriodicShakes();
+        StartRoutine(KeepUpThePressure());
         StartRoutine(SelectViolentShakeObjects());
         StartRoutine(WallCrackers());
         StartRoutine(CheckLevelEnd());
@@ -64,19 +70,54 @@ public sealed partial class LevelManager
         foreach (var list in _violentShakes.Values) KillTweensOf(list);
     }
 
-    private IEnumerator ShakeObjects()
+    // The periodic shakes and the throws stop, restart and fall due many times a level, so one routine steps them
+    // by their due times frame after frame: starting a routine for each would make garbage every time.
+    private IEnumerator KeepUpThePressure()
     {
         while (!GameManager.SimulationStarted)
         {
-            yield return _wait.For(RandomSeconds(shakeDuration));
-            // The targets never change during the phase; their lists are read when the sweep reaches them.
-            foreach (var (target, items) in _placedObjects)
-            {
-                target.AnimateTarget();
-                var strength = -target.Object.Forward;
-                foreach (var item in items) item.ShakePosition(PeriodicShakeSeconds, strength, 20, 90f, snapping: false, fadeOut: true);
-                yield return _wait.For(Const.SHAKE_DELAY_BETWEEN_TARGETS);
-            }
+            yield return null;
+            ShakeWhenDue();
+            ThrowWhenDue();
+        }
+    }
+
+    /// <summary>Starts the periodic shake over, a random wait before its first sweep; it does nothing when already running.</summary>
+    private void RestartPeriodicShakes()
+    {
+        if (_nextShakeAt is not null) return;
+        _shakeSweepIndex = 0;
+        _nextShakeAt = Engine.Time.After(RandomSeconds(shakeDuration));
+    }
+
+    private void StopPeriodicShakes() => _nextShakeAt = null;
+
+    // A sweep shakes one target after another; a random wait follows the last. The targets never change during the phase.
+    private void ShakeWhenDue()
+    {
+        if (_nextShakeAt is not { } due || !Engine.Time.HasCome(due)) return;
+        if (_shakeSweepIndex >= _placedObjects.Count)
+        {
+            _shakeSweepIndex = 0;
+            _nextShakeAt = Engine.Time.After(RandomSeconds(shakeDuration));
+            return;
+        }
+        var (target, items) = (_placedObjects.GetAt(_shakeSweepIndex).Key, _placedObjects.GetAt(_shakeSweepIndex).Value);
+        _shakeSweepIndex++;
+        target.AnimateTarget();
+        var strength = -target.Object.Forward;
+        foreach (var item in items) item.ShakePosition(PeriodicShakeSeconds, strength, 20, 90f, snapping: false, fadeOut: true);
+        _nextShakeAt = Engine.Time.After(Const.SHAKE_DELAY_BETWEEN_TARGETS);
+    }
+
+    private void ThrowWhenDue()
+    {
+        for (var i = 0; i < _throwableObjects.Count; i++)
+        {
+            var (target, pending) = (_throwableObjects.GetAt(i).Key, _throwableObjects.GetAt(i).Value);
+            if (!Engine.Time.HasCome(pending.DueAt)) continue;
+            _throwableObjects.RemoveAt(i--);
+            Throw(pending.Item, target);
         }
     }
 
@@ -95,7 +136,7 @@ public sealed partial class LevelManager
 
     private void Choose(BaseTarget target, SceneObject item)
     {
-        if (!_violentShakes.TryGetValue(target, out var chosen)) _violentShakes.Add(target, chosen = new List<SceneObject>());
+        if (!_violentShakes.TryGetValue(target, out var chosen)) _violentShakes.Add(target, chosen = TakeSpareList());
         chosen.Add(item);
         _placedObjects[target].Remove(item);
 
@@ -107,11 +148,25 @@ public sealed partial class LevelManager
         marker.Position = AlertMarkerPlacement.Over(baseItem);
         marker.SetActive(true);
         _alerts.Add(new AlertRegistery(item, StartMarkerAnimation(marker), marker));
-        _throwableObjects.Add(target, StartRoutine(ThrowShakenObjects(item, target)));
+        _throwableObjects.Add(target, new PendingThrow(item, Engine.Time.After(RandomSeconds(throwObjectDuration))));
 
         // While a chosen item waits for its throw, nothing shakes periodically.
-        StopRoutine(_shakeRoutine);
-        _shakeRoutine = null;
+        StopPeriodicShakes();
+    }
+
+    // A target's emptied list of chosen items is kept for the next choice, so that choosing makes no garbage.
+    private List<SceneObject> TakeSpareList() => _spareLists.TryPop(out var list) ? list : new List<SceneObject>();
+
+    /// <summary>
+    /// Every pooled marker's animation started together and stopped once, as markers over several targets would run,
+    /// so that choosing in play finds their tweens made (and the clock's punch at the alert one more of its kind).
+    /// </summary>
+    private void WarmMarkers()
+    {
+        var markers = new SceneObject[PooledMarkers];
+        for (var i = 0; i < markers.Length; i++) markers[i] = ObjectPooler.Instance.GetObject(alertObjTemplate.Name)!;
+        foreach (var marker in markers) StartMarkerAnimation(marker).Kill();
+        foreach (var marker in markers) marker.SetActive(false);
     }
 
     private Sequence StartMarkerAnimation(SceneObject marker)
@@ -124,9 +179,8 @@ public sealed partial class LevelManager
             .SetLoops(-1, LoopType.Restart);
     }
 
-    private IEnumerator ThrowShakenObjects(SceneObject item, BaseTarget target)
+    private void Throw(SceneObject item, BaseTarget target)
     {
-        yield return _wait.For(RandomSeconds(throwObjectDuration));
         Engine.Tweens.Kill(item);
         var baseItem = item.GetComponent<BaseItem>()!;
         baseItem.SetBaseColliderTriggers(false);
@@ -138,8 +192,7 @@ public sealed partial class LevelManager
         burst.LocalScale = new Vector3(BurstScale);
 
         _violentShakes[target].Remove(item);
-        _shakeRoutine ??= StartRoutine(ShakeObjects());
-        _throwableObjects.Remove(target);
+        RestartPeriodicShakes();
         RemoveAlertOf(item);
         TovraAudio.Instance?.PlaySound(SoundTypes.Throw, ThrowPitch);
     }

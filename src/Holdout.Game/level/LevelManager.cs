@@ -30,9 +30,10 @@ public sealed partial class LevelManager : Component
     private readonly List<BaseTarget> _targets = new();
     internal readonly OrderedDictionary<BaseTarget, List<SceneObject>> _placedObjects = new();
     internal readonly OrderedDictionary<BaseTarget, List<SceneObject>> _violentShakes = new();
-    internal readonly OrderedDictionary<BaseTarget, Routine> _throwableObjects = new();
+    internal readonly OrderedDictionary<BaseTarget, PendingThrow> _throwableObjects = new();
     internal readonly List<AlertRegistery> _alerts = new();
-    internal Routine? _shakeRoutine;
+    // When the next periodic shake step is due; null while it is stopped.
+    internal double? _nextShakeAt;
     private bool _isRunning;
     private bool _simulationHasStarted;
 
@@ -50,14 +51,20 @@ public sealed partial class LevelManager : Component
         _isRunning = true;
         Subscribe();
         ObjectPooler.Instance.CreatePool(bigConfettiTemplate, 3, true);
-        ObjectPooler.Instance.CreatePool(alertObjTemplate, 3, true);
+        ObjectPooler.Instance.CreatePool(alertObjTemplate, PooledMarkers, true);
+        WarmMarkers();
         foreach (var targetObject in Engine.FindAllWithTag(Const.TAG_TARGET))
         {
             var target = targetObject.GetComponent<BaseTarget>()
                 ?? throw new InvalidOperationException($"[LevelManager] '{targetObject.Name}' is tagged {Const.TAG_TARGET} but has no target component");
             _targets.Add(target);
             _placedObjects.Add(target, new List<SceneObject>());
+            _spareLists.Push(new List<SceneObject>(ChosenCapacity));
         }
+        // Sized for every target at once, so that choosing an item to throw makes no garbage later in the level.
+        _violentShakes.EnsureCapacity(_targets.Count);
+        _throwableObjects.EnsureCapacity(_targets.Count);
+        _alerts.EnsureCapacity(_targets.Count);
         TovraAudio.Instance?.PlayMusic(0, 0);
     }
 

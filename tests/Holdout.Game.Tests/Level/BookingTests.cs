@@ -103,7 +103,7 @@ public class BookingTests : LevelTest
         Touch(chosen, _left, shape: 1);
         Place(chosen);
         ChooseAll(_left);
-        Assert.Null(Manager._shakeRoutine);
+        Assert.Null(Manager._nextShakeAt);
 
         Touch(chosen, _right, shape: 0);
         placed.baseColliderHits.Add(chosen.Object);
@@ -111,7 +111,7 @@ public class BookingTests : LevelTest
 
         Assert.Equal([chosen.Object], Booked(_right));
         Assert.False(Manager._violentShakes.ContainsKey(_left));
-        Assert.NotNull(Manager._shakeRoutine);
+        Assert.NotNull(Manager._nextShakeAt);
         Assert.False(Engine.Tweens.IsTweening(chosen.Object));
     }
 
@@ -149,7 +149,7 @@ public class BookingTests : LevelTest
         Assert.Empty(Manager._alerts);
         Assert.False(Manager._throwableObjects.ContainsKey(_left));
         Assert.True(Manager._violentShakes.ContainsKey(_left), "the emptied list stays in the table");
-        Assert.Null(Manager._shakeRoutine);
+        Assert.Null(Manager._nextShakeAt);
         Assert.False(Engine.Tweens.IsTweening(chosen.Object));
     }
 

@@ -12,8 +12,8 @@ namespace Holdout.Playthrough.Tests.Frames;
 /// sweep after sweep, openings fade their markers as an item covers them, the tray's row slides as an item is lifted
 /// from it, and the item is carried and dropped with the keys, the advice asked about the new grid. The first drops and
 /// put-backs and a whole sweep come before the count: the first use of each kind of tween, shape and sound makes what
-/// later ones reuse. The count ends before the zombies first choose an item to throw, and the put-back before it is not
-/// counted: Jitter2's island bookkeeping makes garbage when an item resting in a sleeping barricade is lifted. The
+/// later ones reuse. On level 9 the zombies choose an item to throw within the count, its marker and the clock's punch
+/// with it; the count ends before a throw, and the put-back before it is not counted: Jitter2's island bookkeeping makes garbage when an item resting in a sleeping barricade is lifted. The
 /// runtime's defaults compile the game here as it ships, quick first-tier code first, so no frame may lean on the
 /// optimising compiler to take its garbage away. The frame in which the advice's worker answers depends on the machine;
 /// taking the answer makes no garbage, so no frame's count does.
@@ -29,6 +29,9 @@ public sealed class PlacingFrameAllocationTests
     [InlineData(8)]
     [InlineData(10)]
     [InlineData(15)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(9)]
     public void Placing_frames_with_drops_put_backs_shakes_and_fades_allocate_nothing(int level)
     {
         using var session = KeyboardPlayer.SessionAt(level, recordSounds: false);
@@ -54,6 +57,38 @@ public sealed class PlacingFrameAllocationTests
 
         Assert.False(GameManager.SimulationStarted, $"level {level} ended before {SteadyFrames} steady frames were counted");
         Assert.True(meter.Allocating.Count == 0, $"placing frames of level {level} allocated: {string.Join(", ", meter.Allocating.Take(20))}");
+        Assert.Empty(session.Errors);
+    }
+
+    /// <summary>
+    /// An item carried with the mouse, the pointer wandering over the grid: the drag follows the pointer, aims at the
+    /// cell under it and shows the drop preview. A first lap of the path and a whole shake sweep come before the count.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void Mouse_drag_frames_over_the_grid_allocate_nothing(int level)
+    {
+        var play = new PointerPlay(level);
+        using var session = play.Session;
+        play.Lift(play.ItemsInView()[0]);
+        var (columns, rows) = (play.Level.PlayArea.Columns, play.Level.PlayArea.Rows);
+        var cells = new[] { new GridCell(0, 0), new GridCell(columns - 1, 0), new GridCell(columns - 1, rows - 1), new GridCell(0, rows - 1) };
+        var corners = cells.Select(play.ScreenOf).ToArray();
+        session.Meter = new SteadyFrameMeter();
+        foreach (var corner in corners) play.MoveTo(corner, frames: 30);
+        session.Seconds(WarmUpSeconds);
+
+        var meter = new SteadyFrameMeter();
+        session.Meter = meter;
+        for (var lap = 0; lap < 3; lap++)
+        {
+            foreach (var corner in corners) play.MoveTo(corner, frames: 30);
+        }
+        session.Meter = null;
+
+        Assert.True(meter.SteadyFrames > 0);
+        Assert.True(meter.Allocating.Count == 0, $"mouse drag frames of level {level} allocated: {string.Join(", ", meter.Allocating.Take(20))}");
         Assert.Empty(session.Errors);
     }
 
