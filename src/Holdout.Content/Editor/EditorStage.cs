@@ -158,7 +158,7 @@ public sealed class EditorStage : Component
         var (pasted, refusal) = LevelSharing.Paste(Engine.Clipboard);
         if (pasted is null) return $"that code was not opened: {refusal}";
         Open(pasted);
-        return "the code's level is open: changes are made to a copy, nothing is saved";
+        return "the code's level is open as a new level of yours: nothing is saved until you press Save";
     }
 
     private void Open(LevelEditor editor, int? replacing = null)

@@ -28,6 +28,9 @@ public sealed class MyLevelsScreen : ImmediateScreen
     public List<MyLevelSlot> Slots { get; } = new();
     public TextLabel? StatusLabel { get; set; }
 
+    /// <summary>Hides the status line's backing while it has nothing to say; its room is kept, so the rows never move under the pointer.</summary>
+    public CanvasGroup? StatusLook { get; set; }
+
     /// <summary>The empty folder's line and its Make a level button, shown instead of the rows.</summary>
     public SceneObject? EmptyPart { get; set; }
     public TextLabel? EmptyLabel { get; set; }
@@ -229,7 +232,7 @@ public sealed class MyLevelsScreen : ImmediateScreen
     {
         if (StatusLabel is null) return;
         StatusLabel.Text = line ?? "";
-        StatusLabel.Object.Parent?.SetActive(line is not null);
+        if (StatusLook is not null) StatusLook.Opacity = line is null ? 0f : 1f;
     }
 
     private static OwnLevelStage Stage =>

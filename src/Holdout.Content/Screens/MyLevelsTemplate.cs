@@ -40,6 +40,7 @@ public static class MyLevelsTemplate
         var status = Elements.Shape(card.Object, "Status", InterfacePalette.Badge);
         status.Rect.SizeDelta = new Vector2(Inside, StatusLines * StatusFont * 1.3f);
         screen.StatusLabel = Elements.Label(status.Object, "Label", "", StatusFont, InterfacePalette.Paper);
+        screen.StatusLook = status.Object.AddComponent<CanvasGroup>();
         card.Add(status.Object);
         screen.EmptyPart = card.Add(EmptyPart(card.Object, screen));
         var list = Elements.Node(card.Object, "List");

@@ -289,6 +289,20 @@ public sealed class MyLevelsTests : IDisposable
     }
 
     [Fact]
+    public void A_status_line_appearing_moves_no_button_from_under_the_pointer()
+    {
+        Save(60, 70);
+        Open();
+        var delete = _game.Part("Row1").Find("Button Delete")!;
+        var before = delete.Rect().ScreenBounds.Center;
+
+        Press(1, "Copy code");
+
+        Assert.NotEqual("", _game.Part("Status").GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal(before, delete.Rect().ScreenBounds.Center);
+    }
+
+    [Fact]
     public void Copy_code_puts_the_level_on_the_clipboard_as_the_editor_would()
     {
         Save(60);
