@@ -41,7 +41,7 @@ fi
 
 beats=(01-main-menu 02-tray-fill 03-tutorial-hand 04-item-held 05-stack 06-alert-marker 07-throw 08-win-light-up
        09-cheer-confetti 10-completion-card 11-break-in 12-failure-card 13-settings 14-paused 15-keys 16-hint 17-dead-end
-       18-level-select 19-editor 20-my-levels)
+       18-level-select 19-editor 20-my-levels 21-test-play)
 missing=0
 {
     echo '<!doctype html><html><head><meta charset="utf-8"><title>Holdout look book</title><style>'

@@ -44,6 +44,7 @@ internal sealed class LookBookShots
     public static readonly LookBookMoment LevelSelect = new("18-level-select", 20);
     public static readonly LookBookMoment Editor = new("19-editor", 20);
     public static readonly LookBookMoment MyLevels = new("20-my-levels", 20);
+    public static readonly LookBookMoment TestPlay = new("21-test-play", 100);
 
     /// <summary>Frames the main menu stands before its picture, so that its caption and buttons have settled.</summary>
     private const int MainMenuFrame = 12;
@@ -64,6 +65,7 @@ internal sealed class LookBookShots
     private bool _levelSelectShown;
     private bool _editorOpened;
     private bool _myLevelsShown;
+    private bool _testPlayStarted;
     private int _frame;
 
     /// <summary>Makes the folder and starts watching; a folder that cannot be made is the user's to fix.</summary>
@@ -86,7 +88,7 @@ internal sealed class LookBookShots
         _folder = folder;
         _wanted = (playbook == Playbook.Solution
             ? new[] { MainMenu, TrayFill, TutorialHand, ItemHeld, Stack, WinLightUp, Cheer, CompletionCard, Paused, KeysCard }
-            : new[] { Hint, DeadEnd, AlertMarker, Throw, BreakIn, FailureCard, LevelSelect, Settings, Editor, MyLevels }).Select(m => m.Name).ToHashSet();
+            : new[] { Hint, DeadEnd, AlertMarker, Throw, BreakIn, FailureCard, LevelSelect, Settings, Editor, MyLevels, TestPlay }).Select(m => m.Name).ToHashSet();
         TovraObserver.OnGameStart.Subscribe(() => Cue(TrayFill));
         TovraObserver.OnObjectPlacementStartTutorial.Subscribe(() => Cue(TutorialHand));
         TovraObserver.OnObjectPlaced.Subscribe(item => { if (item.Position.Y >= StackedHeight) Cue(Stack); });
@@ -132,15 +134,16 @@ internal sealed class LookBookShots
         WatchThePause();
         WatchTheEditor();
         WatchMyLevels();
+        WatchTheTestPlay();
         if (_wanted.Contains(Hint.Name) && BarricadeAdvisor.Instance is { CanHint: true } advisor && advisor.ShowHint()) Cue(Hint);
         if (BarricadeAdvisor.Instance?.IsDeadEnd == true) Cue(DeadEnd);
-        if (!_levelSelectShown && _wanted.Contains(LevelSelect.Name) && AllTakenBut(LevelSelect, Settings, Editor, MyLevels))
+        if (!_levelSelectShown && _wanted.Contains(LevelSelect.Name) && AllTakenBut(LevelSelect, Settings, Editor, MyLevels, TestPlay))
         {
             _levelSelectShown = true;
             UIManager.I?.QueuePush(ScreenIds.LevelSelect);
             Cue(LevelSelect);
         }
-        if (!_settingsShown && _wanted.Contains(Settings.Name) && AllTakenBut(Settings, Editor, MyLevels))
+        if (!_settingsShown && _wanted.Contains(Settings.Name) && AllTakenBut(Settings, Editor, MyLevels, TestPlay))
         {
             _settingsShown = true;
             if (_levelSelectShown) UIManager.I?.QueuePop();
@@ -191,11 +194,7 @@ internal sealed class LookBookShots
         if (!_editorOpened)
         {
             _editorOpened = true;
-            stage.Begin();
-            stage.Make(new AddTarget(TargetShape.Window(WallSide.West, 0)));
-            stage.Make(new AddItem(EditorPalette.Shapes[2], EditorPalette.Colors[0]));
-            UIManager.I?.AllScreensPop();
-            UIManager.I?.QueuePush(LevelEditorScreen.Screen);
+            OpenTheEditorOnANewClassroom(stage);
         }
         else if (stage.Verdict.Current != LevelVerdict.Checking && UIManager.I?.GetTopScreen() is LevelEditorScreen editor)
         {
@@ -215,6 +214,25 @@ internal sealed class LookBookShots
         UIManager.I?.QueuePush(ScreenIds.LevelSelect);
         UIManager.I?.QueuePush(MyLevelsScreen.Screen);
         Cue(MyLevels);
+    }
+
+    /// <summary>Last: the editor's classroom played as a test, its tray filled and the level display saying so.</summary>
+    private void WatchTheTestPlay()
+    {
+        if (_testPlayStarted || !_wanted.Contains(TestPlay.Name) || !_taken.Contains(MyLevels.Name) || EditorStage.Instance is not { } stage) return;
+        _testPlayStarted = true;
+        OpenTheEditorOnANewClassroom(stage);
+        stage.Test();
+        Cue(TestPlay);
+    }
+
+    private static void OpenTheEditorOnANewClassroom(EditorStage stage)
+    {
+        stage.Begin();
+        stage.Make(new AddTarget(TargetShape.Window(WallSide.West, 0)));
+        stage.Make(new AddItem(EditorPalette.Shapes[2], EditorPalette.Colors[0]));
+        UIManager.I?.AllScreensPop();
+        UIManager.I?.QueuePush(LevelEditorScreen.Screen);
     }
 
     private void Cue(LookBookMoment moment)
