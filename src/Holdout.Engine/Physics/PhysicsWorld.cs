@@ -103,6 +103,8 @@ public sealed class PhysicsWorld : IDisposable
     internal void Register(Collider collider)
     {
         Bodies.Add(collider);
+        // Its shape is made with the scene and fitted when the collider first takes part (an item's first drop).
+        collider.SpareShape ??= new ColliderShape(collider, default, Vector3.Zero, Quaternion.Identity);
         _contacts.MakeRoomFor(++_colliders);
     }
 
