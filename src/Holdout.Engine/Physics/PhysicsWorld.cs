@@ -35,6 +35,7 @@ public sealed class PhysicsWorld : IDisposable
             SolveMode = SolveMode.Deterministic,
             Gravity = DefaultGravity,
         };
+        WorldWarmUp.Run(_world);
         _world.NarrowPhaseFilter = new TriggerPairFilter(_world.NarrowPhaseFilter);
         Bodies = new BodySynchroniser(_world);
         _rayFilter = AcceptsRay;
