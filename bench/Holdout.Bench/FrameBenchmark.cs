@@ -6,6 +6,7 @@ using Holdout.Content.LevelDescriptions;
 using Holdout.Content.Sounds;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
+using Holdout.Game.Placement;
 
 namespace Holdout.Bench;
 
@@ -15,8 +16,9 @@ namespace Holdout.Bench;
 /// the main menu of level 10, which take in its tray fill, moves, win and completion screen (about 850 frames), then
 /// the next levels of the replay cycle with their scene loads. Each frame's update and physics time come from the
 /// engine's own frame timings; the bytes are what the frame loop's thread allocated less what the autoplayer's own
-/// steps did (it drives the game and is no part of it), over the whole run and over the steady frames, in which no
-/// scene loads and no component is made or destroyed. An unmeasured run of the same frames goes first. The bench runs
+/// steps did (it drives the game and is no part of it), over the whole run and over the steady frames. A steady frame
+/// is one of a built level: it starts with the level's tray filled (the scene's load, its start screen and the tray's
+/// fill build the level and are left out), and in it no scene loads and no component is made or destroyed. An unmeasured run of the same frames goes first. The bench runs
 /// fully optimised code from the first call (tiering off: `.optimised`); the game ships with the runtime's defaults, so
 /// the steady bytes are measured again in a child process of this program with tiered compilation on.
 /// </summary>
@@ -89,13 +91,14 @@ public static class FrameBenchmark
         {
             var scene = engine.Scenes.Active;
             var components = engine.Components.LiveCount;
+            var built = ObjectSelectionManager.Instance is { IsFilled: true };
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var playerBefore = player.Allocations.Bytes;
             engine.Step(FrameTime);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (player.Allocations.Bytes - playerBefore);
             allocated += bytes;
-            // Steady: no scene loaded and no component made or destroyed, so nothing started or left.
-            if (engine.Scenes.Active == scene && engine.Components.LiveCount == components)
+            // Steady: the level was built before the frame, no scene loaded and no component made or destroyed in it.
+            if (built && engine.Scenes.Active == scene && engine.Components.LiveCount == components)
             {
                 steadyAllocated += bytes;
                 steadyFrames++;

@@ -6,11 +6,28 @@ namespace Holdout.Engine;
 /// </summary>
 public sealed partial class GameEngine
 {
-    public SceneObject? FindByName(string name)
+    /// <summary>The first active object of this name, in scene order; looked up as objects start in play, so it makes no garbage.</summary>
+    public SceneObject? FindByName(string name) => FindByName(Scenes.Active, name) ?? FindByName(Scenes.Persistent, name);
+
+    private static SceneObject? FindByName(Scene scene, string name)
     {
-        SceneObject? found = null;
-        Visit(obj => { if (found is null && obj.Name == name) found = obj; });
-        return found;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (FindInTree(roots[i], name) is { } found) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindInTree(SceneObject obj, string name)
+    {
+        if (!obj.IsAlive || !obj.ActiveInHierarchy) return null;
+        if (obj.Name == name) return obj;
+        for (var i = 0; i < obj.ChildCount; i++)
+        {
+            if (FindInTree(obj.GetChild(i), name) is { } found) return found;
+        }
+        return null;
     }
 
     public SceneObject? FindWithTag(string tag) => Registry.FirstWithTag(tag);
@@ -26,24 +43,22 @@ public sealed partial class GameEngine
     public int CountLiveObjects()
     {
         var count = 0;
-        VisitAll(_ => count++, activeOnly: false);
+        VisitAll(_ => count++);
         return count;
     }
 
-    private void Visit(Action<SceneObject> visit) => VisitAll(visit, activeOnly: true);
-
-    private void VisitAll(Action<SceneObject> visit, bool activeOnly)
+    private void VisitAll(Action<SceneObject> visit)
     {
         foreach (var scene in new[] { Scenes.Active, Scenes.Persistent })
         {
-            foreach (var root in scene.Roots.ToArray()) VisitTree(root, visit, activeOnly);
+            foreach (var root in scene.Roots.ToArray()) VisitTree(root, visit);
         }
     }
 
-    private static void VisitTree(SceneObject obj, Action<SceneObject> visit, bool activeOnly)
+    private static void VisitTree(SceneObject obj, Action<SceneObject> visit)
     {
-        if (!obj.IsAlive || (activeOnly && !obj.ActiveInHierarchy)) return;
+        if (!obj.IsAlive) return;
         visit(obj);
-        foreach (var child in obj.Children) VisitTree(child, visit, activeOnly);
+        foreach (var child in obj.Children) VisitTree(child, visit);
     }
 }

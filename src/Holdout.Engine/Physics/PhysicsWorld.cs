@@ -35,6 +35,7 @@ public sealed class PhysicsWorld : IDisposable
             SolveMode = SolveMode.Deterministic,
             Gravity = DefaultGravity,
         };
+        WorldWarmUp.Run(_world);
         _world.NarrowPhaseFilter = new TriggerPairFilter(_world.NarrowPhaseFilter);
         Bodies = new BodySynchroniser(_world);
         _rayFilter = AcceptsRay;
@@ -103,6 +104,8 @@ public sealed class PhysicsWorld : IDisposable
     internal void Register(Collider collider)
     {
         Bodies.Add(collider);
+        // Its shape is made with the scene and fitted when the collider first takes part (an item's first drop).
+        collider.SpareShape ??= new ColliderShape(collider, default, Vector3.Zero, Quaternion.Identity);
         _contacts.MakeRoomFor(++_colliders);
     }
 

@@ -25,6 +25,28 @@ public class LookupTests : IDisposable
         Assert.Equal([door], _engine.FindAllWithTag("Target"));
     }
 
+    /// <summary>Objects start in play and look the camera up by name: the first match in scene order, found without garbage.</summary>
+    [Theory]
+    [InlineData("twin", "first")]
+    [InlineData("deep", "middle")]
+    [InlineData("missing", null)]
+    public void A_name_look_up_finds_the_first_in_scene_order_and_allocates_nothing(string name, string? expectedParent)
+    {
+        var first = _engine.CreateObject("first");
+        _engine.CreateObject("twin", first);
+        _engine.CreateObject("deep", _engine.CreateObject("middle", first));
+        var second = _engine.CreateObject("second");
+        _engine.CreateObject("twin", second);
+        _ = _engine.FindByName(name);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = _engine.FindByName(name);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(expectedParent, found?.Parent?.Name);
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void Children_are_searched_self_first_then_depth_first_in_child_order()
     {

@@ -7,6 +7,12 @@ public class PointerEventTests
     /// <summary>A switch: a slider with a track and a handle, and a recorder on the slider's object as a switch would be.</summary>
     private static (Slider Slider, PointerRecorder Recorder) Switch(InterfaceTestScene scene)
     {
+        var slider = BareSwitch(scene);
+        return (slider, slider.Object.AddComponent<PointerRecorder>());
+    }
+
+    private static Slider BareSwitch(InterfaceTestScene scene)
+    {
         var track = scene.AddImage("Track", scene.Root, Vector2.Zero, new Vector2(200, 80));
         var slider = track.Object.AddComponent<Slider>();
         var handle = scene.AddImage("Handle", track.Object, Vector2.Zero, new Vector2(80, 80));
@@ -14,7 +20,7 @@ public class PointerEventTests
         handle.Rect.AnchorMax = new Vector2(0f, 1f);
         handle.Rect.SizeDelta = new Vector2(80, 0);
         slider.Handle = handle.Rect;
-        return (slider, track.Object.AddComponent<PointerRecorder>());
+        return slider;
     }
 
     [Theory]
@@ -78,6 +84,37 @@ public class PointerEventTests
         slider.Value = 7f;
         Assert.Equal(1f, slider.Value);
         Assert.Equal(new Vector2(370, 480), slider.Handle.Position);
+    }
+
+    /// <summary>
+    /// Presses, drags and clicks on a switch and a button beneath a panel make no garbage once each has happened: the
+    /// finger's press is kept for the next one and the handlers are looked up without enumerators.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(60f, 3)]
+    [InlineData(60f, 0)]
+    public void Presses_after_the_first_allocate_nothing(float moveX, int moves)
+    {
+        using var scene = new InterfaceTestScene();
+        BareSwitch(scene);
+        var panel = scene.AddImage("Panel", scene.Root, new Vector2(0, 200), new Vector2(300, 100)).Object;
+        var button = scene.AddButton("Button", panel, Vector2.Zero, new Vector2(100, 60));
+        scene.Step();
+        var (onSwitch, onButton) = (new Vector2(250, 480), button.GetComponent<InterfaceRect>()!.ScreenBounds.Center);
+        void PlayOnce()
+        {
+            scene.Drag(onSwitch, onSwitch + new Vector2(moveX, 0f), moves);
+            scene.Drag(onButton, onButton + new Vector2(moveX, 0f), moves);
+        }
+        PlayOnce();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayOnce();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(moveX == 0f ? 2 : 0, scene.Clicks);
+        Assert.Equal(0, bytes);
     }
 
     private sealed class DownCounter : Component, IPointerDownHandler

@@ -75,6 +75,28 @@ public sealed class ShapeResizeTests : IDisposable
         Assert.Equal([1, 2, 1, 2, 1, 2, 1, 2], counts);
     }
 
+    /// <summary>An item's part made switched off, as in the tray: its shape is made with it, not at its first drop in play.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_part_made_switched_off_takes_part_with_the_shape_made_with_it(bool onBody)
+    {
+        var crate = _run.Body("Crate", new Vector3(0f, 5f, 0f), kinematic: true);
+        var part = _run.Engine.CreateObject("Part");
+        if (onBody) part.SetParent(crate.Object);
+        part.LocalPosition = new Vector3(1f, 0f, 0f);
+        var partCollider = part.AddComponent<BoxCollider>(c => c.Enabled = false);
+        _run.Frames(3);
+        var made = partCollider.SpareShape;
+        Assert.NotNull(made);
+
+        partCollider.Enabled = true;
+        _run.Frames(1);
+
+        Assert.Same(made, partCollider.Shape);
+        Assert.Equal(onBody ? crate.Body : made.RigidBody, partCollider.Shape!.RigidBody);
+    }
+
     [Fact]
     public void A_static_box_that_grows_keeps_its_shape_is_hit_at_its_new_size_and_lifts_what_sleeps_on_it()
     {

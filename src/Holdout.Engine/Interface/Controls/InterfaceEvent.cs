@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Holdout.Engine;
 
 /// <summary>
@@ -21,7 +23,24 @@ public sealed class InterfaceEvent
     /// <summary>Template listeners first, then code ones; a listener may change the lists, which takes effect next time.</summary>
     public void Invoke()
     {
-        foreach (var listener in _templateListeners.ToArray()) listener();
-        foreach (var listener in _codeListeners.ToArray()) listener();
+        CallSnapshot(_templateListeners);
+        CallSnapshot(_codeListeners);
+    }
+
+    // The snapshot is a rented array, so a click makes no garbage; a listener that invokes the event again gets its own.
+    private static void CallSnapshot(List<Action> listeners)
+    {
+        var count = listeners.Count;
+        if (count == 0) return;
+        var snapshot = ArrayPool<Action>.Shared.Rent(count);
+        listeners.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count; i++) snapshot[i]();
+        }
+        finally
+        {
+            ArrayPool<Action>.Shared.Return(snapshot, clearArray: true);
+        }
     }
 }

@@ -7,9 +7,11 @@ internal static class PointerHandlers
     {
         for (var obj = hit; obj is not null; obj = obj.Parent)
         {
-            foreach (var component in obj.Components)
+            // By index over the list itself: an enumerator through the read-only view would be boxed at every level.
+            var components = obj.ComponentList;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is THandler && component.IsActiveAndEnabled) return obj;
+                if (components[i] is THandler && components[i].IsActiveAndEnabled) return obj;
             }
         }
         return null;
@@ -20,10 +22,11 @@ internal static class PointerHandlers
     {
         if (target is null || !target.IsAlive) return;
         // Handlers may add components; those wait for the next event.
-        var count = target.Components.Count;
+        var components = target.ComponentList;
+        var count = components.Count;
         for (var i = 0; i < count; i++)
         {
-            if (target.Components[i] is THandler handler && target.Components[i].IsActiveAndEnabled) call(handler, eventData);
+            if (components[i] is THandler handler && components[i].IsActiveAndEnabled) call(handler, eventData);
         }
     }
 }

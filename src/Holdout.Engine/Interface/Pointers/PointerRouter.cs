@@ -45,18 +45,22 @@ internal sealed class PointerRouter
     private void Press(PointerEvent pointerEvent, InterfaceEntry? hit)
     {
         // A press without a release (a lost window focus) ends quietly before the new one.
-        if (_presses.TryGetValue(pointerEvent.Finger, out var earlier)) Release(pointerEvent.Finger, earlier.Position, hit: null, allowClick: false);
+        if (HeldPress(pointerEvent.Finger) is { } earlier) Release(pointerEvent.Finger, earlier.Position, hit: null, allowClick: false);
         if (hit is not { State.Interactable: true } entry) return;
 
         var hitObject = entry.Graphic.Object;
-        var press = new PointerPress(pointerEvent.Finger, pointerEvent.Position, hitObject);
-        _presses[pointerEvent.Finger] = press;
+        if (!_presses.TryGetValue(pointerEvent.Finger, out var press))
+        {
+            press = new PointerPress();
+            _presses[pointerEvent.Finger] = press;
+        }
+        press.Begin(pointerEvent.Finger, pointerEvent.Position, hitObject);
         PointerHandlers.Send<IPointerDownHandler>(PointerHandlers.FindTarget<IPointerDownHandler>(hitObject), press.EventData, static (h, e) => h.OnPointerDown(e));
     }
 
     private void Move(int finger, Vector2 position)
     {
-        if (!_presses.TryGetValue(finger, out var press)) return;
+        if (HeldPress(finger) is not { } press) return;
         press.Position = position;
         if (press.IsDragging || Vector2.Distance(position, press.PressPosition) < _interface.DragThreshold) return;
         press.IsDragging = true;
@@ -65,21 +69,24 @@ internal sealed class PointerRouter
 
     private void Release(int finger, Vector2 position, InterfaceEntry? hit, bool allowClick)
     {
-        if (!_presses.TryGetValue(finger, out var press)) return;
+        if (HeldPress(finger) is not { } press) return;
         // A release far from the press is a drag even when no move came in between.
         Move(finger, position);
-        _presses.Remove(finger);
+        var (eventData, upTarget, dragging, endDragTarget, clickTarget) = (press.EventData, press.UpTarget, press.IsDragging, press.EndDragTarget, press.ClickTarget);
+        // Ended before the handlers run: one of them may press the same finger again.
+        press.End();
 
-        var eventData = press.EventData;
-        PointerHandlers.Send<IPointerUpHandler>(press.UpTarget, eventData, static (h, e) => h.OnPointerUp(e));
-        if (press.IsDragging)
+        PointerHandlers.Send<IPointerUpHandler>(upTarget, eventData, static (h, e) => h.OnPointerUp(e));
+        if (dragging)
         {
-            PointerHandlers.Send<IEndDragHandler>(press.EndDragTarget, eventData, static (h, e) => h.OnEndDrag(e));
+            PointerHandlers.Send<IEndDragHandler>(endDragTarget, eventData, static (h, e) => h.OnEndDrag(e));
         }
-        else if (allowClick && press.ClickTarget is not null && hit is { State.Interactable: true } entry
-                 && PointerHandlers.FindTarget<IPointerClickHandler>(entry.Graphic.Object) == press.ClickTarget)
+        else if (allowClick && clickTarget is not null && hit is { State.Interactable: true } entry
+                 && PointerHandlers.FindTarget<IPointerClickHandler>(entry.Graphic.Object) == clickTarget)
         {
-            PointerHandlers.Send<IPointerClickHandler>(press.ClickTarget, eventData, static (h, e) => h.OnPointerClick(e));
+            PointerHandlers.Send<IPointerClickHandler>(clickTarget, eventData, static (h, e) => h.OnPointerClick(e));
         }
     }
+
+    private PointerPress? HeldPress(int finger) => _presses.TryGetValue(finger, out var press) && press.IsHeld ? press : null;
 }

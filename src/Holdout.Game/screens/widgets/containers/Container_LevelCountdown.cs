@@ -22,8 +22,8 @@ public sealed class Container_LevelCountdown : Component
     public Image? barImage;
 
     private CanvasGroup _group = null!;
-    // The clock's text for every whole second of the level, made together when the timer first shows, so that no
-    // frame of the countdown makes a string.
+    // The clock's text for every whole second of the level, made together as the level is built, so that no frame of
+    // the countdown makes a string.
     private string[] _clockTexts = [];
 
     protected override void OnCreate() => _group = GetComponent<CanvasGroup>()
@@ -36,6 +36,8 @@ public sealed class Container_LevelCountdown : Component
     private void Refresh()
     {
         var level = LevelManager.Instance;
+        // The clock's texts are made while the level is built, before its timer first shows.
+        if (level is { levelTime: > 0f } && WholeSeconds(level.levelTime) >= _clockTexts.Length) _clockTexts = ClockTexts(WholeSeconds(level.levelTime));
         var shown = level is { TimerStarted: true } && level.levelTime > 0f;
         _group.Opacity = shown ? 1f : 0f;
         if (!shown) return;
@@ -46,7 +48,7 @@ public sealed class Container_LevelCountdown : Component
         if (timeText is not null)
         {
             var whole = WholeSeconds(left);
-            if (whole >= _clockTexts.Length) _clockTexts = [.. Enumerable.Range(0, Math.Max(whole, WholeSeconds(level.levelTime)) + 1).Select(seconds => Clock(seconds))];
+            if (whole >= _clockTexts.Length) _clockTexts = ClockTexts(whole);
             timeText.Text = _clockTexts[whole];
             timeText.Color = left <= UrgentSeconds ? color : Color.White;
         }
@@ -56,6 +58,8 @@ public sealed class Container_LevelCountdown : Component
         var beat = left > 0f && left <= UrgentSeconds ? 1f - (MathF.Ceiling(left) - left) : 0f;
         Object.Rect().DrawScale = 1f + (BeatScale - 1f) * beat * beat;
     }
+
+    private static string[] ClockTexts(int mostSeconds) => [.. Enumerable.Range(0, mostSeconds + 1).Select(seconds => Clock(seconds))];
 
     public static Color ColourFor(float fraction) => fraction > 0.5f ? Calm : fraction > 0.25f ? Warning : Danger;
 
