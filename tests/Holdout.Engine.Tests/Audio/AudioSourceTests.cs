@@ -1,5 +1,6 @@
 namespace Holdout.Engine.Tests.Audio;
 
+[Collection(AllocationCounting.Name)]
 public class AudioSourceTests : IDisposable
 {
     private readonly RecordingAudioOutput _output = new();

@@ -2,6 +2,7 @@ using Holdout.Engine;
 
 namespace Holdout.Engine.Tests.Core;
 
+[Collection(AllocationCounting.Name)]
 public class LookupTests : IDisposable
 {
     private readonly GameEngine _engine = new TestEngine().Engine;

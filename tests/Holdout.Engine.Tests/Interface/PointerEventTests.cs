@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Holdout.Engine.Tests.Interface;
 
+[Collection(AllocationCounting.Name)]
 public class PointerEventTests
 {
     /// <summary>A switch: a slider with a track and a handle, and a recorder on the slider's object as a switch would be.</summary>

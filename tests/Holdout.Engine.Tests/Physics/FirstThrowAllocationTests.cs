@@ -5,6 +5,7 @@ namespace Holdout.Engine.Tests;
 /// lists: they have grown before the game adds anything. Unwarmed, its sweep queries alone take some 35 KB on the first
 /// throw; what is left (under a kilobyte or so) is the new bodies' own first contacts inside Jitter2.
 /// </summary>
+[Collection(AllocationCounting.Name)]
 public sealed class FirstThrowAllocationTests : IDisposable
 {
     // Above what the bodies' own first contacts take, far below one sweep list's growth.

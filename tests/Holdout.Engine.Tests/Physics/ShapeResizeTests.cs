@@ -1,6 +1,7 @@
 namespace Holdout.Engine.Tests;
 
 /// <summary>A body whose object changes size, as an item does while its scale animates: its boxes follow in place.</summary>
+[Collection(AllocationCounting.Name)]
 public sealed class ShapeResizeTests : IDisposable
 {
     private readonly TestRun _run = new();

@@ -4,6 +4,7 @@ namespace Holdout.Engine.Tests.Tweens;
 /// The runner makes new tweens from the bodies of ended ones. A handle kept past its tween's end must never reach the
 /// tween made from the same body later, and a reused body must start as a fresh one would.
 /// </summary>
+[Collection(AllocationCounting.Name)]
 public class TweenReuseTests : IDisposable
 {
     private readonly GameEngine _engine = FixedSteps.NewEngine();
