@@ -223,11 +223,7 @@ public sealed class LevelEditorScreen : ImmediateScreen
     public void Redo() => Say(Stage.Redo() ? null : "nothing to redo");
 
     /// <summary>Leaves the editor for the main menu over the player's own level, as a retry shows it.</summary>
-    public void Back()
-    {
-        (TovraLevelLoader.Instance ?? throw new InvalidOperationException("[LevelEditorScreen] going back needs the level loader.")).Load();
-        TovraObserver.OnGameReady.Raise();
-    }
+    public static void Back() => TovraLevel.BackToPlayersLevel();
 
     protected override void OnUpdate()
     {

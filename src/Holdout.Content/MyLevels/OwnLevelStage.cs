@@ -76,7 +76,10 @@ public sealed class OwnLevelStage : Component
         string? problem = null;
         try
         {
-            Shelf.CloseGaps(moves => Forget(moves.Count == 0 ? 1 : moves.Min(move => move.To), moves.Count == 0 ? 0 : moves.Max(move => move.From)));
+            Shelf.CloseGaps(moves =>
+            {
+                if (moves.Count > 0) Forget(moves.Min(move => move.To), moves.Max(move => move.From));
+            });
         }
         catch (LevelEditException refused)
         {
@@ -156,8 +159,7 @@ public sealed class OwnLevelStage : Component
         yield return new WaitForSeconds(EditorStage.EndInViewSeconds);
         // Another play started meanwhile is left alone.
         if (Playing is not null) yield break;
-        (TovraLevelLoader.Instance ?? throw new InvalidOperationException("[OwnLevelStage] going back needs the level loader.")).Load();
-        TovraObserver.OnGameReady.Raise();
+        TovraLevel.BackToPlayersLevel();
         ShowMyLevels();
     }
 

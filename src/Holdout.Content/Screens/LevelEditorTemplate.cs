@@ -48,7 +48,7 @@ public static class LevelEditorTemplate
     public static readonly IReadOnlyList<(string Label, Action<LevelEditorScreen> Use)> Actions =
     [
         ("Undo", s => s.Undo()), ("Redo", s => s.Redo()), ("Test it", _ => LevelEditorScreen.Test()), (SaveLabel, s => s.Save()),
-        ("Copy code", s => s.CopyCode()), ("Paste code", s => s.PasteCode()), ("Back", s => s.Back()),
+        ("Copy code", s => s.CopyCode()), ("Paste code", s => s.PasteCode()), ("Back", _ => LevelEditorScreen.Back()),
     ];
 
     /// <summary>The keys that press a tool, as they undo and redo everywhere else on a desktop.</summary>

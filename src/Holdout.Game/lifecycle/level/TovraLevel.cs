@@ -133,9 +133,18 @@ public sealed class TovraLevel : Component
         StartLoading();
     }
 
-    private static void StartLoading()
+    /// <summary>
+    /// Loads the player's level and shows the main menu over it, as a retry does: the way back for the screens that
+    /// played or showed another level on a scene of their own.
+    /// </summary>
+    public static void BackToPlayersLevel()
     {
-        var loader = TovraLevelLoader.Instance ?? throw new InvalidOperationException("[TovraLevel] no TovraLevelLoader in the start-up scene to load the level with.");
-        loader.StartRoutine(loader.LoadAsync());
+        Loader.Load();
+        TovraObserver.OnGameReady.Raise();
     }
+
+    private static void StartLoading() => Loader.StartRoutine(Loader.LoadAsync());
+
+    private static TovraLevelLoader Loader =>
+        TovraLevelLoader.Instance ?? throw new InvalidOperationException("[TovraLevel] no TovraLevelLoader in the start-up scene to load the level with.");
 }
