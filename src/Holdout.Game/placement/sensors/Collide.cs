@@ -28,8 +28,12 @@ public sealed class Collide : Component
     /// <summary>Offset taken off the stack value and off the resting height.</summary>
     public int Diff;
 
-    // Made with the sensor, which the item makes while the level is built: a first start in play makes no garbage.
-    protected override void OnCreate() => collidedObjects = new List<GridObject>();
+    // The cell under the sensor and the eight around it, which meet it edge to edge: the most it touches at once.
+    private const int CellsInReach = 9;
+
+    // Made with the sensor, which the item makes while the level is built, with room for every cell it can touch: its
+    // first start and first contacts in play make no garbage.
+    protected override void OnCreate() => collidedObjects = new List<GridObject>(CellsInReach);
 
     protected override void OnUpdate()
     {
