@@ -53,8 +53,11 @@ public sealed partial class LevelManager : Component
         ObjectPooler.Instance.CreatePool(bigConfettiTemplate, 3, true);
         ObjectPooler.Instance.CreatePool(alertObjTemplate, PooledMarkers, true);
         WarmMarkers();
-        // Room on each target's list for every item, so that booking a drop makes no garbage.
-        var items = Engine.FindAllWithTag(Const.TAG_FURNITURE).Count;
+        // Room on each target's list for every item, and for the shapes of the largest, so that booking a drop makes no garbage.
+        var furniture = Engine.FindAllWithTag(Const.TAG_FURNITURE);
+        foreach (var item in furniture) item.GetComponentsInChildren(_shapesFound, includeInactive: true);
+        _shapesFound.Clear();
+        var items = furniture.Count;
         foreach (var targetObject in Engine.FindAllWithTag(Const.TAG_TARGET))
         {
             var target = targetObject.GetComponent<BaseTarget>()
