@@ -13,10 +13,11 @@ internal sealed class PointerTracker
     private readonly List<int> _lifted = new();
 
     /// <summary>
-    /// The events of this frame. <paramref name="contacts"/> holds every pointer known now; a finger that was held
-    /// and is no longer listed has left the screen where it was last seen.
+    /// The events of this frame, in a list the tracker reuses, so that walking it boxes no enumerator.
+    /// <paramref name="contacts"/> holds every pointer known now; a finger that was held and is no longer listed has
+    /// left the screen where it was last seen.
     /// </summary>
-    public IReadOnlyList<PointerEvent> Update(IReadOnlyList<PointerContact> contacts)
+    public List<PointerEvent> Update(List<PointerContact> contacts)
     {
         _events.Clear();
         foreach (var contact in contacts) Track(contact);
@@ -51,7 +52,7 @@ internal sealed class PointerTracker
     private void Add(PointerContact contact, PointerPhase phase) =>
         _events.Add(new PointerEvent(contact.Finger, phase, contact.Position));
 
-    private static bool IsListed(IReadOnlyList<PointerContact> contacts, int finger)
+    private static bool IsListed(List<PointerContact> contacts, int finger)
     {
         foreach (var contact in contacts)
         {

@@ -15,9 +15,10 @@ internal sealed class UnseenClicks
     public bool Update(IReadOnlyList<bool> changes, bool shownDown)
     {
         var unseen = false;
-        foreach (var pressed in changes)
+        // By index: the window asks every frame, and an enumerator through the read-only view would be boxed.
+        for (var i = 0; i < changes.Count; i++)
         {
-            if (pressed) _pressNotShown = true;
+            if (changes[i]) _pressNotShown = true;
             else if (_pressNotShown)
             {
                 unseen = true;

@@ -159,6 +159,7 @@ public sealed class ComponentDispatcher
         component.IsDestroyed = true;
         if ((component.Callbacks & CallbackKinds.Contacts) != 0) ContactListenerCount--;
         component.Engine.Registry.Remove(component);
+        component.Engine.Registry.Died(component);
         _needsCompaction = true;
     }
 

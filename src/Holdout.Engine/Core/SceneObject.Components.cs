@@ -29,6 +29,7 @@ public sealed partial class SceneObject
     {
         if (!IsAlive) throw new InvalidOperationException($"cannot add a component to the destroyed object '{Name}'");
         _components.Add(component);
+        Engine.Registry.Made(component);
         if (_activeInHierarchy) Engine.Registry.Add(component);
         Engine.Components.Register(component);
         return component;

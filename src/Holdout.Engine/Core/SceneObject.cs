@@ -21,6 +21,7 @@ public sealed partial class SceneObject
         Engine = engine;
         Name = name;
         Scene = scene;
+        engine.Registry.Made(this);
         engine.Registry.Add(this);
     }
 
@@ -160,6 +161,7 @@ public sealed partial class SceneObject
     internal void MarkDead()
     {
         if (_activeInHierarchy) Engine.Registry.Remove(this);
+        Engine.Registry.Died(this);
         IsAlive = false;
         _activeInHierarchy = false;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Holdout.Engine;
 
 /// <summary>
@@ -12,6 +14,10 @@ internal sealed class SceneRegistry
     private readonly Dictionary<string, HashSet<SceneObject>> _byTag = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, HashSet<Component>> _byType = new();
     private readonly Dictionary<Type, HashSet<Component>[]> _setsAssignableTo = new();
+    // How many live objects carry each tag and live components are of each type, shown or not: each set keeps room for
+    // them all, so that an object shown in play (the grid, a screen) never grows one.
+    private readonly Dictionary<string, int> _madeByTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, int> _madeByType = new();
     private readonly SceneLoader _scenes;
     private readonly Comparison<SceneObject> _objectOrder;
     private readonly Comparison<Component> _componentOrder;
@@ -42,7 +48,29 @@ internal sealed class SceneRegistry
 
     public void TagChanged(SceneObject obj, string oldTag)
     {
+        if (!obj.IsAlive) return;
+        Count(_madeByTag, oldTag, -1);
+        MakeRoom(SetOf(obj.Tag), Count(_madeByTag, obj.Tag, +1));
         if (SetOf(oldTag).Remove(obj)) SetOf(obj.Tag).Add(obj);
+    }
+
+    /// <summary>The object was made, shown or not: its tag's set gets room for it.</summary>
+    public void Made(SceneObject obj) => MakeRoom(SetOf(obj.Tag), Count(_madeByTag, obj.Tag, +1));
+
+    public void Died(SceneObject obj) => Count(_madeByTag, obj.Tag, -1);
+
+    /// <summary>The component was added, shown or not: its type's set gets room for it.</summary>
+    public void Made(Component component) => MakeRoom(SetOf(component.GetType()), Count(_madeByType, component.GetType(), +1));
+
+    public void Died(Component component) => Count(_madeByType, component.GetType(), -1);
+
+    private static int Count<TKey>(Dictionary<TKey, int> counts, TKey key, int change) where TKey : notnull =>
+        CollectionsMarshal.GetValueRefOrAddDefault(counts, key, out _) += change;
+
+    // Doubling, so that a scene of many objects does not regrow a set object after object.
+    private static void MakeRoom<T>(HashSet<T> set, int made)
+    {
+        if (set.Capacity < made) set.EnsureCapacity(Math.Max(made, set.Capacity * 2));
     }
 
     public void Add(Component component) => SetOf(component.GetType()).Add(component);

@@ -13,6 +13,7 @@ public sealed class UserInterface
     private readonly PointerRouter _pointers;
     private readonly InterfaceDrawList _drawList = new();
     private readonly List<InterfaceEntry> _entries = new();
+    private int _graphics;
 
     internal UserInterface()
     {
@@ -30,6 +31,19 @@ public sealed class UserInterface
     internal List<Canvas> Canvases { get; } = new();
 
     internal void HandlePointers(List<PointerEvent> events) => _pointers.Handle(events);
+
+    /// <summary>
+    /// A graphic was made: the lists that put the shown graphics in order get room for every graphic there is, shown
+    /// or not, so that a screen shown or a press walking them in play never grows them.
+    /// </summary>
+    internal void GraphicMade()
+    {
+        _graphics++;
+        _order.Reserve(_graphics);
+        _entries.EnsureCapacity(_graphics);
+    }
+
+    internal void GraphicGone() => _graphics--;
 
     /// <summary>
     /// Whether a pointer at this screen position is over an element that blocks pointer rays. For the

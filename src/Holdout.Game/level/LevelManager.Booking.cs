@@ -18,7 +18,7 @@ public sealed partial class LevelManager
 
     private void ObjectPlacedToTray(SceneObject item)
     {
-        foreach (var list in _placedObjects.Values) list.Remove(item);
+        for (var i = 0; i < _placedObjects.Count; i++) _placedObjects.GetAt(i).Value.Remove(item);
         foreach (var (target, list) in _violentShakes)
         {
             // An emptied list stays in the table. The periodic shake stays stopped: only a throw or a calming restarts it.
@@ -61,11 +61,12 @@ public sealed partial class LevelManager
         return false;
     }
 
+    // By index, as in a lift: the table's first walk through its values would make their collection.
     private bool IsBooked(SceneObject item)
     {
-        foreach (var list in _placedObjects.Values)
+        for (var i = 0; i < _placedObjects.Count; i++)
         {
-            if (list.Contains(item)) return true;
+            if (_placedObjects.GetAt(i).Value.Contains(item)) return true;
         }
         return false;
     }

@@ -53,12 +53,17 @@ public sealed partial class LevelManager : Component
         ObjectPooler.Instance.CreatePool(bigConfettiTemplate, 3, true);
         ObjectPooler.Instance.CreatePool(alertObjTemplate, PooledMarkers, true);
         WarmMarkers();
+        // Room on each target's list for every item, and for the shapes of the largest, so that booking a drop makes no garbage.
+        var furniture = Engine.FindAllWithTag(Const.TAG_FURNITURE);
+        foreach (var item in furniture) item.GetComponentsInChildren(_shapesFound, includeInactive: true);
+        _shapesFound.Clear();
+        var items = furniture.Count;
         foreach (var targetObject in Engine.FindAllWithTag(Const.TAG_TARGET))
         {
             var target = targetObject.GetComponent<BaseTarget>()
                 ?? throw new InvalidOperationException($"[LevelManager] '{targetObject.Name}' is tagged {Const.TAG_TARGET} but has no target component");
             _targets.Add(target);
-            _placedObjects.Add(target, new List<SceneObject>());
+            _placedObjects.Add(target, new List<SceneObject>(items));
             _spareLists.Push(new List<SceneObject>(ChosenCapacity));
         }
         // Sized for every target at once, so that choosing an item to throw makes no garbage later in the level.

@@ -1,14 +1,16 @@
 using Holdout.Desktop.Input;
+using Holdout.Desktop.Tests.Support;
 using Holdout.Engine;
 
 namespace Holdout.Desktop.Tests.Input;
 
+[Collection(AllocationCounting.Name)]
 public class PointerTrackerTests
 {
     private const int Mouse = PointerFeed.MouseFinger;
     private readonly PointerTracker _tracker = new();
 
-    private List<PointerEvent> Frame(params PointerContact[] contacts) => _tracker.Update(contacts).ToList();
+    private List<PointerEvent> Frame(params PointerContact[] contacts) => [.. _tracker.Update([.. contacts])];
 
     private static PointerContact MouseAt(float x, float y, bool down) => new(Mouse, new Vector2(x, y), down);
 
@@ -65,5 +67,34 @@ public class PointerTrackerTests
 
         Assert.Equal([new PointerEvent(Mouse, PointerPhase.Down, new Vector2(20, 30)), new PointerEvent(Mouse, PointerPhase.Up, new Vector2(20, 30))], events);
         Assert.Empty(Frame(MouseAt(20, 30, down: false)));
+    }
+
+    /// <summary>
+    /// The window hands the tracker its pointers every frame and walks the events it gets back: a mouse drag with a
+    /// touch beside it makes no garbage once a first one has been tracked.
+    /// </summary>
+    [Fact]
+    public void A_drag_tracked_frame_after_frame_allocates_nothing()
+    {
+        var contacts = new List<PointerContact>();
+        var moves = 0;
+        void Drag()
+        {
+            for (var frame = 0; frame <= 10; frame++)
+            {
+                contacts.Clear();
+                contacts.Add(MouseAt(10 + 5 * frame, 10, down: frame < 10));
+                if (frame is > 2 and < 8) contacts.Add(new PointerContact(0, new Vector2(80, 80 + frame), IsDown: true));
+                foreach (var change in _tracker.Update(contacts)) moves += change.Phase == PointerPhase.Move ? 1 : 0;
+            }
+        }
+        Drag();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Drag();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(moves > 0);
+        Assert.Equal(0, bytes);
     }
 }

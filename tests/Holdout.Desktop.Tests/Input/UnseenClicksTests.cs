@@ -1,8 +1,10 @@
 using Holdout.Desktop.Input;
+using Holdout.Desktop.Tests.Support;
 
 namespace Holdout.Desktop.Tests.Input;
 
 /// <summary>A click the window's once-a-frame button state never showed, told from the X server's own button changes.</summary>
+[Collection(AllocationCounting.Name)]
 public class UnseenClicksTests
 {
     private readonly UnseenClicks _clicks = new();
@@ -32,5 +34,20 @@ public class UnseenClicksTests
         Assert.False(_clicks.Update(first, shownDown: true));
         if (heldOverFrames) Assert.False(_clicks.Update([], shownDown: true));
         Assert.False(_clicks.Update(releasedInTheSameFrame ? [] : [false], shownDown: false));
+    }
+
+    /// <summary>The window asks with the X server's changes every frame, through their read-only view: asking makes no garbage.</summary>
+    [Fact]
+    public void Asking_every_frame_allocates_nothing()
+    {
+        IReadOnlyList<bool> changes = new List<bool> { true, false };
+        _clicks.Update(changes, shownDown: false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var unseen = _clicks.Update(changes, shownDown: false);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(unseen);
+        Assert.Equal(0, bytes);
     }
 }

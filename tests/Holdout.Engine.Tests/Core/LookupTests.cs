@@ -95,5 +95,45 @@ public class LookupTests : IDisposable
         Assert.Null(root.Find("Slicer/Missing"));
     }
 
+    /// <summary>
+    /// A group of objects made hidden and shown for the first time in play, beside as many of their tag and kind shown
+    /// already, is listed for the look-ups without garbage: the lists have had room for every object and component
+    /// made, shown or not.
+    /// </summary>
+    [Fact]
+    public void Objects_shown_for_the_first_time_are_listed_without_garbage()
+    {
+        var shown = _engine.CreateObject("shown");
+        MakeTiles(shown);
+        var hidden = _engine.CreateObject("hidden");
+        hidden.SetActive(false);
+        MakeTiles(hidden);
+        _engine.Step(1f / 60f);
+        // Hidden and shown again, as the grid is between two lifts: what the switch itself uses has been made once.
+        shown.SetActive(false);
+        shown.SetActive(true);
+        _engine.Step(1f / 60f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        hidden.SetActive(true);
+        _engine.Step(1f / 60f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2 * Tiles, _engine.FindAllWithTag("Tile").Count);
+        Assert.Equal(0, bytes);
+    }
+
+    private const int Tiles = 60;
+
+    private void MakeTiles(SceneObject parent)
+    {
+        for (var i = 0; i < Tiles; i++)
+        {
+            var tile = _engine.CreateObject($"tile {i}", parent);
+            tile.Tag = "Tile";
+            tile.AddComponent<Marker>();
+        }
+    }
+
     public void Dispose() => _engine.Dispose();
 }

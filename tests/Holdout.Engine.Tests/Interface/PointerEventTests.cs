@@ -118,6 +118,34 @@ public class PointerEventTests
         Assert.Equal(0, bytes);
     }
 
+    /// <summary>
+    /// A press on a screen shown for the first time, with more graphics than were ever shown at once before it, makes no
+    /// garbage: the lists that put the shown graphics in order have had room for every graphic since it was made.
+    /// </summary>
+    [Fact]
+    public void A_press_on_a_screen_shown_for_the_first_time_allocates_nothing()
+    {
+        using var scene = new InterfaceTestScene();
+        var button = scene.AddButton("Button", scene.Root, new Vector2(0, -300), new Vector2(100, 60));
+        var screen = scene.Engine.CreateObject("Screen", scene.Root);
+        screen.Rect().Stretch();
+        for (var row = 0; row < 40; row++) scene.AddImage($"Row {row}", screen, new Vector2(0, 300 - 10 * row), new Vector2(300, 8));
+        var onScreen = scene.AddButton("OK", screen, Vector2.Zero, new Vector2(100, 60));
+        screen.SetActive(false);
+        scene.Step();
+        scene.Tap(button.GetComponent<InterfaceRect>()!.ScreenBounds.Center);
+        screen.SetActive(true);
+        scene.Step();
+        var ok = onScreen.GetComponent<InterfaceRect>()!.ScreenBounds.Center;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Tap(ok);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, scene.Clicks);
+        Assert.Equal(0, bytes);
+    }
+
     private sealed class DownCounter : Component, IPointerDownHandler
     {
         public int Count { get; private set; }

@@ -79,15 +79,7 @@ internal sealed class KeyboardPlayer(GameSession session, bool onGamepad = false
     /// <summary>Tab to the item, Space for each turn, Enter to lift, arrows to the cell, Enter to drop.</summary>
     public BaseItem Play(Move move, LevelGrid grid)
     {
-        Repeat(Key.Tab, () => Hand.Selected?.Name == move.Item, $"the selection of '{move.Item}'");
-        var item = Hand.Selected!;
-        for (var turn = 0; turn < move.Turns; turn++)
-        {
-            Press(Key.Space);
-            session.Seconds(SettleSeconds);
-        }
-        Press(Key.Enter);
-        Assert.True(Hand.IsHolding, $"Enter did not lift '{move.Item}'");
+        var item = Lift(move.Item, move.Turns);
         MoveTo(grid.FloorCentre(move.Cell));
         var marked = MarkedCells();
         Assert.Equal(item.grids.Count, marked.Count);
@@ -96,6 +88,21 @@ internal sealed class KeyboardPlayer(GameSession session, bool onGamepad = false
         // A let-go item glides on to its cell and is dropped once it rests there, as with the mouse.
         session.RunUntil(() => item.IsPlaced, $"the drop of '{move.Item}' at {move.Cell}", budgetSeconds: 2f);
         session.Seconds(SettleSeconds);
+        return item;
+    }
+
+    /// <summary>Tab to the item, Space for each turn, Enter to lift it into the hand.</summary>
+    public BaseItem Lift(string id, int turns = 0)
+    {
+        Repeat(Key.Tab, () => Hand.Selected?.Name == id, $"the selection of '{id}'");
+        var item = Hand.Selected!;
+        for (var turn = 0; turn < turns; turn++)
+        {
+            Press(Key.Space);
+            session.Seconds(SettleSeconds);
+        }
+        Press(Key.Enter);
+        Assert.True(Hand.IsHolding, $"Enter did not lift '{id}'");
         return item;
     }
 

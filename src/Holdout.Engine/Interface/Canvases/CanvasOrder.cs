@@ -13,6 +13,9 @@ internal sealed class CanvasOrder
 
     public CanvasOrder(List<Canvas> canvases) => _canvases = canvases;
 
+    /// <summary>Makes room for <paramref name="graphics"/> entries, so that collecting as many makes no garbage.</summary>
+    public void Reserve(int graphics) => _unsorted.EnsureCapacity(graphics);
+
     public void Collect(List<InterfaceEntry> into)
     {
         _layers.Clear();

@@ -17,6 +17,11 @@ public abstract class Graphic : Component
 
     public InterfaceRect Rect => Object.Rect();
 
+    // Counted as it is made, so that putting the interface in order for a press never grows a list in play.
+    protected override void OnCreate() => Engine.Interface.GraphicMade();
+
+    protected override void OnDestroy() => Engine.Interface.GraphicGone();
+
     /// <param name="bounds">The drawn rectangle in pixels.</param>
     /// <param name="pixelsPerUnit">The drawn size of one canvas unit on each axis.</param>
     /// <param name="opacity">The product of the canvas groups' opacities above.</param>

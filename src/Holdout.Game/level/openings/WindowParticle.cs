@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Game.Behaviours;
 
 namespace Holdout.Game.Level;
 
@@ -8,16 +9,9 @@ public sealed class WindowParticle : Component
     public List<SceneObject> _particleList = new();
     private readonly List<SceneObject> _copyList = new();
 
-    // An effect's object is made inactive and its components are created the first time it is switched on, which joins
-    // them to the scene's lists; switching each on and off as the level is built does that before play.
     protected override void OnStart()
     {
-        foreach (var particle in _particleList)
-        {
-            if (particle.ActiveSelf) continue;
-            particle.SetActive(true);
-            particle.SetActive(false);
-        }
+        foreach (var particle in _particleList) PartShownLater.MakeNow(particle);
     }
 
     public void TriggerParticles()

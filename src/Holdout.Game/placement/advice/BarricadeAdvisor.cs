@@ -48,6 +48,19 @@ public sealed class BarricadeAdvisor : Component
         if (!Singleton<BarricadeAdvisor>.Claim(this)) return;
         TovraObserver.OnObjectPlaced.Subscribe(this, _ => Changed());
         TovraObserver.OnObjectPlacedToTray.Subscribe(this, _ => Changed());
+        TovraObserver.OnTrayAnimFinished.Subscribe(this, MakeRoomForTheTray);
+    }
+
+    // Every item of the tray gets its place in the question as the level is built, so that asking about a first drop makes no garbage.
+    private void MakeRoomForTheTray()
+    {
+        if (ObjectSelectionManager.Instance is not { } tray) return;
+        var row = tray.Object;
+        _question.Placed.EnsureCapacity(row.ChildCount);
+        for (var i = 0; i < row.ChildCount; i++)
+        {
+            if (row.GetChild(i).GetComponent<BaseItem>() is { } item) EntryOf(item);
+        }
     }
 
     /// <summary>Shows the ghost of the hinted drop; false when no hint can be shown now.</summary>
@@ -138,14 +151,18 @@ public sealed class BarricadeAdvisor : Component
 
     private PlacedCells CellsOf(BaseItem item)
     {
-        if (!_cellsOf.TryGetValue(item, out var entry))
-        {
-            var cells = new List<Vector2>();
-            _cellsOf.Add(item, entry = (new PlacedCells(item.Object.Name, cells), cells));
-        }
+        var entry = EntryOf(item);
         entry.Cells.Clear();
         foreach (var cell in item.grids) entry.Cells.Add(new Vector2(cell.Object.Position.X, cell.Object.Position.Z));
         return entry.Placed;
+    }
+
+    private (PlacedCells Placed, List<Vector2> Cells) EntryOf(BaseItem item)
+    {
+        if (_cellsOf.TryGetValue(item, out var entry)) return entry;
+        var cells = new List<Vector2>(item.grids.Count);
+        _cellsOf.Add(item, entry = (new PlacedCells(item.Object.Name, cells), cells));
+        return entry;
     }
 
     private void HideGhost()

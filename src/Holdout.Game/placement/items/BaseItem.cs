@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Game.Behaviours;
 using Holdout.Game.Lifecycle;
 
 namespace Holdout.Game.Placement;
@@ -38,9 +39,14 @@ public abstract class BaseItem : Component
     private Vector3 _bottomBaseColliderInitialSizePos;
     private RigidBody? _rigidBody;
     private Outline? _outline;
-    // Made once: every drop ends its punch with it.
-    private Action? _shapesBackToTriggers;
-    private Action? _enableRotateIcon;
+    // Made with the item: every drop ends its punch with it.
+    private readonly Action _shapesBackToTriggers;
+
+    protected BaseItem()
+    {
+        _shapesBackToTriggers = () => SetShapeTriggers(true);
+        RotateIconEnabler = EnableRotateIcon;
+    }
 
     public int Priority { get; set; }
     public int Id { get; set; }
@@ -84,6 +90,9 @@ public abstract class BaseItem : Component
 
         TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
         TovraObserver.OnScenePrepareForLose.Subscribe(this, ActivatePhysicsBodies);
+        // Made now, as the level is built, so that the item's first lift and first drop in play make no garbage.
+        foreach (var sensor in groundHitSensors) PartShownLater.MakeNow(sensor.Object);
+        foreach (var effect in particles) PartShownLater.MakeNow(effect);
     }
 
     protected override void OnUpdate()
@@ -152,7 +161,7 @@ public abstract class BaseItem : Component
         // Shapes are solid while the punch plays, so that the drop pushes against the target zone.
         SetShapeTriggers(false);
         Object.PunchScale(new Vector3(0.3f), 0.4f, vibrato: 10, elasticity: 1f).SetEase(Ease.OutQuad)
-            .OnComplete(_shapesBackToTriggers ??= () => SetShapeTriggers(true));
+            .OnComplete(_shapesBackToTriggers);
         foreach (var effect in particles) effect.SetActive(true);
     }
 
@@ -181,8 +190,8 @@ public abstract class BaseItem : Component
 
     public void EnableRotateIcon() => rotationIcon?.SetActive(true);
 
-    /// <summary><see cref="EnableRotateIcon"/> as one delegate, for the tween of every return to the row.</summary>
-    public Action RotateIconEnabler => _enableRotateIcon ??= EnableRotateIcon;
+    /// <summary><see cref="EnableRotateIcon"/> as one delegate, made with the item, for the tween of every return to the row.</summary>
+    public Action RotateIconEnabler { get; }
 
     public void SetVisibilityOfGroundCheckers(bool status)
     {

@@ -19,7 +19,7 @@ public sealed class Collide : Component
 
     private static readonly Comparison<GridObject> ByLevel = (a, b) => b.Priority.CompareTo(a.Priority);
 
-    /// <summary>The cells of other items this sensor touches; null until the sensor has started.</summary>
+    /// <summary>The cells of other items this sensor touches; null until the sensor has been made.</summary>
     public List<GridObject>? collidedObjects;
 
     /// <summary>The sensor's stack value: the heights of its contacts minus <see cref="Diff"/>, from 0 to 99.</summary>
@@ -28,7 +28,12 @@ public sealed class Collide : Component
     /// <summary>Offset taken off the stack value and off the resting height.</summary>
     public int Diff;
 
-    protected override void OnStart() => collidedObjects = new List<GridObject>();
+    // The cell under the sensor and the eight around it, which meet it edge to edge: the most it touches at once.
+    private const int CellsInReach = 9;
+
+    // Made with the sensor, which the item makes while the level is built, with room for every cell it can touch: its
+    // first start and first contacts in play make no garbage.
+    protected override void OnCreate() => collidedObjects = new List<GridObject>(CellsInReach);
 
     protected override void OnUpdate()
     {

@@ -14,6 +14,13 @@ public sealed class TouchedItems : IEnumerable<SceneObject>
 
     public int Count => _inOrder.Count;
 
+    /// <summary>Room for <paramref name="items"/> items, so that touching as many makes no garbage.</summary>
+    public void MakeRoomFor(int items)
+    {
+        _inOrder.EnsureCapacity(items);
+        _known.EnsureCapacity(items);
+    }
+
     /// <summary>Adds the item unless it is known already; false when it was.</summary>
     public bool Add(SceneObject item)
     {

@@ -102,6 +102,10 @@ public sealed class ObjectSelectionManager : Component
             if (item.canPickUp) items.Add(item);
             else furniture.SetActive(false);
         }
+        // An item may come to touch every other one; room for them all now, as the level is built.
+        foreach (var item in items) item.baseColliderHits.MakeRoomFor(items.Count - 1);
+        // Its tiles are made as the tray fills, so that the level's first lift makes no garbage.
+        if (gridObject is not null) PartShownLater.MakeNow(gridObject);
         StartRoutine(Fill(items));
     }
 

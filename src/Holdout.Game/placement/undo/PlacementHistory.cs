@@ -22,6 +22,13 @@ public sealed class PlacementHistory : Component
         if (!Singleton<PlacementHistory>.Claim(this)) return;
         TovraObserver.OnObjectPlaced.Subscribe(this, Remember);
         TovraObserver.OnObjectPlacedToTray.Subscribe(this, Lifted);
+        TovraObserver.OnTrayAnimFinished.Subscribe(this, MakeRoomForTheTray);
+    }
+
+    // Room for every item of the tray as the level is built, so that remembering a drop never grows the list in play.
+    private void MakeRoomForTheTray()
+    {
+        if (ObjectSelectionManager.Instance is { } tray) _placed.EnsureCapacity(tray.Object.ChildCount);
     }
 
     /// <summary>Puts the last placed item still on the grid back into the tray; whether there was one to take back.</summary>

@@ -1,0 +1,11 @@
+namespace Holdout.Desktop.Tests.Support;
+
+/// <summary>
+/// Tests that count what their own thread allocates run apart from everything else, so that no other test's work
+/// lands in their counts.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class AllocationCounting
+{
+    public const string Name = "Allocation counting";
+}
