@@ -28,8 +28,10 @@ internal sealed class DesktopPointerInput : IDisposable
         for (var i = 0; i < GetTouchPointCount(); i++)
             _contacts.Add(new PointerContact(GetTouchPointId(i), mapping.ToEngine(GetTouchPosition(i)), IsDown: true));
 
-        foreach (var change in _tracker.Update(_contacts))
+        var changes = _tracker.Update(_contacts);
+        for (var i = 0; i < changes.Count; i++)
         {
+            var change = changes[i];
             switch (change.Phase)
             {
                 case PointerPhase.Down: feed.Press(change.Finger, change.Position); break;

@@ -19,7 +19,8 @@ internal sealed class PointerTracker
     public IReadOnlyList<PointerEvent> Update(IReadOnlyList<PointerContact> contacts)
     {
         _events.Clear();
-        foreach (var contact in contacts) Track(contact);
+        // Indexed loops here and below: a foreach over a read-only list would make its enumerator every frame.
+        for (var i = 0; i < contacts.Count; i++) Track(contacts[i]);
         foreach (var (finger, lastPosition) in _held)
         {
             if (IsListed(contacts, finger)) continue;
@@ -53,9 +54,9 @@ internal sealed class PointerTracker
 
     private static bool IsListed(IReadOnlyList<PointerContact> contacts, int finger)
     {
-        foreach (var contact in contacts)
+        for (var i = 0; i < contacts.Count; i++)
         {
-            if (contact.Finger == finger) return true;
+            if (contacts[i].Finger == finger) return true;
         }
         return false;
     }

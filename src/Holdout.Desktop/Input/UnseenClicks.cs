@@ -15,9 +15,10 @@ internal sealed class UnseenClicks
     public bool Update(IReadOnlyList<bool> changes, bool shownDown)
     {
         var unseen = false;
-        foreach (var pressed in changes)
+        // Indexed: a foreach over a read-only list would make its enumerator every frame.
+        for (var i = 0; i < changes.Count; i++)
         {
-            if (pressed) _pressNotShown = true;
+            if (changes[i]) _pressNotShown = true;
             else if (_pressNotShown)
             {
                 unseen = true;

@@ -66,6 +66,8 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
         lookBook = settings.LookBookFolder is { } folder ? LookBookShots.Open(engine, folder, settings.Playbook) : null;
 
         DesktopAudioOutput? audio = null;
+        // Made once: a local function handed over as a delegate would be a new delegate every frame.
+        Func<float> feedLive = FeedLive;
         try
         {
             Play();
@@ -87,7 +89,7 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
                 // Input: the player's, or the replay's, which also sets the screen size the run had
                 pressed.Read();
                 keys.Handle(pressed);
-                if (!tape.Feed(engine, FeedLive, out var frameTime)) break;
+                if (!tape.Feed(engine, feedLive, out var frameTime)) break;
 
                 // Update and draw: the engine's frame calls the renderer in its drawing phase, which shows the frame
                 pacing.Follow(engine.Time.TargetFrameRate);
