@@ -49,6 +49,10 @@ public sealed class FilePersistentStore : IPersistentStore
 
     public IDisposable Batch() => _batch.Open();
 
+    public void BeginBatch() => _batch.Begin();
+
+    public void EndBatch() => _batch.End();
+
     private void Load()
     {
         var read = BoundedFile.Read(Path, LargestFile);
