@@ -7,6 +7,7 @@ using Holdout.Content.Sounds;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
+using Holdout.Hosting;
 
 namespace Holdout.Bench;
 
@@ -70,9 +71,22 @@ public static class FrameBenchmark
 
     private static FrameRun Measure()
     {
+        var folder = Directory.CreateTempSubdirectory("holdout-bench-").FullName;
+        try
+        {
+            return Measure(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static FrameRun Measure(string folder)
+    {
         // A first run compiles every path the game takes, so that the worst frame is the game's and not the compiler's.
         var sounds = RenderedSounds();
-        var (warmUp, _) = Boot(sounds, new MemoryLogSink(), new RecordingAnalytics());
+        var (warmUp, _) = Boot(sounds, new MemoryLogSink(), new RecordingAnalytics(), Path.Combine(folder, "warm-up"));
         using (warmUp)
         {
             for (var frame = 0; frame < Frames; frame++) warmUp.Step(FrameTime);
@@ -80,7 +94,7 @@ public static class FrameBenchmark
 
         var log = new MemoryLogSink();
         var analytics = new RecordingAnalytics();
-        var (engine, player) = Boot(sounds, log, analytics);
+        var (engine, player) = Boot(sounds, log, analytics, Path.Combine(folder, "measured"));
         using var disposing = engine;
         var update = new double[Frames];
         var physics = new double[Frames];
@@ -125,13 +139,15 @@ public static class FrameBenchmark
     }
 
     /// <summary>
-    /// The game on a store that holds level 10, with the autoplayer added before the boot as the program's --autoplay
+    /// The game on a store file that holds level 10, with the autoplayer added before the boot as the program's --autoplay
     /// does, stepped until the level's scene has replaced the start-up scene, so that the run starts on its main menu.
     /// </summary>
-    private static (GameEngine Engine, Autoplayer Player) Boot(SoundBank sounds, MemoryLogSink log, RecordingAnalytics analytics)
+    private static (GameEngine Engine, Autoplayer Player) Boot(SoundBank sounds, MemoryLogSink log, RecordingAnalytics analytics, string folder)
     {
         GameRun.Reset();
-        var store = new MemoryPersistentStore();
+        // The player's progress on a file, as the game keeps it: the frame's hold on its writes is part of the frame.
+        Directory.CreateDirectory(folder);
+        var store = new FilePersistentStore(folder, new Log(log));
         store.SetInt(TovraLevel.LevelNumberKey, Level);
         var engine = new GameEngine(new EngineOptions
         {
