@@ -19,7 +19,9 @@ namespace Holdout.Bench;
 /// engine's own frame timings; the bytes are what the frame loop's thread allocated less what the autoplayer's own
 /// steps did (it drives the game and is no part of it), over the whole run and over the steady frames. A steady frame
 /// is one of a built level: it starts with the level's tray filled (the scene's load, its start screen and the tray's
-/// fill build the level and are left out), and in it no scene loads and no component is made or destroyed. An unmeasured run of the same frames goes first. The bench runs
+/// fill build the level and are left out), and in it no scene loads and no component is made or destroyed. The player's
+/// progress is kept on a file as the game keeps it; what its writes (a win's record, the next level's number) allocate is
+/// left out like the autoplayer's. An unmeasured run of the same frames goes first. The bench runs
 /// fully optimised code from the first call (tiering off: `.optimised`); the game ships with the runtime's defaults, so
 /// the steady bytes are measured again in a child process of this program with tiered compilation on.
 /// </summary>
@@ -86,7 +88,7 @@ public static class FrameBenchmark
     {
         // A first run compiles every path the game takes, so that the worst frame is the game's and not the compiler's.
         var sounds = RenderedSounds();
-        var (warmUp, _) = Boot(sounds, new MemoryLogSink(), new RecordingAnalytics(), Path.Combine(folder, "warm-up"));
+        var (warmUp, _, _) = Boot(sounds, new MemoryLogSink(), new RecordingAnalytics(), Path.Combine(folder, "warm-up"));
         using (warmUp)
         {
             for (var frame = 0; frame < Frames; frame++) warmUp.Step(FrameTime);
@@ -94,7 +96,7 @@ public static class FrameBenchmark
 
         var log = new MemoryLogSink();
         var analytics = new RecordingAnalytics();
-        var (engine, player) = Boot(sounds, log, analytics, Path.Combine(folder, "measured"));
+        var (engine, player, store) = Boot(sounds, log, analytics, Path.Combine(folder, "measured"));
         using var disposing = engine;
         var update = new double[Frames];
         var physics = new double[Frames];
@@ -108,8 +110,9 @@ public static class FrameBenchmark
             var built = ObjectSelectionManager.Instance is { IsFilled: true };
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var playerBefore = player.Allocations.Bytes;
+            var writesBefore = store.WriteBytes;
             engine.Step(FrameTime);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (player.Allocations.Bytes - playerBefore);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (player.Allocations.Bytes - playerBefore) - (store.WriteBytes - writesBefore);
             allocated += bytes;
             // Steady: the level was built before the frame, no scene loaded and no component made or destroyed in it.
             if (built && engine.Scenes.Active == scene && engine.Components.LiveCount == components)
@@ -142,12 +145,12 @@ public static class FrameBenchmark
     /// The game on a store file that holds level 10, with the autoplayer added before the boot as the program's --autoplay
     /// does, stepped until the level's scene has replaced the start-up scene, so that the run starts on its main menu.
     /// </summary>
-    private static (GameEngine Engine, Autoplayer Player) Boot(SoundBank sounds, MemoryLogSink log, RecordingAnalytics analytics, string folder)
+    private static (GameEngine Engine, Autoplayer Player, MeteredProgressStore Store) Boot(SoundBank sounds, MemoryLogSink log, RecordingAnalytics analytics, string folder)
     {
         GameRun.Reset();
         // The player's progress on a file, as the game keeps it: the frame's hold on its writes is part of the frame.
         Directory.CreateDirectory(folder);
-        var store = new FilePersistentStore(folder, new Log(log));
+        var store = new MeteredProgressStore(new FilePersistentStore(folder, new Log(log)));
         store.SetInt(TovraLevel.LevelNumberKey, Level);
         var engine = new GameEngine(new EngineOptions
         {
@@ -161,6 +164,6 @@ public static class FrameBenchmark
         var player = Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), Playbook.Solution);
         engine.Boot();
         while (engine.Scenes.Active.BuildIndex != Level) engine.Step(FrameTime);
-        return (engine, player);
+        return (engine, player, store);
     }
 }
