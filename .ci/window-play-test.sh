@@ -314,6 +314,36 @@ a_quick_tap_of_f11_switches_full_screen_and_back() {
   wait_for 5 width_is "$before"
 }
 
+# --- garbage: level 4 played in the window by the mouse and the keys (a drag off the shelf and a drop, an undo with
+# Ctrl+Z, a lift, a step and a drop with the keys, an undo with Backspace, a few seconds of the zombies' shaking), then
+# restarted with R and Play and played the same way again; the second play's steady frames, each a whole turn of the window's
+# loop (input, the game's frame, drawing, sound), allocate nothing (--frame-bytes prints them when the program ends).
+play_level_4_once() {
+  local ix iy cx cy rows
+  rows=$(rows_of 4)
+  read -r ix iy < <(awk '$1 == "item" { print $3, $4; exit }' "$(layout_file 4)")
+  read -r cx cy < <(cell_point 4 0 $((rows - 1)))
+  drag_from_tray "$ix" "$iy" "$cx" "$cy"
+  release
+  sleep 1
+  keys_to_window && key ctrl+z && sleep 1
+  key Tab && key Return && key Right && key Return && sleep 1
+  key BackSpace && sleep 4
+}
+frames_counted() { grep -q '^steady frames ' "$work/game$runs.out"; }
+level_4_played_twice_makes_no_garbage_in_its_frames() {
+  layout 4 && start_level 4 --level 4 --frame-bytes && play_pressed 4 || return 1
+  play_level_4_once
+  # R takes the level back to its start screen, whose Play starts it afresh.
+  keys_to_window && key r && wait_for 60 menu_shown 4 && play_pressed 4 || { echo "   R did not restart level 4"; return 1; }
+  play_level_4_once
+  kill "$game" && wait_for 20 frames_counted || { echo "   the program printed no frame count"; cat "$work/game$runs.out"; return 1; }
+  local counted
+  counted=$(grep -A10 '^steady frames ' "$work/game$runs.out")
+  sed "s/^/   /" <<<"$counted"
+  [[ $(head -1 <<<"$counted") =~ ^steady\ frames\ ([0-9]+),\ allocating\ 0,\ 0\ bytes$ ]] && ((BASH_REMATCH[1] > 300))
+}
+
 check "a quick click, press and release at once, starts level 1" a_quick_click_starts_level_1
 check "level 1 is won by a desk flicked onto the door and let go at once" level_1_is_won_by_a_flicked_drop
 check "a level code plays in the window as a set of its own, won by a desk onto the door" a_level_code_plays_as_a_set_of_its_own
@@ -331,6 +361,9 @@ if check "level 3 starts with Enter alone" level_3_started_for_the_keys; then
   check "level 3 is won with the keys alone" level_3_is_won_with_the_keys_alone
   check "a quick tap of F11 switches full screen and back" a_quick_tap_of_f11_switches_full_screen_and_back
 fi
+size=1280x720
+check "level 4 at 1280x720, played by the mouse and the keys, restarted and played again: the second play's steady frames allocate nothing" level_4_played_twice_makes_no_garbage_in_its_frames
+size=540x960
 stop_game
 
 echo "window play test: $passed passed, $failed failed"

@@ -7,6 +7,7 @@ using Holdout.Content.Sounds;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
 using Holdout.Game.Placement;
+using Holdout.Hosting;
 
 namespace Holdout.Bench;
 
@@ -18,7 +19,9 @@ namespace Holdout.Bench;
 /// engine's own frame timings; the bytes are what the frame loop's thread allocated less what the autoplayer's own
 /// steps did (it drives the game and is no part of it), over the whole run and over the steady frames. A steady frame
 /// is one of a built level: it starts with the level's tray filled (the scene's load, its start screen and the tray's
-/// fill build the level and are left out), and in it no scene loads and no component is made or destroyed. An unmeasured run of the same frames goes first. The bench runs
+/// fill build the level and are left out), and in it no scene loads and no component is made or destroyed. The player's
+/// progress is kept on a file as the game keeps it; what its writes (a win's record, the next level's number) allocate is
+/// left out like the autoplayer's. An unmeasured run of the same frames goes first. The bench runs
 /// fully optimised code from the first call (tiering off: `.optimised`); the game ships with the runtime's defaults, so
 /// the steady bytes are measured again in a child process of this program with tiered compilation on.
 /// </summary>
@@ -70,9 +73,22 @@ public static class FrameBenchmark
 
     private static FrameRun Measure()
     {
+        var folder = Directory.CreateTempSubdirectory("holdout-bench-").FullName;
+        try
+        {
+            return Measure(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static FrameRun Measure(string folder)
+    {
         // A first run compiles every path the game takes, so that the worst frame is the game's and not the compiler's.
         var sounds = RenderedSounds();
-        var (warmUp, _) = Boot(sounds, new MemoryLogSink(), new RecordingAnalytics());
+        var (warmUp, _, _) = Boot(sounds, new MemoryLogSink(), new RecordingAnalytics(), Path.Combine(folder, "warm-up"));
         using (warmUp)
         {
             for (var frame = 0; frame < Frames; frame++) warmUp.Step(FrameTime);
@@ -80,7 +96,7 @@ public static class FrameBenchmark
 
         var log = new MemoryLogSink();
         var analytics = new RecordingAnalytics();
-        var (engine, player) = Boot(sounds, log, analytics);
+        var (engine, player, store) = Boot(sounds, log, analytics, Path.Combine(folder, "measured"));
         using var disposing = engine;
         var update = new double[Frames];
         var physics = new double[Frames];
@@ -94,8 +110,9 @@ public static class FrameBenchmark
             var built = ObjectSelectionManager.Instance is { IsFilled: true };
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var playerBefore = player.Allocations.Bytes;
+            var writesBefore = store.WriteBytes;
             engine.Step(FrameTime);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (player.Allocations.Bytes - playerBefore);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (player.Allocations.Bytes - playerBefore) - (store.WriteBytes - writesBefore);
             allocated += bytes;
             // Steady: the level was built before the frame, no scene loaded and no component made or destroyed in it.
             if (built && engine.Scenes.Active == scene && engine.Components.LiveCount == components)
@@ -125,13 +142,15 @@ public static class FrameBenchmark
     }
 
     /// <summary>
-    /// The game on a store that holds level 10, with the autoplayer added before the boot as the program's --autoplay
+    /// The game on a store file that holds level 10, with the autoplayer added before the boot as the program's --autoplay
     /// does, stepped until the level's scene has replaced the start-up scene, so that the run starts on its main menu.
     /// </summary>
-    private static (GameEngine Engine, Autoplayer Player) Boot(SoundBank sounds, MemoryLogSink log, RecordingAnalytics analytics)
+    private static (GameEngine Engine, Autoplayer Player, MeteredProgressStore Store) Boot(SoundBank sounds, MemoryLogSink log, RecordingAnalytics analytics, string folder)
     {
         GameRun.Reset();
-        var store = new MemoryPersistentStore();
+        // The player's progress on a file, as the game keeps it: the frame's hold on its writes is part of the frame.
+        Directory.CreateDirectory(folder);
+        var store = new MeteredProgressStore(new FilePersistentStore(folder, new Log(log)));
         store.SetInt(TovraLevel.LevelNumberKey, Level);
         var engine = new GameEngine(new EngineOptions
         {
@@ -145,6 +164,6 @@ public static class FrameBenchmark
         var player = Autoplayer.Attach(engine, LevelScenes.Descriptions(LevelLibrary.Shipped), Playbook.Solution);
         engine.Boot();
         while (engine.Scenes.Active.BuildIndex != Level) engine.Step(FrameTime);
-        return (engine, player);
+        return (engine, player, store);
     }
 }

@@ -8,9 +8,12 @@ namespace Holdout.Desktop.Input;
 /// </summary>
 internal sealed class PointerTracker
 {
-    private readonly Dictionary<int, Vector2> _held = new();
-    private readonly List<PointerEvent> _events = new();
-    private readonly List<int> _lifted = new();
+    // Room for the mouse and a hand's fingers from the start, so that the first press of a run makes no garbage.
+    private const int Fingers = 11;
+
+    private readonly Dictionary<int, Vector2> _held = new(Fingers);
+    private readonly List<PointerEvent> _events = new(2 * Fingers);
+    private readonly List<int> _lifted = new(Fingers);
 
     /// <summary>
     /// The events of this frame, in a list the tracker reuses, so that walking it boxes no enumerator.

@@ -116,6 +116,11 @@ internal sealed class LaunchCommand
         Description = "Print each level's record, one line a level (LEVEL won USED FEWEST SECONDS MEDAL, or LEVEL open - FEWEST - -), then exit; with --levels for a set of your own; needs no display.",
     };
 
+    private readonly Option<bool> _frameBytes = new("--frame-bytes")
+    {
+        Description = "When the run ends, print how many steady frames the last level played had and what they allocated on the game's thread (a level played again counts afresh).",
+    };
+
     private readonly Option<string?> _levelCode = new("--level-code")
     {
         Description = "Print the short code of the level file FILE, to share it, then exit.",
@@ -133,7 +138,7 @@ internal sealed class LaunchCommand
         Command = new RootCommand("Holdout: barricade the classroom's doors and windows before the zombies break in.")
         {
             _dataDirectory, _levels, _level, _resetProgress, _seed, _windowed, _fullscreen, _size, _frames, _screenshot, _headless, _autoplay, _fixedStep,
-            _record, _replay, _msaa, _printLayout, _printRecords, _playbook, _lookBook, _levelCode, _playCode,
+            _record, _replay, _msaa, _printLayout, _printRecords, _frameBytes, _playbook, _lookBook, _levelCode, _playCode,
         };
         _screenshot.Validators.Add(RequirePngPath);
         _dataDirectory.Validators.Add(result => RequirePath(result, "a folder name"));
@@ -180,6 +185,7 @@ internal sealed class LaunchCommand
         Multisampling = parse.GetValue(_msaa) is { } msaa ? msaa == On : null,
         PrintLayout = parse.GetValue(_printLayout),
         PrintRecords = parse.GetValue(_printRecords),
+        FrameBytes = parse.GetValue(_frameBytes),
         Playbook = parse.GetValue(_playbook),
         LookBookFolder = parse.GetValue(_lookBook) is { } folder ? Path.GetFullPath(folder) : null,
         LevelCodeFile = parse.GetValue(_levelCode) is { } levelFile ? Path.GetFullPath(levelFile) : null,
@@ -292,6 +298,8 @@ internal sealed class LaunchCommand
             result.AddError("--print-layout plays the level itself; it cannot be used with --autoplay or --screenshot");
         if (result.GetValue(_printLayout) && (result.GetResult(_record) is not null || result.GetResult(_replay) is not null))
             result.AddError("--print-layout only prints the level's screen points; it plays no run to record or replay");
+        if (result.GetValue(_frameBytes) && (result.GetValue(_printLayout) || result.GetValue(_printRecords) || result.GetResult(_levelCode) is not null))
+            result.AddError("--frame-bytes counts the frames of a run; it cannot be used with --print-layout, --print-records or --level-code");
         if (result.GetResult(_lookBook) is not null && (result.GetValue(_headless) || !result.GetValue(_autoplay)))
             result.AddError("--look-book needs a window and the built-in player: use it with --autoplay, without --headless");
         if (result.GetResult(_screenshot) is null) return;

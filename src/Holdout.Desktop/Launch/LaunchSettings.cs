@@ -65,4 +65,7 @@ internal sealed record LaunchSettings
 
     /// <summary>Prints every level's record instead of playing; see <see cref="Running.RecordsPrint"/>.</summary>
     public bool PrintRecords { get; init; }
+
+    /// <summary>Prints, when the run ends, what the last level's steady frames allocated; see <see cref="Running.SteadyFrameBytes"/>.</summary>
+    public bool FrameBytes { get; init; }
 }

@@ -9,7 +9,7 @@ internal static class HeadlessRun
 {
     public const float FrameTime = 1f / 60f;
 
-    public static void Run(GameEngine engine, LaunchSettings settings, RunTape tape)
+    public static void Run(GameEngine engine, LaunchSettings settings, RunTape tape, SteadyFrameBytes? frameBytes = null)
     {
         engine.Screen.Resize(settings.WindowSize.Width, settings.WindowSize.Height);
         tape.PrepareScreen(engine);
@@ -17,8 +17,10 @@ internal static class HeadlessRun
         using var stop = new StopSignal();
         for (var frame = 1; !stop.IsRequested && (settings.FrameLimit is not { } limit || frame <= limit); frame++)
         {
+            frameBytes?.BeforeFrame(engine);
             if (!tape.Feed(engine, () => FrameTime, out var seconds)) break;
             engine.Step(seconds);
+            frameBytes?.AfterFrame(engine, frame);
         }
         tape.Finish(engine);
     }

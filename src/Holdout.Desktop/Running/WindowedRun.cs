@@ -15,7 +15,7 @@ namespace Holdout.Desktop.Running;
 /// The game in its window: input in, one engine frame (which draws), sound out, until the window is closed. The engine is
 /// made, its sounds rendered and its start-up scene built on a worker while the window, the font and the drawing open.
 /// </summary>
-internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSettings settings, IAudioMixer mixer, string dataFolder, WindowPlacing placing)
+internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSettings settings, IAudioMixer mixer, string dataFolder, WindowPlacing placing, SteadyFrameBytes? frameBytes = null)
 {
     /// <summary>Makes and boots the run on a worker, for a window of the size asked for; nothing draws until it is joined.</summary>
     public static Task<PreparedRun> Prepare(LaunchSettings settings, Func<PreparedRun> create) => Task.Run(() =>
@@ -66,6 +66,8 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
         lookBook = settings.LookBookFolder is { } folder ? LookBookShots.Open(engine, folder, settings.Playbook) : null;
 
         DesktopAudioOutput? audio = null;
+        // Made once: a local function handed over as a delegate would be a new delegate every frame.
+        Func<float> feedLive = FeedLive;
         try
         {
             Play();
@@ -83,11 +85,12 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
             for (frame = 1; !window.CloseRequested && !stop.IsRequested; frame++)
             {
                 var isLastFrame = frame == settings.FrameLimit;
+                frameBytes?.BeforeFrame(engine);
 
                 // Input: the player's, or the replay's, which also sets the screen size the run had
                 pressed.Read();
                 keys.Handle(pressed);
-                if (!tape.Feed(engine, FeedLive, out var frameTime)) break;
+                if (!tape.Feed(engine, feedLive, out var frameTime)) break;
 
                 // Update and draw: the engine's frame calls the renderer in its drawing phase, which shows the frame
                 pacing.Follow(engine.Time.TargetFrameRate);
@@ -101,6 +104,7 @@ internal sealed class WindowedRun(Task<PreparedRun> preparing, Log log, LaunchSe
                 audio?.Update();
 
                 if (shapes?.Follow(window.Shape, GetFrameTime()) is { } changed) placing.Memory!.Remember(changed);
+                frameBytes?.AfterFrame(engine, frame);
 
                 if (isLastFrame || lookBook?.Done == true) break;
             }

@@ -64,10 +64,12 @@ internal static class DesktopProgram
                 LayoutPrint.Run(layout, levels, settings, Console.Out);
                 return ExitCodes.Success;
             }
+            var frameBytes = settings.FrameBytes ? new SteadyFrameBytes() : null;
             if (settings.Headless)
             {
                 using var headless = Prepare(settings, folder, log, audioOutput: null, replay);
-                HeadlessRun.Run(headless.Engine, settings, headless.Tape);
+                HeadlessRun.Run(headless.Engine, settings, headless.Tape, frameBytes);
+                frameBytes?.Print(Console.Out);
                 return Outcome(replay, headless.Engine, log);
             }
             // The engine tells the mixer about every voice from its first frame; the sound card, if any, asks it for sound.
@@ -77,7 +79,8 @@ internal static class DesktopProgram
             if (memory is not null) (settings, place) = memory.Choose(settings);
             var mixer = new VoiceMixer(DesktopAudioOutput.SampleRate);
             var preparing = WindowedRun.Prepare(settings, () => Prepare(settings, folder, log, mixer, replay));
-            using var windowed = new WindowedRun(preparing, log, settings, mixer, folder, new WindowPlacing(memory, place)).Run();
+            using var windowed = new WindowedRun(preparing, log, settings, mixer, folder, new WindowPlacing(memory, place), frameBytes).Run();
+            frameBytes?.Print(Console.Out);
             return Outcome(replay, windowed.Engine, log);
         }
         catch (LevelDescriptionException broken)

@@ -17,4 +17,16 @@ public interface IPersistentStore
     /// nothing on disk has nothing to hold back.
     /// </summary>
     IDisposable Batch() => StoreBatch.Nothing;
+
+    /// <summary>
+    /// A batch as a pair of calls, for the engine's frame: it opens one every frame, and a scope object for it would be
+    /// garbage every frame. Each <see cref="BeginBatch"/> is ended by one <see cref="EndBatch"/>.
+    /// </summary>
+    void BeginBatch()
+    {
+    }
+
+    void EndBatch()
+    {
+    }
 }

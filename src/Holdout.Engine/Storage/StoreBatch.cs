@@ -18,8 +18,17 @@ public sealed class StoreBatch
 
     public IDisposable Open()
     {
-        _depth++;
+        Begin();
         return new Scope(this);
+    }
+
+    /// <summary>Opens a batch that <see cref="End"/> ends: the same as <see cref="Open"/> without a scope to carry.</summary>
+    public void Begin() => _depth++;
+
+    public void End()
+    {
+        if (_depth == 0) throw new InvalidOperationException("a store batch was ended that was never begun");
+        Close();
     }
 
     /// <summary>A change: written at once outside a batch, else when the batch ends.</summary>
@@ -43,7 +52,7 @@ public sealed class StoreBatch
         public void Dispose()
         {
             // Ending a scope twice ends it once.
-            _batch?.Close();
+            _batch?.End();
             _batch = null;
         }
     }

@@ -31,6 +31,9 @@ public sealed class FilePersistentStore : IPersistentStore
 
     public string Path { get; }
 
+    /// <summary>How many times the file has been written in this run: a write is a moment of its own, as a scene load is.</summary>
+    public int Writes { get; private set; }
+
     public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key, defaultValue);
 
     public void SetInt(string key, int value)
@@ -48,6 +51,10 @@ public sealed class FilePersistentStore : IPersistentStore
     }
 
     public IDisposable Batch() => _batch.Open();
+
+    public void BeginBatch() => _batch.Begin();
+
+    public void EndBatch() => _batch.End();
 
     private void Load()
     {
@@ -92,6 +99,7 @@ public sealed class FilePersistentStore : IPersistentStore
         if (_fileHeldUnread) return;
         try
         {
+            Writes++;
             AtomicFile.Replace(Path, stream => JsonSerializer.Serialize(stream, _values, StoreJsonContext.Default.SortedDictionaryStringInt32));
             _lastWriteFailed = false;
         }

@@ -113,6 +113,7 @@ public class LaunchCommandTests
     [InlineData("--msaa maybe", "--msaa: 'maybe' is neither on nor off")]
     [InlineData("--level-code", "Required argument missing for option: '--level-code'.")]
     [InlineData("--print-layout --autoplay", "--print-layout plays the level itself; it cannot be used with --autoplay or --screenshot")]
+    [InlineData("--frame-bytes --print-records", "--frame-bytes counts the frames of a run; it cannot be used with --print-layout, --print-records or --level-code")]
     [InlineData("--speed 2", "'--speed'")]
     [InlineData("--record a.jsonl --replay b.jsonl --headless", "choose one of --record and --replay")]
     [InlineData("--replay b.jsonl", "--replay in a window needs --fixed-step (or use --headless)")]

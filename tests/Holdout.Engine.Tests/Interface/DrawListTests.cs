@@ -38,6 +38,19 @@ public class DrawListTests
     }
 
     [Theory]
+    [InlineData("  Level  3 ", true, "Level 3")]
+    [InlineData("Level  3", true, "Level 3")]
+    [InlineData("  Level  3 ", false, "  Level  3 ")]
+    [InlineData("Level 3", true, "Level 3")]
+    public void A_one_line_text_keeps_only_its_words_when_wrapped(string text, bool wrap, string shown)
+    {
+        using var scene = new InterfaceTestScene();
+        Label(scene, text).Wrap = wrap;
+
+        Assert.Equal(shown, Assert.Single(Lines(scene)).Text);
+    }
+
+    [Theory]
     [InlineData(HorizontalAlignment.Left, VerticalAlignment.Top, 170f, 506f)]
     [InlineData(HorizontalAlignment.Center, VerticalAlignment.Middle, 231.5f, 468f)]
     [InlineData(HorizontalAlignment.Right, VerticalAlignment.Bottom, 293f, 430f)]

@@ -1,11 +1,19 @@
 namespace Holdout.Engine;
 
-/// <summary>Breaks text into lines: at every line break, and with wrapping on, between words that would pass the width.</summary>
+/// <summary>
+/// Breaks text into lines: at every line break, and with wrapping on, between words that would pass the width. A text
+/// that stays one line is that line as it is, so a label whose text changes often (a clock) makes no new strings.
+/// </summary>
 internal static class TextWrapping
 {
     public static void Wrap(string text, float fontSize, float maxWidth, bool wrap, ITextMeasure measure, List<TextLine> into)
     {
         into.Clear();
+        if (text.IndexOf('\n') < 0 && (!wrap || IsOneWrappedLine(text, fontSize, maxWidth, measure)))
+        {
+            into.Add(Measured(text, fontSize, measure));
+            return;
+        }
         foreach (var paragraph in text.Split('\n'))
         {
             if (!wrap)
@@ -16,6 +24,14 @@ internal static class TextWrapping
             WrapParagraph(paragraph, fontSize, maxWidth, measure, into);
         }
     }
+
+    /// <summary>
+    /// Whether wrapping would give back the text itself: words apart by single spaces with none at either end (wrapping
+    /// keeps only the words), and all of it within the width.
+    /// </summary>
+    private static bool IsOneWrappedLine(string text, float fontSize, float maxWidth, ITextMeasure measure) =>
+        text.Length > 0 && text[0] != ' ' && text[^1] != ' ' && !text.Contains("  ", StringComparison.Ordinal)
+        && measure.MeasureWidth(text, fontSize) <= maxWidth;
 
     /// <summary>A word longer than the width keeps a line of its own rather than being cut.</summary>
     private static void WrapParagraph(string paragraph, float fontSize, float maxWidth, ITextMeasure measure, List<TextLine> into)

@@ -24,9 +24,12 @@ public sealed class KeyboardHand : Component
     /// <summary>Marks each floor cell the held item will stand on when dropped; none shows no marks.</summary>
     public ObjectTemplate? cellMarkerTemplate;
 
+    /// <summary>Room from the start for a tray larger than any level's, so that a level's first pick makes no garbage.</summary>
+    private const int RowRoom = 16;
+
     private readonly List<SceneObject> _markers = new();
-    private readonly List<BaseItem> _row = new();
-    private readonly List<float> _rowAlong = new();
+    private readonly List<BaseItem> _row = new(RowRoom);
+    private readonly List<float> _rowAlong = new(RowRoom);
 
     private BaseItem? _highlighted;
     private bool _holding;

@@ -1,0 +1,69 @@
+using Holdout.Content.Autoplay;
+using Holdout.Engine;
+using Holdout.Game.Placement;
+
+namespace Holdout.Desktop.Running;
+
+/// <summary>
+/// What the last level played allocated on the game's thread in its steady frames, whole frames of the run's loop
+/// (input, the engine's frame with its drawing, sound): a frame is steady from the one after the level's tray has
+/// filled, when no scene loads and no component is made or destroyed in it. A level played again counts afresh, so
+/// that a run can play a path once to warm it and count it the second time. The built-in player's own steps are left
+/// out: it drives the game and is no part of it. For <c>--frame-bytes</c>.
+/// </summary>
+internal sealed class SteadyFrameBytes
+{
+    private const int Listed = 10;
+
+    // Made at full size before the count, so that noting a frame makes no garbage of its own.
+    private readonly List<(int Frame, long Bytes)> _allocating = new(Listed);
+    private Scene? _counted;
+    private Scene? _sceneBefore;
+    private int _componentsBefore;
+    private bool _builtBefore;
+    private long _bytesBefore;
+    private AllocationMeter? _player;
+    private bool _playerSought;
+    private long _playerBytesBefore;
+    private int _steadyFrames;
+    private int _allocatingFrames;
+    private long _bytes;
+
+    public void BeforeFrame(GameEngine engine)
+    {
+        _sceneBefore = engine.Scenes.Active;
+        _componentsBefore = engine.Components.LiveCount;
+        _builtBefore = ObjectSelectionManager.Instance is { IsFilled: true };
+        if (!_playerSought) (_player, _playerSought) = (engine.FindByName(Autoplayer.ObjectName)?.GetComponent<Autoplayer>()?.Allocations, true);
+        _playerBytesBefore = _player?.Bytes ?? 0;
+        _bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void AfterFrame(GameEngine engine, int frame)
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore - ((_player?.Bytes ?? 0) - _playerBytesBefore);
+        if (!_builtBefore || engine.Scenes.Active != _sceneBefore || engine.Components.LiveCount != _componentsBefore) return;
+        if (_sceneBefore != _counted) StartCounting(_sceneBefore);
+        _steadyFrames++;
+        if (bytes == 0) return;
+        _allocatingFrames++;
+        _bytes += bytes;
+        if (_allocating.Count < Listed) _allocating.Add((frame, bytes));
+    }
+
+    /// <summary>"steady frames N, allocating K, B bytes", then the first allocating frames, one a line.</summary>
+    public void Print(TextWriter output)
+    {
+        output.WriteLine($"steady frames {_steadyFrames}, allocating {_allocatingFrames}, {_bytes} bytes");
+        foreach (var (frame, bytes) in _allocating) output.WriteLine($"frame {frame}: {bytes} bytes");
+    }
+
+    private void StartCounting(Scene scene)
+    {
+        _counted = scene;
+        _steadyFrames = 0;
+        _allocatingFrames = 0;
+        _bytes = 0;
+        _allocating.Clear();
+    }
+}
