@@ -20,8 +20,8 @@ namespace Holdout.Bench;
 /// steps did (it drives the game and is no part of it), over the whole run and over the steady frames. A steady frame
 /// is one of a built level: it starts with the level's tray filled (the scene's load, its start screen and the tray's
 /// fill build the level and are left out), and in it no scene loads and no component is made or destroyed. The player's
-/// progress is kept on a file as the game keeps it; what its writes (a win's record, the next level's number) allocate is
-/// left out like the autoplayer's. An unmeasured run of the same frames goes first. The bench runs
+/// progress is kept on a file as the game keeps it; what the store allocates to keep it (a level's first record, the
+/// file's writes) is left out like the autoplayer's. An unmeasured run of the same frames goes first. The bench runs
 /// fully optimised code from the first call (tiering off: `.optimised`); the game ships with the runtime's defaults, so
 /// the steady bytes are measured again in a child process of this program with tiered compilation on.
 /// </summary>
@@ -110,9 +110,9 @@ public static class FrameBenchmark
             var built = ObjectSelectionManager.Instance is { IsFilled: true };
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var playerBefore = player.Allocations.Bytes;
-            var writesBefore = store.WriteBytes;
+            var keepingBefore = store.KeepingBytes;
             engine.Step(FrameTime);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (player.Allocations.Bytes - playerBefore) - (store.WriteBytes - writesBefore);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (player.Allocations.Bytes - playerBefore) - (store.KeepingBytes - keepingBefore);
             allocated += bytes;
             // Steady: the level was built before the frame, no scene loaded and no component made or destroyed in it.
             if (built && engine.Scenes.Active == scene && engine.Components.LiveCount == components)

@@ -4,14 +4,15 @@ using Holdout.Hosting;
 namespace Holdout.Bench;
 
 /// <summary>
-/// The player's progress on a file, as the game keeps it, with what its writes allocate counted apart: a write saves a
-/// win's record or the next level's number, file work of its own that the frame's figure leaves out as it leaves out the
-/// autoplayer's. Everything else the store does, the frame's hold on its writes among it, stays in the frame.
+/// The player's progress on a file, as the game keeps it, with what the store allocates to keep it counted apart: a new
+/// key (a level's first record) and the file's writes (a win's record, the next level's number) are the store's own
+/// work, which the frame's figure leaves out as it leaves out the autoplayer's. Everything else, the frame's hold on its
+/// writes among it, stays in the frame.
 /// </summary>
 internal sealed class MeteredProgressStore(FilePersistentStore file) : IPersistentStore
 {
-    /// <summary>What the file's writes have allocated on this thread so far.</summary>
-    public long WriteBytes { get; private set; }
+    /// <summary>What keeping values and writing the file have allocated on this thread so far.</summary>
+    public long KeepingBytes { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) => file.GetInt(key, defaultValue);
 
@@ -21,14 +22,14 @@ internal sealed class MeteredProgressStore(FilePersistentStore file) : IPersiste
     {
         var mark = Mark();
         file.SetInt(key, value);
-        CountWrites(mark);
+        Count(mark);
     }
 
     public void DeleteKey(string key)
     {
         var mark = Mark();
         file.DeleteKey(key);
-        CountWrites(mark);
+        Count(mark);
     }
 
     /// <summary>A scope's end inside the engine's frame never writes: the frame's own batch is still open.</summary>
@@ -36,17 +37,15 @@ internal sealed class MeteredProgressStore(FilePersistentStore file) : IPersiste
 
     public void BeginBatch() => file.BeginBatch();
 
+    /// <summary>The end of the engine's frame batch, counted apart only when it wrote the file: the hold itself is the frame's.</summary>
     public void EndBatch()
     {
-        var mark = Mark();
+        var (mark, writes) = (Mark(), file.Writes);
         file.EndBatch();
-        CountWrites(mark);
+        if (file.Writes != writes) Count(mark);
     }
 
-    private (long Bytes, int Writes) Mark() => (GC.GetAllocatedBytesForCurrentThread(), file.Writes);
+    private static long Mark() => GC.GetAllocatedBytesForCurrentThread();
 
-    private void CountWrites((long Bytes, int Writes) mark)
-    {
-        if (file.Writes != mark.Writes) WriteBytes += GC.GetAllocatedBytesForCurrentThread() - mark.Bytes;
-    }
+    private void Count(long mark) => KeepingBytes += GC.GetAllocatedBytesForCurrentThread() - mark;
 }

@@ -55,8 +55,15 @@ public sealed partial class SceneObject
     public List<T> GetComponents<T>() where T : class
     {
         var found = new List<T>();
-        CollectOwn(found);
+        GetComponents(found);
         return found;
+    }
+
+    /// <summary>The same matches, in the same order, in a list of the caller's (cleared first), for look-ups made again in play.</summary>
+    public void GetComponents<T>(List<T> found) where T : class
+    {
+        found.Clear();
+        CollectOwn(found);
     }
 
     /// <summary>The first match on this object or below it, self first, then depth first in child order.</summary>

@@ -6,6 +6,9 @@ namespace Holdout.Game.Behaviours;
 /// <summary>Draws its object's renderers only from the start of play to the start of the simulation: the tray's shelf, which has no place in the start or the end view.</summary>
 public sealed class ShownWhilePlacing : Component
 {
+    // Looked up again at each switch, into one list: the simulation's start makes no garbage.
+    private readonly List<MeshRenderer> _renderers = new();
+
     protected override void OnStart()
     {
         SetShown(false);
@@ -19,6 +22,7 @@ public sealed class ShownWhilePlacing : Component
 
     private void SetShown(bool shown)
     {
-        foreach (var renderer in Object.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Enabled = shown;
+        Object.GetComponentsInChildren(_renderers, includeInactive: true);
+        foreach (var renderer in _renderers) renderer.Enabled = shown;
     }
 }

@@ -10,35 +10,37 @@ public static class LevelRecords
 {
     public const string KeyPrefix = "Record";
 
-    public static LevelRecord? Read(IPersistentStore store, int level)
+    public static LevelRecord? Read(IPersistentStore store, int level) => Read(store, RecordKeys.Of(level));
+
+    public static LevelRecord? Read(IPersistentStore store, RecordKeys keys)
     {
-        if (!store.HasKey(UsedKey(level))) return null;
-        var used = store.GetInt(UsedKey(level), -1);
-        var seconds = store.GetInt(SecondsKey(level), -1);
-        var medal = store.GetInt(MedalKey(level), -1);
+        if (!store.HasKey(keys.Used)) return null;
+        var used = store.GetInt(keys.Used, -1);
+        var seconds = store.GetInt(keys.Seconds, -1);
+        var medal = store.GetInt(keys.Medal, -1);
         if (used < 1 || seconds < 0 || medal < (int)Medal.Bronze || medal > (int)Medal.Gold) return null;
         return new LevelRecord(used, seconds, (Medal)medal);
     }
 
+    public static bool Keep(IPersistentStore store, int level, LevelRecord win) => Keep(store, RecordKeys.Of(level), win);
+
     /// <summary>Keeps the better of the stored record and <paramref name="win"/>, each figure on its own; whether the win beat any of them.</summary>
-    public static bool Keep(IPersistentStore store, int level, LevelRecord win)
+    public static bool Keep(IPersistentStore store, RecordKeys keys, LevelRecord win)
     {
-        var old = Read(store, level);
+        var old = Read(store, keys);
         var best = old is { } kept
             ? new LevelRecord(Math.Min(kept.Used, win.Used), Math.Max(kept.SecondsLeft, win.SecondsLeft), (Medal)Math.Max((int)kept.Medal, (int)win.Medal))
             : win;
-        store.SetInt(UsedKey(level), best.Used);
-        store.SetInt(SecondsKey(level), best.SecondsLeft);
-        store.SetInt(MedalKey(level), (int)best.Medal);
+        store.SetInt(keys.Used, best.Used);
+        store.SetInt(keys.Seconds, best.SecondsLeft);
+        store.SetInt(keys.Medal, (int)best.Medal);
         return old is not { } before || win.Used < before.Used || win.SecondsLeft > before.SecondsLeft || win.Medal > before.Medal;
     }
 
     /// <summary>The keys of one level's record.</summary>
-    public static IEnumerable<string> Keys(int level) => [UsedKey(level), SecondsKey(level), MedalKey(level)];
-
-    private static string UsedKey(int level) => $"{KeyPrefix}{level}Used";
-
-    private static string SecondsKey(int level) => $"{KeyPrefix}{level}Seconds";
-
-    private static string MedalKey(int level) => $"{KeyPrefix}{level}Medal";
+    public static IEnumerable<string> Keys(int level)
+    {
+        var keys = RecordKeys.Of(level);
+        return [keys.Used, keys.Seconds, keys.Medal];
+    }
 }

@@ -31,23 +31,41 @@ public sealed class LevelScorekeeper : Component
 
     public void NoteHint() => Hinted = true;
 
+    private RecordKeys _keys;
+
     protected override void OnCreate()
     {
         if (!Singleton<LevelScorekeeper>.Claim(this)) return;
         TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
     }
 
+    // The record's keys are made as the level is built: keeping the win then makes no new strings.
+    protected override void OnStart() => _keys = RecordKeys.Of(levelNumber);
+
     private void SimulationStarted()
     {
         if (LevelManager.Instance is not { } level || !level.IsLevelSuccess()) return;
-        var used = PlacementHistory.Instance?.Placed.Count(item => item.Exists() && item.IsPlaced) ?? 0;
+        var used = ItemsStanding();
         var seconds = (int)MathF.Floor(level.TimeLeft);
         int? fewest = fewestPossible >= 1 ? fewestPossible : null;
         var medal = MedalRule.For(used, fewest, Hinted);
         var store = records ?? Engine.Store;
         // Another set's store is outside the frame's batch: its three keys still land in one write.
         using var together = store.Batch();
-        var newBest = used >= 1 && LevelRecords.Keep(store, levelNumber, new LevelRecord(used, seconds, medal));
+        var newBest = used >= 1 && LevelRecords.Keep(store, _keys, new LevelRecord(used, seconds, medal));
         Last.Value = new WinSummary(levelNumber, used, fewest, seconds, medal, newBest);
+    }
+
+    /// <summary>The items standing on the grid, counted by index: the win makes no garbage.</summary>
+    private static int ItemsStanding()
+    {
+        if (PlacementHistory.Instance is not { } history) return 0;
+        var placed = history.Placed;
+        var standing = 0;
+        for (var i = 0; i < placed.Count; i++)
+        {
+            if (placed[i].Exists() && placed[i].IsPlaced) standing++;
+        }
+        return standing;
     }
 }

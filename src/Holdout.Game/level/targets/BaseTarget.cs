@@ -14,6 +14,8 @@ public abstract class BaseTarget : Component
     public int requirementCount;
     public int collidedCount;
 
+    private readonly List<Collider> _colliders = new();
+
     public bool IsTargetReached() => collidedCount >= requirementCount;
 
     public void IncreaseCollidedCount(int value) => collidedCount += value;
@@ -29,6 +31,8 @@ public abstract class BaseTarget : Component
     protected override void OnStart()
     {
         requirementCount = _openings.Count;
+        // Sizes the list the simulation's start looks the colliders up in again, so that the win makes no garbage.
+        Object.GetComponentsInChildren(_colliders);
         TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
         TovraObserver.OnObjectPlaced.Subscribe(this, ObjectPlaced);
         TovraObserver.OnTrayAnimFinished.Subscribe(this, TrayAnimFinished);
@@ -47,7 +51,8 @@ public abstract class BaseTarget : Component
 
     private void SimulationStarted()
     {
-        foreach (var collider in Object.GetComponentsInChildren<Collider>()) collider.Enabled = false;
+        Object.GetComponentsInChildren(_colliders);
+        foreach (var collider in _colliders) collider.Enabled = false;
         foreach (var opening in _openings) opening.Object.SetActive(false);
     }
 }

@@ -69,6 +69,8 @@ public abstract class BaseItem : Component
     public SceneObject Slicer => Object.Find(SlicerName)
         ?? throw new InvalidOperationException($"the item '{Name}' has no child named '{SlicerName}'");
 
+    private readonly List<Collider> _ownColliders = new();
+
     protected override void OnStart()
     {
         _outline = GetComponent<Outline>();
@@ -85,6 +87,8 @@ public abstract class BaseItem : Component
         // Model parts take no part in physics until the simulation starts.
         foreach (var model in models) modelColliders.AddRange(model.GetComponents<Collider>());
         foreach (var collider in modelColliders) collider.Enabled = false;
+        // Sizes the list the simulation's start looks the item's own colliders up in again, so that the win makes no garbage.
+        Object.GetComponents(_ownColliders);
         _boxColliders = slicer.GetComponents<BoxCollider>().ToArray();
         _firstSlicerColliderCenterPos = _boxColliders.Select(c => c.Center).ToArray();
 
@@ -258,7 +262,8 @@ public abstract class BaseItem : Component
     private void SimulationStarted()
     {
         foreach (var collider in modelColliders) collider.Enabled = true;
-        foreach (var collider in Object.GetComponents<Collider>()) collider.Enabled = false;
+        Object.GetComponents(_ownColliders);
+        foreach (var collider in _ownColliders) collider.Enabled = false;
     }
 
     private void SetShapeTriggers(bool status)

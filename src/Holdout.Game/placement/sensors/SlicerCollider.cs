@@ -7,12 +7,15 @@ namespace Holdout.Game.Placement;
 /// <summary>Records which other items this item's slicer touches, for the simulation's calming and toppling.</summary>
 public sealed class SlicerCollider : Component
 {
+    private readonly List<Collider> _colliders = new();
     private BaseItem? _item;
 
     protected override void OnStart()
     {
         _item = GetComponentInParent<BaseItem>(includeInactive: true)
             ?? throw new InvalidOperationException($"the slicer sensor '{Name}' is not part of an item");
+        // Sizes the list the simulation's start looks the colliders up in again, so that the win makes no garbage.
+        Object.GetComponents(_colliders);
         TovraObserver.OnSimulationStarted.Subscribe(this, SimulationStarted);
     }
 
@@ -34,6 +37,7 @@ public sealed class SlicerCollider : Component
 
     private void SimulationStarted()
     {
-        foreach (var collider in Object.GetComponents<Collider>()) collider.IsTrigger = true;
+        Object.GetComponents(_colliders);
+        foreach (var collider in _colliders) collider.IsTrigger = true;
     }
 }
