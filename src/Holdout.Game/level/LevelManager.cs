@@ -53,18 +53,24 @@ public sealed partial class LevelManager : Component
         ObjectPooler.Instance.CreatePool(bigConfettiTemplate, 3, true);
         ObjectPooler.Instance.CreatePool(alertObjTemplate, PooledMarkers, true);
         WarmMarkers();
+        // The most items a target's lists can ever hold, so that booking and the level's end never grow them in play.
+        var furniture = Engine.FindAllWithTag(Const.TAG_FURNITURE).Count;
         foreach (var targetObject in Engine.FindAllWithTag(Const.TAG_TARGET))
         {
             var target = targetObject.GetComponent<BaseTarget>()
                 ?? throw new InvalidOperationException($"[LevelManager] '{targetObject.Name}' is tagged {Const.TAG_TARGET} but has no target component");
             _targets.Add(target);
-            _placedObjects.Add(target, new List<SceneObject>());
+            _placedObjects.Add(target, new List<SceneObject>(furniture));
             _spareLists.Push(new List<SceneObject>(ChosenCapacity));
         }
         // Sized for every target at once, so that choosing an item to throw makes no garbage later in the level.
         _violentShakes.EnsureCapacity(_targets.Count);
         _throwableObjects.EnsureCapacity(_targets.Count);
         _alerts.EnsureCapacity(_targets.Count);
+        _zombieList.EnsureCapacity(zombies.ChildCount);
+        _highlightOrder.EnsureCapacity(furniture);
+        WarmShakes(furniture);
+        StartRoutine(PlayOutTheEnd());
         TovraAudio.Instance?.PlayMusic(0, 0);
     }
 
@@ -105,7 +111,7 @@ public sealed partial class LevelManager : Component
         upCam.SetActive(false);
         TovraObserver.OnGameReadyToPlay.Raise();
         Engine.FindByName(StartCaptionName)?.SetActive(false);
-        StartRoutine(Launch());
+        StartPlacementRoutine(Launch());
     }
 
     private IEnumerator Launch()

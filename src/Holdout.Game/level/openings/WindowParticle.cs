@@ -9,15 +9,18 @@ public sealed class WindowParticle : Component
     private readonly List<SceneObject> _copyList = new();
 
     // An effect's object is made inactive and its components are created the first time it is switched on, which joins
-    // them to the scene's lists; switching each on and off as the level is built does that before play.
+    // them to the scene's lists; switching them all on together and then off as the level is built does that before
+    // play, and makes the lists of live objects room for every effect at once.
     protected override void OnStart()
     {
+        _copyList.EnsureCapacity(_particleList.Count);
         foreach (var particle in _particleList)
         {
-            if (particle.ActiveSelf) continue;
-            particle.SetActive(true);
-            particle.SetActive(false);
+            if (!particle.ActiveSelf) _copyList.Add(particle);
         }
+        foreach (var particle in _copyList) particle.SetActive(true);
+        foreach (var particle in _copyList) particle.SetActive(false);
+        _copyList.Clear();
     }
 
     public void TriggerParticles()
