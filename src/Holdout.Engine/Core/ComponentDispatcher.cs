@@ -158,7 +158,7 @@ public sealed class ComponentDispatcher
         component.ReleaseListeners(destroying: true);
         component.IsDestroyed = true;
         if ((component.Callbacks & CallbackKinds.Contacts) != 0) ContactListenerCount--;
-        component.Engine.Registry.Remove(component);
+        component.Engine.Registry.Destroyed(component);
         _needsCompaction = true;
     }
 

@@ -29,7 +29,7 @@ public sealed partial class SceneObject
     {
         if (!IsAlive) throw new InvalidOperationException($"cannot add a component to the destroyed object '{Name}'");
         _components.Add(component);
-        if (_activeInHierarchy) Engine.Registry.Add(component);
+        Engine.Registry.Attached(component, listed: _activeInHierarchy);
         Engine.Components.Register(component);
         return component;
     }

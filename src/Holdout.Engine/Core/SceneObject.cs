@@ -21,7 +21,7 @@ public sealed partial class SceneObject
         Engine = engine;
         Name = name;
         Scene = scene;
-        engine.Registry.Add(this);
+        engine.Registry.Created(this);
     }
 
     public GameEngine Engine { get; }
@@ -159,7 +159,7 @@ public sealed partial class SceneObject
 
     internal void MarkDead()
     {
-        if (_activeInHierarchy) Engine.Registry.Remove(this);
+        Engine.Registry.Died(this, listed: _activeInHierarchy);
         IsAlive = false;
         _activeInHierarchy = false;
     }

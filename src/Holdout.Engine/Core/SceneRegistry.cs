@@ -12,6 +12,10 @@ internal sealed class SceneRegistry
     private readonly Dictionary<string, HashSet<SceneObject>> _byTag = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, HashSet<Component>> _byType = new();
     private readonly Dictionary<Type, HashSet<Component>[]> _setsAssignableTo = new();
+    // How many live objects carry each tag and how many live components there are of each type, listed or not: a set has
+    // room for all of them from the moment they are made, so that switching objects on in play never grows it.
+    private readonly Dictionary<string, int> _liveByTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, int> _liveByType = new();
     private readonly SceneLoader _scenes;
     private readonly Comparison<SceneObject> _objectOrder;
     private readonly Comparison<Component> _componentOrder;
@@ -21,6 +25,35 @@ internal sealed class SceneRegistry
         _scenes = scenes;
         _objectOrder = CompareObjects;
         _componentOrder = CompareComponents;
+    }
+
+    /// <summary>A new object, active: it is listed.</summary>
+    public void Created(SceneObject obj)
+    {
+        Join(obj.Tag);
+        Add(obj);
+    }
+
+    /// <summary>The object died; it is taken off the lists when it was on them.</summary>
+    public void Died(SceneObject obj, bool listed)
+    {
+        if (listed) Remove(obj);
+        _liveByTag[obj.Tag]--;
+    }
+
+    /// <summary>A component joined its object; it is listed when its object is.</summary>
+    public void Attached(Component component, bool listed)
+    {
+        var type = component.GetType();
+        SetOf(type).EnsureCapacity(_liveByType[type] = _liveByType.GetValueOrDefault(type) + 1);
+        if (listed) Add(component);
+    }
+
+    /// <summary>The component was destroyed: it leaves the lists.</summary>
+    public void Destroyed(Component component)
+    {
+        Remove(component);
+        _liveByType[component.GetType()]--;
     }
 
     /// <summary>The object became active in the hierarchy: it and its components are listed.</summary>
@@ -42,8 +75,15 @@ internal sealed class SceneRegistry
 
     public void TagChanged(SceneObject obj, string oldTag)
     {
+        if (obj.IsAlive)
+        {
+            _liveByTag[oldTag]--;
+            Join(obj.Tag);
+        }
         if (SetOf(oldTag).Remove(obj)) SetOf(obj.Tag).Add(obj);
     }
+
+    private void Join(string tag) => SetOf(tag).EnsureCapacity(_liveByTag[tag] = _liveByTag.GetValueOrDefault(tag) + 1);
 
     public void Add(Component component) => SetOf(component.GetType()).Add(component);
 
