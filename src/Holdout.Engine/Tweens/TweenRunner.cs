@@ -63,7 +63,14 @@ public sealed class TweenRunner
         Apply(target, playingOnly ? TargetAction.CountPlaying : TargetAction.CountActive) > 0;
 
     /// <summary>A body of the kind for a new tween, from the pool when one has ended; the caller starts its use, then launches it.</summary>
-    internal TBody Take<TBody>() where TBody : TweenBody, new() => _pool.Take<TBody>();
+    internal TBody Take<TBody>() where TBody : TweenBody, new()
+    {
+        var body = _pool.Take<TBody>();
+        // The lists grow with the bodies made, so that a frame which only reuses bodies never grows them.
+        _made.EnsureCapacity(_pool.Made);
+        _running.EnsureCapacity(_pool.Made);
+        return body;
+    }
 
     /// <summary>Runs a body whose use has started from this frame's tween phase on.</summary>
     internal Tween Launch(TweenBody body)

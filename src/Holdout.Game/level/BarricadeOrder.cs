@@ -20,9 +20,26 @@ public static class BarricadeOrder
         return best;
     }
 
-    /// <summary>Lowest first, then the shorter, then the smaller x; remaining ties keep their list order.</summary>
-    public static List<SceneObject> BottomUp(IEnumerable<SceneObject> items) =>
-        items.OrderBy(item => item.Position.Y).ThenBy(GridHeight).ThenBy(item => item.Position.X).ToList();
+    /// <summary>Sorts the items lowest first, then the shorter, then the smaller x; remaining ties keep their list order.</summary>
+    public static void SortBottomUp(List<SceneObject> items)
+    {
+        // An insertion sort, stable and in place: the list is a handful of items, and the level's end sorts it in play.
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            for (; j >= 0 && CompareBottomUp(items[j], item) > 0; j--) items[j + 1] = items[j];
+            items[j + 1] = item;
+        }
+    }
+
+    private static int CompareBottomUp(SceneObject a, SceneObject b)
+    {
+        var height = a.Position.Y.CompareTo(b.Position.Y);
+        if (height != 0) return height;
+        var gridHeight = GridHeight(a).CompareTo(GridHeight(b));
+        return gridHeight != 0 ? gridHeight : a.Position.X.CompareTo(b.Position.X);
+    }
 
     private static int GridHeight(SceneObject item) => item.GetComponent<BaseItem>()!.gridHeight;
 }

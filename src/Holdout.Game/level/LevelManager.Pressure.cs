@@ -24,6 +24,9 @@ public sealed partial class LevelManager
     private float? _timerStoppedAt;
     private int _shakeSweepIndex;
     private readonly Stack<List<SceneObject>> _spareLists = new();
+    // The launch and the four routines of the placement phase.
+    private const int PlacementRoutines = 5;
+    private readonly List<Routine> _placementRoutines = new(PlacementRoutines);
 
     /// <summary>Whether the level timer has started; it runs from the end of the tray fill to the start of the simulation.</summary>
     public bool TimerStarted => _timerStartedAt is not null;
@@ -37,10 +40,10 @@ public sealed partial class LevelManager
     {
         _timerStartedAt = Engine.Time.Time;
         RestartPeriodicShakes();
-        StartRoutine(KeepUpThePressure());
-        StartRoutine(SelectViolentShakeObjects());
-        StartRoutine(WallCrackers());
-        StartRoutine(CheckLevelEnd());
+        StartPlacementRoutine(KeepUpThePressure());
+        StartPlacementRoutine(SelectViolentShakeObjects());
+        StartPlacementRoutine(WallCrackers());
+        StartPlacementRoutine(CheckLevelEnd());
     }
 
     private void TargetFinished()
@@ -58,13 +61,15 @@ public sealed partial class LevelManager
         // Read before the targets put their openings away for the simulation.
         if (!IsLevelSuccess()) NoteOpeningsLeftOpen();
         TovraObserver.OnSimulationStarted.Raise();
-        StartRoutine(IsLevelSuccess() ? WinGame() : LoseGame());
+        if (IsLevelSuccess()) BeginWin();
+        else BeginLoss();
     }
 
     private void SimulationStarted()
     {
-        // Every placement-phase routine stops here, pending throws and a launch still waiting included.
-        StopAllRoutines();
+        // Every placement-phase routine stops here, pending throws and a launch still waiting included; the end plays on.
+        foreach (var routine in _placementRoutines) StopRoutine(routine);
+        _placementRoutines.Clear();
         foreach (var alert in _alerts) alert.AlertObj.SetActive(false);
         foreach (var list in _placedObjects.Values) KillTweensOf(list);
         foreach (var list in _violentShakes.Values) KillTweensOf(list);
@@ -169,6 +174,15 @@ public sealed partial class LevelManager
         foreach (var marker in markers) marker.SetActive(false);
     }
 
+    /// <summary>
+    /// A shake for every item of the level and every target's model, started together and stopped at once, so that the
+    /// sweeps find their tweens made however high the barricade grows.
+    /// </summary>
+    private void WarmShakes(int items)
+    {
+        for (var i = 0; i < items + _targets.Count; i++) Object.ShakePosition(PeriodicShakeSeconds, Vector3.Zero).Kill();
+    }
+
     private Sequence StartMarkerAnimation(SceneObject marker)
     {
         var angles = marker.EulerAnglesDegrees;
@@ -213,6 +227,8 @@ public sealed partial class LevelManager
         yield return _wait.For(levelTime);
         StartSimulation();
     }
+
+    private void StartPlacementRoutine(IEnumerator body) => _placementRoutines.Add(StartRoutine(body));
 
     /// <summary>A duration range: uniform from x to y, both ends included.</summary>
     private float RandomSeconds(Vector2 range) => Engine.Random.Range(range.X, range.Y);

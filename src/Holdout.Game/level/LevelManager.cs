@@ -70,6 +70,10 @@ public sealed partial class LevelManager : Component
         _violentShakes.EnsureCapacity(_targets.Count);
         _throwableObjects.EnsureCapacity(_targets.Count);
         _alerts.EnsureCapacity(_targets.Count);
+        _zombieList.EnsureCapacity(zombies.ChildCount);
+        _highlightOrder.EnsureCapacity(items);
+        WarmShakes(items);
+        StartRoutine(PlayOutTheEnd());
         TovraAudio.Instance?.PlayMusic(0, 0);
     }
 
@@ -110,7 +114,7 @@ public sealed partial class LevelManager : Component
         upCam.SetActive(false);
         TovraObserver.OnGameReadyToPlay.Raise();
         Engine.FindByName(StartCaptionName)?.SetActive(false);
-        StartRoutine(Launch());
+        StartPlacementRoutine(Launch());
     }
 
     private IEnumerator Launch()

@@ -26,6 +26,34 @@ public class LookupTests : IDisposable
         Assert.Equal([door], _engine.FindAllWithTag("Target"));
     }
 
+    /// <summary>
+    /// Effects made inactive as a scene is built are switched on together in play, more of them at once than ever before:
+    /// the lists of live objects by tag and of components by type have room for them from their making.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Switching_on_more_objects_than_were_ever_on_at_once_allocates_nothing(bool taggedWhileActive)
+    {
+        var effects = new SceneObject[50];
+        for (var i = 0; i < effects.Length; i++)
+        {
+            effects[i] = _engine.CreateObject($"Effect {i}");
+            effects[i].AddComponent<Marker>();
+            if (taggedWhileActive) effects[i].Tag = "Effect";
+            effects[i].SetActive(false);
+            if (!taggedWhileActive) effects[i].Tag = "Effect";
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var effect in effects) effect.SetActive(true);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(effects.Length, _engine.FindAllWithTag("Effect").Count);
+        Assert.Equal(effects.Length, _engine.FindComponents<Marker>().Count);
+    }
+
     /// <summary>Objects start in play and look the camera up by name: the first match in scene order, found without garbage.</summary>
     [Theory]
     [InlineData("twin", "first")]

@@ -139,4 +139,23 @@ public class TweenReuseTests : IDisposable
 
         Assert.Equal(0, bytes);
     }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void More_tweens_of_a_kind_running_and_ending_together_than_ever_before_make_no_garbage(string kind)
+    {
+        Start(kind, _first);
+        _engine.Seconds(0.5f);
+        // The crowd's bodies are made here, uncounted; the frames in which they run, end, come back and run again are counted.
+        var crowd = Enumerable.Range(0, 40).Select(i => _engine.CreateObject($"Crowd {i}")).ToArray();
+        foreach (var obj in crowd) Start(kind, obj);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _engine.Seconds(0.5f);
+        foreach (var obj in crowd) Start(kind, obj);
+        _engine.Seconds(0.5f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+    }
 }

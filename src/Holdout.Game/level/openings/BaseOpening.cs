@@ -37,14 +37,20 @@ public abstract class BaseOpening : Component
     public void Fade(float value, float seconds)
     {
         if (_renderer?.Material is not { } material) return;
-        Engine.Tweens.To(material, static m => m.Color.A, static (m, a) => m.Color = m.Color with { A = a }, value, seconds).SetEase(Ease.OutQuart);
+        FadeOf(material, value, seconds).SetEase(Ease.OutQuart);
     }
 
     protected override void OnStart()
     {
         _renderer = GetComponent<Renderer>();
         _target = GetComponentInParent<BaseTarget>()!;
+        // A fade started and stopped at once, so that the pool holds one for every opening, beside the other tweens of
+        // materials that run when the openings fade in together.
+        if (_renderer?.Material is { } material) FadeOf(material, MarkerAlpha, FadeSeconds).Kill();
     }
+
+    private Tween FadeOf(Material material, float value, float seconds) =>
+        Engine.Tweens.To(material, static m => m.Color.A, static (m, a) => m.Color = m.Color with { A = a }, value, seconds);
 
     // Pausing the opening's own tweens stops whatever tween the scene put on it (no code of the game starts one).
     // Tested while the contact persists, not only when it begins, so that an opening that loses its shape

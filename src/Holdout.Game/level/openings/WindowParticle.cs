@@ -12,6 +12,7 @@ public sealed class WindowParticle : Component
     protected override void OnStart()
     {
         foreach (var particle in _particleList) PartShownLater.MakeNow(particle);
+        _copyList.EnsureCapacity(_particleList.Count);
     }
 
     public void TriggerParticles()

@@ -28,6 +28,8 @@ public sealed class BasePerson : Component
     private WaitUntil _turnedHalfway = null!;
     private WaitUntil _terrified = null!;
     private WaitUntil _frightenedHalfway = null!;
+    // The renderers to dissolve, looked up again into this kept list when the person dissolves.
+    private readonly List<Renderer> _renderers = new();
 
     protected override void OnStart()
     {
@@ -37,6 +39,13 @@ public sealed class BasePerson : Component
         _terrified = new WaitUntil(() => _animator.CurrentState.Name == TerrifiedState);
         _frightenedHalfway = new WaitUntil(() => _animator.CurrentState.NormalizedTime >= 0.5f);
         TovraObserver.OnGameStart.Subscribe(this, PlayAnims);
+        // Every dissolve started and stopped at once, so that the dissolve, which may come after the tray has filled,
+        // finds its tweens made.
+        Object.GetComponentsInChildren(_renderers);
+        foreach (var renderer in _renderers)
+        {
+            foreach (var material in renderer.Materials) Dissolve(material).Kill();
+        }
     }
 
     public void PlayAnims() => StartRoutine(DisappearCo());
@@ -59,13 +68,15 @@ public sealed class BasePerson : Component
         yield return _terrified;
         yield return _frightenedHalfway;
 
-        foreach (var renderer in Object.GetComponentsInChildren<Renderer>())
+        Object.GetComponentsInChildren(_renderers);
+        foreach (var renderer in _renderers)
         {
-            foreach (var material in renderer.Materials)
-            {
-                Engine.Tweens.Number(0f, 1f, DissolveSeconds, amount => material.SetFloat(DissolveProperty, amount), material);
-            }
+            foreach (var material in renderer.Materials) Dissolve(material);
         }
         ObjectSelectionManager.Instance!.FillUIItems();
     }
+
+    /// <summary>The material's dissolve from none to all.</summary>
+    private Tween Dissolve(Material material) =>
+        Engine.Tweens.To(material, static _ => 0f, static (m, amount) => m.SetFloat(DissolveProperty, amount), 1f, DissolveSeconds);
 }

@@ -17,6 +17,9 @@ public sealed class DelayedEntrance : Component
 
     private CanvasGroup _group = null!;
     private Vector2 _cardRest;
+    // Kept, so that the entrance makes no garbage in the frames the level's end plays out in.
+    private readonly WaitForSeconds _wait = new();
+    private readonly List<Button> _buttons = new();
 
     public bool HasEntered { get; private set; }
 
@@ -25,6 +28,9 @@ public sealed class DelayedEntrance : Component
         _group = GetComponent<CanvasGroup>()
             ?? throw new InvalidOperationException($"'{Name}' needs a canvas group beside a delayed entrance");
         if (card is not null) _cardRest = card.AnchoredPosition;
+        // The fade and the rise made once and stopped at once, so that the first entrance finds their kinds of tween made.
+        _group.FadeTo(1f, FadeSeconds).Kill();
+        card?.AnchorPosTo(_cardRest, FadeSeconds).Kill();
     }
 
     protected override void OnEnable()
@@ -39,10 +45,10 @@ public sealed class DelayedEntrance : Component
 
     private IEnumerator Enter()
     {
-        yield return new WaitForSeconds(delaySeconds);
+        yield return _wait.For(delaySeconds);
         _group.FadeTo(1f, FadeSeconds);
         card?.AnchorPosTo(_cardRest, FadeSeconds).SetEase(Ease.OutQuart);
-        yield return new WaitForSeconds(FadeSeconds);
+        yield return _wait.For(FadeSeconds);
         _group.Interactable = true;
         SetButtons(true);
         HasEntered = true;
@@ -50,6 +56,7 @@ public sealed class DelayedEntrance : Component
 
     private void SetButtons(bool interactable)
     {
-        foreach (var button in Object.GetComponentsInChildren<Button>(includeInactive: true)) button.Interactable = interactable;
+        Object.GetComponentsInChildren(_buttons, includeInactive: true);
+        foreach (var button in _buttons) button.Interactable = interactable;
     }
 }
