@@ -29,6 +29,7 @@ internal sealed class BodySynchroniser
     private readonly List<ShapeLayout> _layouts = new();
     private readonly List<ColliderShape> _solids = new();
     private int _registered;
+    private int _staticContactRoom;
 
     public BodySynchroniser(World world) => _world = world;
 
@@ -40,6 +41,8 @@ internal sealed class BodySynchroniser
 
     public void Add(RigidBody body)
     {
+        // Room for every collider the body may carry, so that parts switched on in play (an item's first drop) do not grow its lists.
+        body.Colliders.EnsureCapacity(CollidersUnder(body.Object));
         body.Sync.Order = _registered++;
         body.Object.PhysicsMembers++;
         Toggled(body);
@@ -72,6 +75,19 @@ internal sealed class BodySynchroniser
         Unlist(collider);
         collider.Sync.Order = -1;
         RemoveStatic(collider);
+    }
+
+    /// <summary>
+    /// Room on every static body, and on those made later, for <paramref name="contacts"/> contacts: any moving part may
+    /// come to rest on a floor or against a wall, so that the floor's lists do not grow as a barricade settles.
+    /// </summary>
+    public void MakeRoomForStaticContacts(int contacts)
+    {
+        _staticContactRoom = contacts;
+        foreach (var shape in ShapesById.Values)
+        {
+            if (shape.RigidBody.Tag is Collider) JitterRoom.ForStatic(shape.RigidBody, contacts);
+        }
     }
 
     /// <summary>The object moved (or a parent did, or it has a new parent): its colliders and body look again at the next step.</summary>
@@ -184,6 +200,19 @@ internal sealed class BodySynchroniser
         collider.IsListedTrigger = false;
     }
 
+    /// <summary>The colliders on the object and below it, active or not.</summary>
+    private static int CollidersUnder(SceneObject obj)
+    {
+        var count = 0;
+        foreach (var component in obj.ComponentList)
+        {
+            if (component is Collider) count++;
+        }
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) count += CollidersUnder(children[i]);
+        return count;
+    }
+
     private void QueueCollidersUnder(SceneObject obj)
     {
         foreach (var component in obj.ComponentList)
@@ -217,6 +246,7 @@ internal sealed class BodySynchroniser
         if (collider.Shape is not null) DetachShape(collider.Shape);
 
         var jitter = _world.CreateRigidBody();
+        JitterRoom.ForStatic(jitter, _staticContactRoom);
         jitter.Tag = collider;
         jitter.MotionType = MotionType.Static;
         jitter.Position = layout.Position;
@@ -355,6 +385,7 @@ internal sealed class BodySynchroniser
     private void CreateBody(RigidBody body)
     {
         var jitter = _world.CreateRigidBody();
+        JitterRoom.ForBody(jitter, CollidersUnder(body.Object));
         jitter.Tag = body;
         jitter.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         jitter.AffectedByGravity = body.UseGravity;

@@ -18,6 +18,9 @@ public sealed class PhysicsWorld : IDisposable
     private readonly World _world;
     private readonly ContactTracker _contacts;
     private int _colliders;
+    // Rigid bodies and colliders registered, and the bodies Jitter2 has room for.
+    private int _members;
+    private int _roomForMembers;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private LayerMask _rayMask;
     private Func<Collider, object?, bool>? _rayAccepts;
@@ -99,20 +102,45 @@ public sealed class PhysicsWorld : IDisposable
 
     internal bool IsReleased => _world.IsDisposed;
 
-    internal void Register(RigidBody body) => Bodies.Add(body);
-    internal void Unregister(RigidBody body) => Bodies.Remove(body);
+    internal void Register(RigidBody body)
+    {
+        Bodies.Add(body);
+        MakeRoomFor(++_members);
+    }
+
+    internal void Unregister(RigidBody body)
+    {
+        Bodies.Remove(body);
+        _members--;
+    }
+
     internal void Register(Collider collider)
     {
         Bodies.Add(collider);
         // Its shape is made with the scene and fitted when the collider first takes part (an item's first drop).
         collider.SpareShape ??= new ColliderShape(collider, default, Vector3.Zero, Quaternion.Identity);
         _contacts.MakeRoomFor(++_colliders);
+        Bodies.Triggers.EnsureCapacity(_colliders);
+        MakeRoomFor(++_members);
     }
 
     internal void Unregister(Collider collider)
     {
         Bodies.Remove(collider);
         _colliders--;
+        _members--;
+    }
+
+    /// <summary>
+    /// Room in Jitter2 for as many bodies as there are members (each static collider is a body of its own), made as they
+    /// register, doubling, so that neither a wake of the whole room nor a body added in play grows Jitter2's tables.
+    /// </summary>
+    private void MakeRoomFor(int members)
+    {
+        if (members <= _roomForMembers) return;
+        _roomForMembers = Math.Max(members, _roomForMembers * 2);
+        JitterRoom.ForWorld(_world, _roomForMembers);
+        Bodies.MakeRoomForStaticContacts(_roomForMembers);
     }
 
     /// <summary>The nearest enabled rigid body at or above the collider's object; null makes the collider static.</summary>
