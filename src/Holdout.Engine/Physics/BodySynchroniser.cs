@@ -29,9 +29,14 @@ internal sealed class BodySynchroniser
     private readonly List<ShapeLayout> _layouts = new();
     private readonly List<ColliderShape> _solids = new();
     private int _registered;
-    private int _staticContactRoom;
 
     public BodySynchroniser(World world) => _world = world;
+
+    /// <summary>
+    /// The contacts a static body is made with room for: any moving part may come to rest on a floor or against a wall,
+    /// so that the floor's lists do not grow as a barricade settles.
+    /// </summary>
+    public int StaticContactRoom { get; set; }
 
     /// <summary>Every collider's shape by Jitter2 shape id, to read contacts back.</summary>
     public Dictionary<ulong, ColliderShape> ShapesById { get; } = new();
@@ -42,7 +47,8 @@ internal sealed class BodySynchroniser
     public void Add(RigidBody body)
     {
         // Room for every collider the body may carry, so that parts switched on in play (an item's first drop) do not grow its lists.
-        body.Colliders.EnsureCapacity(CollidersUnder(body.Object));
+        body.CollidersBelow = CollidersUnder(body.Object);
+        body.Colliders.EnsureCapacity(body.CollidersBelow);
         body.Sync.Order = _registered++;
         body.Object.PhysicsMembers++;
         Toggled(body);
@@ -75,19 +81,6 @@ internal sealed class BodySynchroniser
         Unlist(collider);
         collider.Sync.Order = -1;
         RemoveStatic(collider);
-    }
-
-    /// <summary>
-    /// Room on every static body, and on those made later, for <paramref name="contacts"/> contacts: any moving part may
-    /// come to rest on a floor or against a wall, so that the floor's lists do not grow as a barricade settles.
-    /// </summary>
-    public void MakeRoomForStaticContacts(int contacts)
-    {
-        _staticContactRoom = contacts;
-        foreach (var shape in ShapesById.Values)
-        {
-            if (shape.RigidBody.Tag is Collider) JitterRoom.ForStatic(shape.RigidBody, contacts);
-        }
     }
 
     /// <summary>The object moved (or a parent did, or it has a new parent): its colliders and body look again at the next step.</summary>
@@ -246,7 +239,7 @@ internal sealed class BodySynchroniser
         if (collider.Shape is not null) DetachShape(collider.Shape);
 
         var jitter = _world.CreateRigidBody();
-        JitterRoom.ForStatic(jitter, _staticContactRoom);
+        JitterRoom.ForStatic(jitter, StaticContactRoom);
         jitter.Tag = collider;
         jitter.MotionType = MotionType.Static;
         jitter.Position = layout.Position;
@@ -385,7 +378,7 @@ internal sealed class BodySynchroniser
     private void CreateBody(RigidBody body)
     {
         var jitter = _world.CreateRigidBody();
-        JitterRoom.ForBody(jitter, CollidersUnder(body.Object));
+        JitterRoom.ForBody(jitter, body.CollidersBelow);
         jitter.Tag = body;
         jitter.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         jitter.AffectedByGravity = body.UseGravity;

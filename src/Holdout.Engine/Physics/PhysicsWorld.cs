@@ -18,8 +18,10 @@ public sealed class PhysicsWorld : IDisposable
     private readonly World _world;
     private readonly ContactTracker _contacts;
     private int _colliders;
-    // Rigid bodies and colliders registered, and the bodies Jitter2 has room for.
+    // Rigid bodies and colliders registered; the colliders under registered rigid bodies, created or not yet (a part
+    // on an inactive object is created when it first shows, in play); and the bodies Jitter2 has room for.
     private int _members;
+    private int _collidersUnderBodies;
     private int _roomForMembers;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private LayerMask _rayMask;
@@ -105,13 +107,16 @@ public sealed class PhysicsWorld : IDisposable
     internal void Register(RigidBody body)
     {
         Bodies.Add(body);
-        MakeRoomFor(++_members);
+        _members++;
+        _collidersUnderBodies += body.CollidersBelow;
+        MakeRoomFor();
     }
 
     internal void Unregister(RigidBody body)
     {
         Bodies.Remove(body);
         _members--;
+        _collidersUnderBodies -= body.CollidersBelow;
     }
 
     internal void Register(Collider collider)
@@ -121,7 +126,8 @@ public sealed class PhysicsWorld : IDisposable
         collider.SpareShape ??= new ColliderShape(collider, default, Vector3.Zero, Quaternion.Identity);
         _contacts.MakeRoomFor(++_colliders);
         Bodies.Triggers.EnsureCapacity(_colliders);
-        MakeRoomFor(++_members);
+        _members++;
+        MakeRoomFor();
     }
 
     internal void Unregister(Collider collider)
@@ -132,15 +138,18 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>
-    /// Room in Jitter2 for as many bodies as there are members (each static collider is a body of its own), made as they
-    /// register, doubling, so that neither a wake of the whole room nor a body added in play grows Jitter2's tables.
+    /// Room in Jitter2 for a body a member (each static collider is a body of its own), counting the parts a rigid body
+    /// will carry before they are created, made as members register, doubling, so that neither a wake of the whole room
+    /// nor a part first shown in play grows Jitter2's tables; a static body made from now on has room for a contact
+    /// with every member.
     /// </summary>
-    private void MakeRoomFor(int members)
+    private void MakeRoomFor()
     {
+        var members = _members + _collidersUnderBodies;
         if (members <= _roomForMembers) return;
         _roomForMembers = Math.Max(members, _roomForMembers * 2);
         JitterRoom.ForWorld(_world, _roomForMembers);
-        Bodies.MakeRoomForStaticContacts(_roomForMembers);
+        Bodies.StaticContactRoom = _roomForMembers;
     }
 
     /// <summary>The nearest enabled rigid body at or above the collider's object; null makes the collider static.</summary>
