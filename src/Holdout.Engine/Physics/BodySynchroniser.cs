@@ -38,6 +38,9 @@ internal sealed class BodySynchroniser
     /// </summary>
     public int StaticContactRoom { get; set; }
 
+    /// <summary>The bodies a moving body's island is made with room for: all that may gather with it.</summary>
+    public int IslandRoom { get; set; }
+
     /// <summary>Every collider's shape by Jitter2 shape id, to read contacts back.</summary>
     public Dictionary<ulong, ColliderShape> ShapesById { get; } = new();
 
@@ -378,7 +381,7 @@ internal sealed class BodySynchroniser
     private void CreateBody(RigidBody body)
     {
         var jitter = _world.CreateRigidBody();
-        JitterRoom.ForBody(jitter, body.CollidersBelow);
+        JitterRoom.ForBody(jitter, body.CollidersBelow, IslandRoom);
         jitter.Tag = body;
         jitter.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         jitter.AffectedByGravity = body.UseGravity;

@@ -25,9 +25,13 @@ internal static class WorldWarmUp
     private const int ContactsPerThread = 32;
     // More parts than a level has, all moving in one step.
     private const int CrowdParts = 256;
+    // More parts than a thrown item has, each sweeping across a row of the crowd.
+    private const int SweptRows = 16;
 
     public static void Run(World world)
     {
+        // First, alone, so that the sweeps' hit lists it grows are the first ones Jitter2 hands out.
+        MoveCrowd(world);
         var made = new List<JBody>();
         made.Add(Box(world, new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), MotionType.Static));
         for (var level = 0; level < 3; level++) made.Add(Box(world, new Vector3(0f, 0.5f + level, 0f), Vector3.One, MotionType.Dynamic));
@@ -45,7 +49,6 @@ internal static class WorldWarmUp
         made[1].AddShape(part, MassInertiaUpdateMode.Preserve);
         for (var step = 0; step < Steps; step++) world.Step(StepSeconds, multiThread: false);
         PassContacts(world, made[0], made[1]);
-        MoveCrowd(world);
 
         // A part taken off a body in contact, as an item's parts switch when it is lifted; then the floor goes from
         // under the stack, as a static collider switched off; then the bodies one at a time, each removal splitting
@@ -81,16 +84,28 @@ internal static class WorldWarmUp
 
     /// <summary>
     /// The broadphase lists the parts that left their boxes in a step, and the list grows when more move at once than
-    /// ever (the tray's row sliding, an item jumping back into it): a body of many parts, far from the stack, leaps once.
+    /// ever (the tray's row sliding, an item jumping back into it); a swept part lists what it hits in a step, and each
+    /// list grows when one part hits more than ever (a thrown item, a plank falling across a row). A body of many parts,
+    /// far from the stack, is swept by a falling body of long parts, one over each row, and then leaps once itself.
     /// </summary>
     private static void MoveCrowd(World world)
     {
+        var side = (int)MathF.Ceiling(MathF.Sqrt(CrowdParts));
         var crowd = world.CreateRigidBody();
         crowd.MotionType = MotionType.Kinematic;
         crowd.Position = new Vector3(100f, 0f, 0f);
-        var side = (int)MathF.Ceiling(MathF.Sqrt(CrowdParts));
         for (var i = 0; i < CrowdParts; i++) crowd.AddShape(Part(new Vector3(i % side, 0f, i / side) * 2f, new Vector3(0.5f)), MassInertiaUpdateMode.Preserve);
         world.Step(StepSeconds, multiThread: false);
+
+        var sweeper = world.CreateRigidBody();
+        sweeper.Position = new Vector3(100f + side - 1f, 2f, 0f);
+        for (var row = 0; row < SweptRows; row++) sweeper.AddShape(Part(new Vector3(0f, 0f, row * 2f), new Vector3(side * 2f, 0.1f, 0.5f)), MassInertiaUpdateMode.Preserve);
+        sweeper.EnableCcd = true;
+        sweeper.AffectedByGravity = false;
+        sweeper.Velocity = new Vector3(0f, -600f, 0f);
+        world.Step(StepSeconds, multiThread: false);
+        world.Remove(sweeper);
+
         // Driven, as kinematic bodies are: a teleport moves the boxes in the tree at once and leaves the list alone.
         crowd.Velocity = new Vector3(0f, 600f, 0f);
         world.Step(StepSeconds, multiThread: false);

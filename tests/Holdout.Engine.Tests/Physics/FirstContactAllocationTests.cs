@@ -1,8 +1,8 @@
 namespace Holdout.Engine.Tests;
 
 /// <summary>
-/// A body's first contacts, an item's parts switched on as it drops and a body lifted out of a sleeping row make no
-/// garbage inside the physics step: Jitter2's lists for them (a body's shapes, contacts and connections, its contact
+/// A body's first contacts, an item's parts switched on as it drops and more sleepers woken at once than were ever
+/// awake together make no garbage inside the physics step: Jitter2's lists for them (a body's shapes, contacts and connections, its contact
 /// tables, the island lookup and pool) have room before play, and so have ours (a body's colliders, the trigger list).
 /// Each case first runs its frames once on bodies of its own, so that only the bodies' first touch is counted.
 /// </summary>
@@ -45,24 +45,27 @@ public sealed class FirstContactAllocationTests : IDisposable
     }
 
     [Fact]
-    public void A_box_lifted_out_of_a_sleeping_row_makes_no_garbage()
+    public void A_plank_dropped_across_boxes_asleep_one_by_one_wakes_them_all_and_makes_no_garbage()
     {
         _run.Floor();
-        LiftMiddle(SleepingRow("Warm", z: -6f));
+        Drop(PlankOver(SleepingOneByOne("Warm", z: -6f, count: 3)));
 
-        var row = SleepingRow("Row", z: 6f);
-        var bytes = Counted(() => LiftMiddle(row));
+        // More boxes than were ever awake together, each asleep before the next comes.
+        var boxes = SleepingOneByOne("Box", z: 6f, count: 12);
+        var plank = PlankOver(boxes);
+        // Counted until just after the plank lands, while all it woke are still awake.
+        var bytes = Counted(() => Drop(plank), frames: 40);
 
-        Assert.Contains(row, body => !body.IsSleeping);
+        Assert.All(boxes, box => Assert.False(box.IsSleeping, $"{box.Object.Name} slept through the plank's fall"));
         Assert.Equal(0, bytes);
     }
 
     /// <summary>What the frames allocate from the moment <paramref name="act"/> runs.</summary>
-    private long Counted(Action act)
+    private long Counted(Action act, int frames = CountedFrames)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
         act();
-        _run.Frames(CountedFrames);
+        _run.Frames(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
@@ -101,13 +104,26 @@ public sealed class FirstContactAllocationTests : IDisposable
         item.IsKinematic = false;
     }
 
-    private List<RigidBody> SleepingRow(string name, float z)
+    /// <summary>Boxes in a row with gaps between them, each made once the one before is asleep.</summary>
+    private RigidBody[] SleepingOneByOne(string name, float z, int count)
     {
-        var row = Enumerable.Range(0, 8).Select(i => _run.Body($"{name} {i}", new Vector3(i * 1.001f - 4f, 0.5f, z))).ToList();
-        for (var frame = 0; frame < 600 && row.Any(body => !body.IsSleeping); frame++) _run.Frames(1);
-        Assert.All(row, body => Assert.True(body.IsSleeping, $"{body.Object.Name} did not fall asleep"));
-        return row;
+        var boxes = new RigidBody[count];
+        for (var i = 0; i < count; i++)
+        {
+            var box = boxes[i] = _run.Body($"{name} {i}", new Vector3(i * 1.5f - 8f, 0.5f, z));
+            for (var frame = 0; frame < 600 && !box.IsSleeping; frame++) _run.Frames(1);
+            Assert.True(box.IsSleeping, $"{box.Object.Name} did not fall asleep");
+        }
+        return boxes;
     }
 
-    private static void LiftMiddle(List<RigidBody> row) => row[row.Count / 2].Object.Position += new Vector3(0f, 3f, 0f);
+    /// <summary>A long plank held just above the boxes.</summary>
+    private RigidBody[] PlankOver(RigidBody[] boxes)
+    {
+        var length = boxes.Length * 1.5f;
+        var centre = (boxes[0].Object.Position + boxes[^1].Object.Position) / 2f + new Vector3(0f, 1.2f, 0f);
+        var plank = _run.Body($"{boxes[0].Object.Name} plank", centre, new Vector3(length, 0.2f, 1f), kinematic: true);
+        _run.Frames(2);
+        return [plank];
+    }
 }
