@@ -12,10 +12,10 @@ namespace Holdout.Engine;
 /// to reserve: a body's shapes, contacts and connections start empty and grow at its first drop and first touch, the
 /// island lookup grows when more bodies than ever wake together (an item lifted out of a sleeping barricade), an
 /// island's bodies grow as touching bodies gather in it, and the island pool grows, and makes islands, when a removal
-/// or a split finds it short. The fields are reached by name
-/// with <see cref="UnsafeAccessorAttribute"/>, which keeps them for trimming and costs nothing per call; a Jitter2
-/// that renames one fails at the first world made, loudly, rather than quietly making garbage again. Only capacity
-/// and spare islands change: what the lists hold, and so the simulation, stays exactly as it was.
+/// or a split finds it short. The fields are reached by name with <see cref="UnsafeAccessorAttribute"/>, which keeps
+/// them for trimming and costs nothing per call; a Jitter2 that renames one fails at the first body registered, loudly,
+/// rather than quietly making garbage again. Only capacity and spare islands change: what the lists hold, and so the
+/// simulation, stays exactly as it was.
 /// </summary>
 internal static class JitterRoom
 {

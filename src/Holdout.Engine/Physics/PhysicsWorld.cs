@@ -143,7 +143,7 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>
-    /// Room in Jitter2 for a body a member (each static collider is a body of its own), counting the parts a rigid body
+    /// Room in Jitter2 for a body per member (each static collider is a body of its own), counting the parts a rigid body
     /// will carry before they are created, made as members register, doubling, so that neither a wake of the whole room
     /// nor a part first shown in play grows Jitter2's tables; a static body made from now on has room for a contact
     /// with every member, and a moving body's island for every rigid body.
