@@ -21,6 +21,11 @@ public sealed class Animator : Component
             _definition = value;
             _state = value?.DefaultState;
             _stateTime = 0;
+            if (value is null) return;
+            // Room for every parameter its transitions read, so that a first trigger (a zombie's first strike, set from a
+            // contact in the physics step) makes no garbage.
+            _triggers.EnsureCapacity(value.ParameterRoom);
+            _bools.EnsureCapacity(value.ParameterRoom);
         }
     }
 

@@ -32,6 +32,9 @@ public sealed class AnimatorDefinition
         return this;
     }
 
+    /// <summary>How many parameters the transitions read at most: one each.</summary>
+    internal int ParameterRoom => _transitions.Count;
+
     public AnimationState State(string name) =>
         _states.TryGetValue(name, out var state) ? state : throw new KeyNotFoundException($"the state machine has no state '{name}'");
 

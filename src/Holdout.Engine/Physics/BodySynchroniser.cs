@@ -32,6 +32,15 @@ internal sealed class BodySynchroniser
 
     public BodySynchroniser(World world) => _world = world;
 
+    /// <summary>
+    /// The contacts a static body is made with room for: any moving part may come to rest on a floor or against a wall,
+    /// so that the floor's lists do not grow as a barricade settles.
+    /// </summary>
+    public int StaticContactRoom { get; set; }
+
+    /// <summary>The bodies a moving body's island is made with room for: all that may gather with it.</summary>
+    public int IslandRoom { get; set; }
+
     /// <summary>Every collider's shape by Jitter2 shape id, to read contacts back.</summary>
     public Dictionary<ulong, ColliderShape> ShapesById { get; } = new();
 
@@ -40,6 +49,9 @@ internal sealed class BodySynchroniser
 
     public void Add(RigidBody body)
     {
+        // Room for every collider the body may carry, so that parts switched on in play (an item's first drop) do not grow its lists.
+        body.CollidersBelow = CollidersUnder(body.Object);
+        body.Colliders.EnsureCapacity(body.CollidersBelow);
         body.Sync.Order = _registered++;
         body.Object.PhysicsMembers++;
         Toggled(body);
@@ -184,6 +196,19 @@ internal sealed class BodySynchroniser
         collider.IsListedTrigger = false;
     }
 
+    /// <summary>The colliders on the object and below it, active or not.</summary>
+    private static int CollidersUnder(SceneObject obj)
+    {
+        var count = 0;
+        foreach (var component in obj.ComponentList)
+        {
+            if (component is Collider) count++;
+        }
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) count += CollidersUnder(children[i]);
+        return count;
+    }
+
     private void QueueCollidersUnder(SceneObject obj)
     {
         foreach (var component in obj.ComponentList)
@@ -217,6 +242,7 @@ internal sealed class BodySynchroniser
         if (collider.Shape is not null) DetachShape(collider.Shape);
 
         var jitter = _world.CreateRigidBody();
+        JitterRoom.ForStatic(jitter, StaticContactRoom);
         jitter.Tag = collider;
         jitter.MotionType = MotionType.Static;
         jitter.Position = layout.Position;
@@ -355,6 +381,7 @@ internal sealed class BodySynchroniser
     private void CreateBody(RigidBody body)
     {
         var jitter = _world.CreateRigidBody();
+        JitterRoom.ForBody(jitter, body.CollidersBelow, IslandRoom);
         jitter.Tag = body;
         jitter.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         jitter.AffectedByGravity = body.UseGravity;

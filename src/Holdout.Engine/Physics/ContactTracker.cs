@@ -54,6 +54,8 @@ internal sealed class ContactTracker
         var pairs = Math.Max(colliders * PairsPerCollider, _madeContacts * 2);
         for (; _madeContacts < pairs; _madeContacts++) _spareContacts.Push(new TriggerContact());
         _triggerContacts.EnsureCapacity(pairs);
+        // A trigger's broadphase query may meet every collider.
+        _candidates.EnsureCapacity(pairs / PairsPerCollider);
         _ended.EnsureCapacity(pairs);
         // A pair's begin and persist, or its end, in one step.
         _events.EnsureCapacity(pairs * 2);

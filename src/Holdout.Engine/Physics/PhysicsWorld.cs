@@ -18,6 +18,14 @@ public sealed class PhysicsWorld : IDisposable
     private readonly World _world;
     private readonly ContactTracker _contacts;
     private int _colliders;
+    // Rigid bodies and colliders registered, and the rigid bodies alone; the colliders under registered rigid bodies,
+    // created or not yet (a part on an inactive object is created when it first shows, in play); and the bodies, and
+    // the rigid bodies in one island, Jitter2 has room for.
+    private int _members;
+    private int _rigidBodies;
+    private int _collidersUnderBodies;
+    private int _roomForMembers;
+    private int _roomForRigidBodies;
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private LayerMask _rayMask;
     private Func<Collider, object?, bool>? _rayAccepts;
@@ -99,20 +107,56 @@ public sealed class PhysicsWorld : IDisposable
 
     internal bool IsReleased => _world.IsDisposed;
 
-    internal void Register(RigidBody body) => Bodies.Add(body);
-    internal void Unregister(RigidBody body) => Bodies.Remove(body);
+    internal void Register(RigidBody body)
+    {
+        Bodies.Add(body);
+        _members++;
+        _rigidBodies++;
+        _collidersUnderBodies += body.CollidersBelow;
+        MakeRoomFor();
+    }
+
+    internal void Unregister(RigidBody body)
+    {
+        Bodies.Remove(body);
+        _members--;
+        _rigidBodies--;
+        _collidersUnderBodies -= body.CollidersBelow;
+    }
+
     internal void Register(Collider collider)
     {
         Bodies.Add(collider);
         // Its shape is made with the scene and fitted when the collider first takes part (an item's first drop).
         collider.SpareShape ??= new ColliderShape(collider, default, Vector3.Zero, Quaternion.Identity);
         _contacts.MakeRoomFor(++_colliders);
+        Bodies.Triggers.EnsureCapacity(_colliders);
+        _members++;
+        MakeRoomFor();
     }
 
     internal void Unregister(Collider collider)
     {
         Bodies.Remove(collider);
         _colliders--;
+        _members--;
+    }
+
+    /// <summary>
+    /// Room in Jitter2 for a body per member (each static collider is a body of its own), counting the parts a rigid body
+    /// will carry before they are created, made as members register, doubling, so that neither a wake of the whole room
+    /// nor a part first shown in play grows Jitter2's tables; a static body made from now on has room for a contact
+    /// with every member, and a moving body's island for every rigid body.
+    /// </summary>
+    private void MakeRoomFor()
+    {
+        var members = _members + _collidersUnderBodies;
+        if (members <= _roomForMembers && _rigidBodies <= _roomForRigidBodies) return;
+        if (members > _roomForMembers) _roomForMembers = Math.Max(members, _roomForMembers * 2);
+        if (_rigidBodies > _roomForRigidBodies) _roomForRigidBodies = Math.Max(_rigidBodies, _roomForRigidBodies * 2);
+        JitterRoom.ForWorld(_world, _roomForMembers);
+        Bodies.StaticContactRoom = _roomForMembers;
+        Bodies.IslandRoom = _roomForRigidBodies;
     }
 
     /// <summary>The nearest enabled rigid body at or above the collider's object; null makes the collider static.</summary>

@@ -109,6 +109,9 @@ public sealed class RigidBody : Component, ISyncedMember
     internal SyncSlot Sync { get; } = new();
     SyncSlot ISyncedMember.Sync => Sync;
 
+    /// <summary>The colliders on and under the body's object as it registered, created or not: the room its lists are made with.</summary>
+    internal int CollidersBelow { get; set; }
+
     /// <summary>The colliders found under this body, in registration order.</summary>
     internal List<Collider> Colliders { get; } = new();
 

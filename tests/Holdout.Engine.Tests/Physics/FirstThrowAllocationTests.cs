@@ -1,15 +1,13 @@
 namespace Holdout.Engine.Tests;
 
 /// <summary>
-/// The first fast throw in a new world, swept by continuous collision into a stack, does not pay for Jitter2's sweep
-/// lists: they have grown before the game adds anything. Unwarmed, its sweep queries alone take some 35 KB on the first
-/// throw; what is left (under a kilobyte or so) is the new bodies' own first contacts inside Jitter2.
+/// The first fast throw in a new world, swept by continuous collision into a stack, makes no garbage: Jitter2's sweep
+/// lists have grown before the game adds anything (unwarmed, its sweep queries alone take some 35 KB on the first
+/// throw), and the new bodies' first contacts find room in their lists and in the contact tables.
 /// </summary>
 [Collection(AllocationCounting.Name)]
 public sealed class FirstThrowAllocationTests : IDisposable
 {
-    // Above what the bodies' own first contacts take, far below one sweep list's growth.
-    private const long FirstContactsBytes = 4096;
     private readonly TestRun _run = new();
 
     public void Dispose() => _run.Dispose();
@@ -17,7 +15,7 @@ public sealed class FirstThrowAllocationTests : IDisposable
     [Theory]
     [InlineData(20f)]
     [InlineData(60f)]
-    public void The_first_throw_at_a_stack_makes_no_sweep_lists(float speed)
+    public void The_first_throw_at_a_stack_makes_no_garbage(float speed)
     {
         _run.Floor();
         var stacked = Enumerable.Range(0, 2).Select(level => _run.Body($"Stacked {level}", new Vector3(0f, 0.5f + level, 0f))).ToArray();
@@ -31,6 +29,6 @@ public sealed class FirstThrowAllocationTests : IDisposable
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(stacked.Any(box => box.Object.Position.X > 0.05f), "the thrown box missed the stack");
-        Assert.True(bytes < FirstContactsBytes, $"the first throw allocated {bytes} B");
+        Assert.Equal(0, bytes);
     }
 }

@@ -12,8 +12,9 @@ namespace Holdout.Playthrough.Tests.Frames;
 /// sweep after sweep, openings fade their markers as an item covers them, the tray's row slides as an item is lifted
 /// from it, and the item is carried and dropped with the keys, the advice asked about the new grid. The first drops and
 /// put-backs and a whole sweep come before the count: the first use of each kind of tween, shape and sound makes what
-/// later ones reuse. On level 9 the zombies choose an item to throw within the count, its marker and the clock's punch
-/// with it; the count ends before a throw, and the put-back before it is not counted: Jitter2's island bookkeeping makes garbage when an item resting in a sleeping barricade is lifted. The
+/// later ones reuse. The count begins with a put-back: the item taken out of the barricade leaves its contacts, and all
+/// its parts their broadphase boxes, at once. On level 9 the zombies choose an
+/// item to throw within the count, its marker and the clock's punch with it; the count ends before a throw. The
 /// runtime's defaults compile the game here as it ships, quick first-tier code first, so no frame may lean on the
 /// optimising compiler to take its garbage away. The frame in which the advice's worker answers depends on the machine;
 /// taking the answer makes no garbage, so no frame's count does.
@@ -33,6 +34,7 @@ public sealed class PlacingFrameAllocationTests
     [InlineData(7)]
     [InlineData(9)]
     [InlineData(5)]
+    [InlineData(30)]
     public void Placing_frames_with_drops_put_backs_shakes_and_fades_allocate_nothing(int level)
     {
         using var session = KeyboardPlayer.SessionAt(level, recordSounds: false);
@@ -48,10 +50,10 @@ public sealed class PlacingFrameAllocationTests
         // A meter of its own for the warm-up, so that the counting code has run before it counts.
         session.Meter = new SteadyFrameMeter();
         session.Seconds(WarmUpSeconds);
-        TakeBack(session, keys);
 
         var meter = new SteadyFrameMeter();
         session.Meter = meter;
+        TakeBack(session, keys);
         keys.Play(move, grid);
         while (meter.SteadyFrames < SteadyFrames && !GameManager.SimulationStarted) session.Step();
         session.Meter = null;
