@@ -215,7 +215,8 @@ internal sealed class BodySynchroniser
         {
             if (component is Collider collider) _changedColliders.Queue(collider);
         }
-        foreach (var child in obj.Children) QueueCollidersUnder(child);
+        // By index: the children's read-only view would box an enumerator for every object switched off.
+        for (var k = 0; k < obj.ChildCount; k++) QueueCollidersUnder(obj.GetChild(k));
     }
 
     private void SyncStatic(Collider collider)

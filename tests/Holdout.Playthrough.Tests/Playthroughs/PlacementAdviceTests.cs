@@ -84,7 +84,7 @@ public sealed class PlacementAdviceTests
             played.Add(new PlacedDrop(move.Item, answer.HintCells));
         }
         session.RunUntil(() => LevelScorekeeper.LastWin is not null, "the win", budgetSeconds: 20f);
-        Assert.Equal(new WinSummary(number, hint.FewestMore!.Value, hint.FewestMore, LevelScorekeeper.LastWin!.SecondsLeft, Medal.Silver, NewBest: true), LevelScorekeeper.LastWin);
+        Assert.Equal(new WinSummary(number, hint.FewestMore!.Value, hint.FewestMore, LevelScorekeeper.LastWin!.Value.SecondsLeft, Medal.Silver, NewBest: true), LevelScorekeeper.LastWin);
         Assert.Equal(Medal.Silver, LevelRecords.Read(store, number)?.Medal);
     }
 }

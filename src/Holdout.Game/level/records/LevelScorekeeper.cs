@@ -11,7 +11,7 @@ namespace Holdout.Game.Level;
 /// </summary>
 public sealed class LevelScorekeeper : Component
 {
-    private static readonly RunStatic<WinSummary> Last = new();
+    private static readonly RunStatic<WinSummary?> Last = new();
 
     public int levelNumber;
 
@@ -50,9 +50,18 @@ public sealed class LevelScorekeeper : Component
         int? fewest = fewestPossible >= 1 ? fewestPossible : null;
         var medal = MedalRule.For(used, fewest, Hinted);
         var store = records ?? Engine.Store;
-        // Another set's store is outside the frame's batch: its three keys still land in one write.
-        using var together = store.Batch();
-        var newBest = used >= 1 && LevelRecords.Keep(store, _keys, new LevelRecord(used, seconds, medal));
+        // Another set's store is outside the frame's batch: its three keys still land in one write. A pair of calls, not a
+        // scope, as a scope object would be garbage in the frame of the win.
+        bool newBest;
+        store.BeginBatch();
+        try
+        {
+            newBest = used >= 1 && LevelRecords.Keep(store, _keys, new LevelRecord(used, seconds, medal));
+        }
+        finally
+        {
+            store.EndBatch();
+        }
         Last.Value = new WinSummary(levelNumber, used, fewest, seconds, medal, newBest);
     }
 

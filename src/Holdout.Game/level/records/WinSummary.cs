@@ -1,7 +1,10 @@
 namespace Holdout.Game.Level;
 
-/// <summary>One win as its card tells it: the items used, the fewest possible (null when not known), the whole seconds left, the medal, and whether it beat the level's record.</summary>
-public sealed record WinSummary(int Level, int Used, int? Fewest, int SecondsLeft, Medal Medal, bool NewBest)
+/// <summary>
+/// One win as its card tells it: the items used, the fewest possible (null when not known), the whole seconds left, the
+/// medal, and whether it beat the level's record. A value, so that scoring a win makes no garbage.
+/// </summary>
+public readonly record struct WinSummary(int Level, int Used, int? Fewest, int SecondsLeft, Medal Medal, bool NewBest)
 {
     /// <summary>"3 items — the fewest possible", or how many fewer the search proves were possible.</summary>
     public string UsedLine()

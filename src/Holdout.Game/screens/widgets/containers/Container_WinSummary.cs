@@ -29,7 +29,7 @@ public sealed class Container_WinSummary : Component
 
     private void Refresh()
     {
-        if (LevelScorekeeper.LastWin is not { } win || ReferenceEquals(win, _shown)) return;
+        if (LevelScorekeeper.LastWin is not { } win || win == _shown) return;
         _shown = win;
         foreach (var line in lines) line.SetActive(true);
         if (usedText is not null) usedText.Text = win.UsedLine();
