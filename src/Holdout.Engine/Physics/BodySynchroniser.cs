@@ -24,6 +24,9 @@ internal sealed class BodySynchroniser
     internal const float MovedTolerance = 1e-4f;
 
     private readonly World _world;
+    // Live members, for the room of the queues of changes.
+    private int _liveColliders;
+    private int _liveBodies;
     private readonly SyncQueue<Collider> _changedColliders = new();
     private readonly SyncQueue<RigidBody> _changedBodies = new();
     private readonly List<ShapeLayout> _layouts = new();
@@ -54,6 +57,7 @@ internal sealed class BodySynchroniser
         body.Colliders.EnsureCapacity(body.CollidersBelow);
         body.Sync.Order = _registered++;
         body.Object.PhysicsMembers++;
+        _changedBodies.MakeRoom(++_liveBodies);
         Toggled(body);
     }
 
@@ -61,11 +65,13 @@ internal sealed class BodySynchroniser
     {
         collider.Sync.Order = _registered++;
         collider.Object.PhysicsMembers++;
+        _changedColliders.MakeRoom(++_liveColliders);
         _changedColliders.Queue(collider);
     }
 
     public void Remove(RigidBody body)
     {
+        _liveBodies--;
         body.Object.PhysicsMembers--;
         body.Sync.Order = -1;
         RemoveBody(body);
@@ -79,6 +85,7 @@ internal sealed class BodySynchroniser
 
     public void Remove(Collider collider)
     {
+        _liveColliders--;
         collider.Object.PhysicsMembers--;
         Leave(collider);
         Unlist(collider);

@@ -12,6 +12,15 @@ internal sealed class SyncQueue<T> where T : class, ISyncedMember
     private List<T> _queued = new(StartingRoom);
     private List<T> _handing = new(StartingRoom);
 
+    /// <summary>Room for every member registered now, doubling, so that all of them changing in one step (the simulation's start switching every item's parts) grows nothing.</summary>
+    public void MakeRoom(int members)
+    {
+        if (_queued.Capacity >= members) return;
+        var room = Math.Max(members, 2 * _queued.Capacity);
+        _queued.Capacity = room;
+        _handing.Capacity = room;
+    }
+
     public void Queue(T member)
     {
         var slot = member.Sync;

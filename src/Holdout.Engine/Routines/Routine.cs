@@ -9,7 +9,8 @@ namespace Holdout.Engine;
 /// </summary>
 public sealed class Routine : IWaitCondition
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // Room for routines waiting on routines eight deep, so that a deep wait in play grows nothing.
+    private readonly Stack<IEnumerator> _stack = new(8);
 
     internal Routine(Component owner, IEnumerator body)
     {

@@ -71,8 +71,9 @@ public sealed partial class LevelManager
         foreach (var routine in _placementRoutines) StopRoutine(routine);
         _placementRoutines.Clear();
         foreach (var alert in _alerts) alert.AlertObj.SetActive(false);
-        foreach (var list in _placedObjects.Values) KillTweensOf(list);
-        foreach (var list in _violentShakes.Values) KillTweensOf(list);
+        // The tables walked themselves: a first look at their Values makes the views, garbage in the frame of the end.
+        for (var i = 0; i < _placedObjects.Count; i++) KillTweensOf(_placedObjects.GetAt(i).Value);
+        for (var i = 0; i < _violentShakes.Count; i++) KillTweensOf(_violentShakes.GetAt(i).Value);
     }
 
     // The periodic shakes and the throws stop, restart and fall due many times a level, so one routine steps them
