@@ -1,3 +1,4 @@
+using Holdout.Content.LevelDescriptions;
 using Holdout.Content.Levels;
 using Holdout.Game.Level;
 using Holdout.Game.Lifecycle;
@@ -72,6 +73,57 @@ public sealed class LevelEndFrameAllocationTests
         Assert.True(meter.SteadyFrames > 0);
         Assert.True(meter.Allocating.Count == 0, $"the end of level {level} allocated: {string.Join(", ", meter.Allocating.Take(20))}");
         Assert.Empty(session.Errors);
+    }
+
+    /// <summary>
+    /// The winning move itself, counted from the lift of an item never lifted before in the level to the first item
+    /// lighting up: its carry and drop, and the frame in which the level is decided, where the whole level answers the
+    /// simulation's start (every item's parts switched on at once, the tray switched off, the record kept, the win
+    /// scored). The level is played to its win once before, in a run of its own, as a returning player has: what a
+    /// process does once for good (the first sort of a kind of list) and the store's first keys for the record are not
+    /// the frame's.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    [InlineData(13)]
+    public void The_winning_move_and_the_frame_that_decides_the_level_allocate_nothing(int level)
+    {
+        using (var first = KeyboardPlayer.SessionAt(level, recordSounds: false)) PlayToTheWin(first, new KeyboardPlayer(first), level);
+        using var session = KeyboardPlayer.SessionAt(level, recordSounds: false);
+        LevelRecords.Keep(session.Store, level, new LevelRecord(Used: 99, SecondsLeft: 0, Medal.Bronze));
+        var keys = new KeyboardPlayer(session);
+        var (description, grid) = StartAndPlayAllButTheLast(session, keys, level);
+        session.Meter = new SteadyFrameMeter();
+        session.Step();
+        session.Meter = null;
+
+        var meter = Count(session, () =>
+        {
+            keys.Play(description.Solution[^1], grid);
+            session.Seconds(LevelManager.HighlightLeadSeconds / 2f);
+        });
+
+        Assert.True(GameManager.SimulationStarted, $"the last move did not win level {level}");
+        Assert.True(meter.SteadyFrames > 0);
+        Assert.True(meter.Allocating.Count == 0, $"the winning move of level {level} allocated: {string.Join(", ", meter.Allocating.Take(20))}");
+        Assert.Empty(session.Errors);
+    }
+
+    private static void PlayToTheWin(GameSession session, KeyboardPlayer keys, int level)
+    {
+        var (description, grid) = StartAndPlayAllButTheLast(session, keys, level);
+        keys.Play(description.Solution[^1], grid);
+        Assert.True(GameManager.SimulationStarted, $"the solution did not win level {level}");
+    }
+
+    private static (LevelDescription Description, LevelGrid Grid) StartAndPlayAllButTheLast(GameSession session, KeyboardPlayer keys, int level)
+    {
+        var description = session.Levels.Load(level);
+        var grid = new LevelGrid(description.PlayArea);
+        keys.StartLevel();
+        foreach (var move in description.Solution.SkipLast(1)) keys.Play(move, grid);
+        return (description, grid);
     }
 
     /// <summary>The steady frames of <paramref name="frames"/>, counted.</summary>

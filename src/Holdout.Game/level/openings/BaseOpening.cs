@@ -44,9 +44,16 @@ public abstract class BaseOpening : Component
     {
         _renderer = GetComponent<Renderer>();
         _target = GetComponentInParent<BaseTarget>()!;
-        // A fade started and stopped at once, so that the pool holds one for every opening, beside the other tweens of
-        // materials that run when the openings fade in together.
-        if (_renderer?.Material is { } material) FadeOf(material, MarkerAlpha, FadeSeconds).Kill();
+        // Two fades started and stopped at once, so that the pool holds two for every opening, beside the other tweens
+        // of materials that run when the openings fade in together: an item that leaves an opening while its fade out
+        // still runs starts the fade back in beside it.
+        if (_renderer?.Material is { } material)
+        {
+            var first = FadeOf(material, MarkerAlpha, FadeSeconds);
+            var second = FadeOf(material, MarkerAlpha, FadeSeconds);
+            first.Kill();
+            second.Kill();
+        }
     }
 
     private Tween FadeOf(Material material, float value, float seconds) =>
