@@ -12,9 +12,9 @@ namespace Holdout.Playthrough.Tests.Frames;
 /// lights up item by item with its rising tones, the zombies give up, the students cheer under the confetti and the
 /// completion card fades in; the drop itself and its landing are the hand's and the physics' frames, and the count
 /// starts once the item has settled, before the first item lights up. Level 10 is left out of the end's table: now and
-/// then (twice in some fifty runs) the frame in which its zombies strike the full barricade took in some 96 KB, which
-/// no probe of the game's own code has shown. The runtime's defaults compile the game here as it ships, quick
-/// first-tier code first.
+/// then (three times in some hundred runs, in fresh test processes) one of its end's frames took in 98,352 B, once
+/// seen in the routine phase as its first item lit up, where the level manager's is the only routine; no finer probe
+/// has caught it again. The runtime's defaults compile the game here as it ships, quick first-tier code first.
 /// </summary>
 public sealed class LevelEndFrameAllocationTests
 {
