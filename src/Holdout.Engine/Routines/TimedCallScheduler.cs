@@ -9,17 +9,21 @@ public sealed class TimedCallScheduler
 {
     private readonly GameTime _time;
     private readonly List<TimedCall> _calls = new();
+    // Calls that have ended, for later ones: an effect's delayed sound, scheduled each time it bursts, makes no garbage.
+    private readonly Stack<TimedCall> _spare = new();
 
     internal TimedCallScheduler(GameTime time) => _time = time;
 
     internal void Schedule(Component owner, string methodName, float delay, float period)
     {
         var call = owner.NamedCall(methodName);
-        _calls.Add(new TimedCall(owner, methodName, call, _time.PreciseTime + delay, period));
+        _calls.Add(Take().Set(owner, methodName, call, _time.PreciseTime + delay, period));
     }
 
     internal void Schedule(Component owner, Action call, float delay, float period) =>
-        _calls.Add(new TimedCall(owner, methodName: null, call, _time.PreciseTime + delay, period));
+        _calls.Add(Take().Set(owner, methodName: null, call, _time.PreciseTime + delay, period));
+
+    private TimedCall Take() => _spare.TryPop(out var call) ? call : new TimedCall();
 
     internal void CancelAll(Component owner)
     {
@@ -77,6 +81,23 @@ public sealed class TimedCallScheduler
             else call.IsCancelled = true;
             call.Call();
         }
-        _calls.RemoveAll(static c => c.IsCancelled);
+        RemoveEnded();
+    }
+
+    /// <summary>Takes the cancelled and finished calls out, in order, and keeps them for later ones.</summary>
+    private void RemoveEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (call.IsCancelled)
+            {
+                call.Clear();
+                _spare.Push(call);
+            }
+            else _calls[kept++] = call;
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 }

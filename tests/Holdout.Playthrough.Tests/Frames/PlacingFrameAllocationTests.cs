@@ -35,6 +35,7 @@ public sealed class PlacingFrameAllocationTests
     [InlineData(9)]
     [InlineData(5)]
     [InlineData(30)]
+    [InlineData(20)]
     public void Placing_frames_with_drops_put_backs_shakes_and_fades_allocate_nothing(int level)
     {
         using var session = KeyboardPlayer.SessionAt(level, recordSounds: false);
