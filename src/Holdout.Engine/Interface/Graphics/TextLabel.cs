@@ -3,7 +3,8 @@ namespace Holdout.Engine;
 /// <summary>Text drawn inside the object's rectangle, wrapped to its width and aligned on both axes.</summary>
 public sealed class TextLabel : Graphic
 {
-    private readonly List<TextLine> _lines = new();
+    // Room for a few lines from the start, so that a label's first text shown in play (the clock's) grows nothing.
+    private readonly List<TextLine> _lines = new(4);
     private (string Text, float FontSize, float Width, bool Wrap, ITextMeasure? Measure) _wrappedFor;
 
     /// <summary>Labels let the pointer through unless told otherwise, so a caption never swallows a touch on the play area.</summary>

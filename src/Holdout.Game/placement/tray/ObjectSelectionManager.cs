@@ -49,7 +49,8 @@ public sealed class ObjectSelectionManager : Component
     private readonly WaitForSeconds _wait = new();
     private readonly List<int> _rowWidths = new();
     private float[] _rowPlaces = [];
-    private readonly List<Renderer> _renderersFound = new();
+    // Room for an item's many parts from the start, so that a level's first take-back grows nothing.
+    private readonly List<Renderer> _renderersFound = new(32);
 
     /// <summary>Touches are handled from the end of the fill on.</summary>
     public bool availableForInteracting { get; private set; }
