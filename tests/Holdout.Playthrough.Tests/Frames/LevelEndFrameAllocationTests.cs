@@ -12,10 +12,8 @@ namespace Holdout.Playthrough.Tests.Frames;
 /// zombies' first sweep shakes the bare doors and windows, their particles flying. After the winning drop the barricade
 /// lights up item by item with its rising tones, the zombies give up, the students cheer under the confetti and the
 /// completion card fades in; the drop itself and its landing are the hand's and the physics' frames, and the count
-/// starts once the item has settled, before the first item lights up. Level 10 is left out of the end's table: now and
-/// then (three times in some hundred runs, in fresh test processes) one of its end's frames took in 98,352 B, once
-/// seen in the routine phase as its first item lit up, where the level manager's is the only routine; no finer probe
-/// has caught it again. The runtime's defaults compile the game here as it ships, quick first-tier code first.
+/// starts once the item has settled, before the first item lights up. The runtime's defaults compile the game here as
+/// it ships, quick first-tier code first.
 /// </summary>
 public sealed class LevelEndFrameAllocationTests
 {
@@ -46,6 +44,7 @@ public sealed class LevelEndFrameAllocationTests
     [Theory]
     [InlineData(4)]
     [InlineData(9)]
+    [InlineData(10)]
     [InlineData(15)]
     public void The_lit_barricade_the_cheer_and_the_completion_card_allocate_nothing(int level)
     {

@@ -1,11 +1,12 @@
 using Holdout.Engine;
+using Holdout.Playthrough.Tests.Sounds;
 
 namespace Holdout.Playthrough.Tests.Support;
 
 /// <summary>
 /// Counts what a session's frames allocate on the frame loop's thread, the engine's step alone (the test's own work
 /// between frames is left out). A frame is steady when no scene loads and no component is made or destroyed in it;
-/// each steady frame that allocated is noted with its bytes.
+/// each steady frame that allocated is noted with its bytes. The game's sounds are all made before a meter counts.
 /// </summary>
 public sealed class SteadyFrameMeter
 {
@@ -13,6 +14,8 @@ public sealed class SteadyFrameMeter
     private Scene? _scene;
     private int _components;
     private long _before;
+
+    public SteadyFrameMeter() => CreatedSounds.MakeAll();
 
     public int SteadyFrames { get; private set; }
 

@@ -6,6 +6,14 @@ namespace Holdout.Game.Level;
 /// </summary>
 public readonly record struct WinSummary(int Level, int Used, int? Fewest, int SecondsLeft, Medal Medal, bool NewBest)
 {
+    // Field by field with the language's own comparisons: the generated equality would make the default comparers
+    // for the nullable and the medal on first use, garbage in the frame the win card first compares two wins.
+    public bool Equals(WinSummary other) =>
+        Level == other.Level && Used == other.Used && Fewest == other.Fewest && SecondsLeft == other.SecondsLeft
+        && Medal == other.Medal && NewBest == other.NewBest;
+
+    public override int GetHashCode() => HashCode.Combine(Level, Used, Fewest, SecondsLeft, Medal, NewBest);
+
     /// <summary>"3 items — the fewest possible", or how many fewer the search proves were possible.</summary>
     public string UsedLine()
     {
