@@ -32,9 +32,6 @@ internal sealed class MeteredProgressStore(FilePersistentStore file) : IPersiste
         Count(mark);
     }
 
-    /// <summary>A scope's end inside the engine's frame never writes: the frame's own batch is still open.</summary>
-    public IDisposable Batch() => file.Batch();
-
     public void BeginBatch() => file.BeginBatch();
 
     /// <summary>The end of the engine's frame batch, counted apart only when it wrote the file: the hold itself is the frame's.</summary>

@@ -101,25 +101,12 @@ public sealed partial class GameEngine : IDisposable
         _physicsTime = 0f;
     }
 
-    /// <summary>Runs one frame of <paramref name="seconds"/>.</summary>
+    /// <summary>Runs one frame of <paramref name="seconds"/>; this is the whole frame order.</summary>
     public void Step(float seconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         // A frame's changes to the store are saved together at its end: values set together are never kept apart.
-        Store.BeginBatch();
-        try
-        {
-            RunFrame(seconds);
-        }
-        finally
-        {
-            Store.EndBatch();
-        }
-    }
-
-    /// <summary>The whole frame order.</summary>
-    private void RunFrame(float seconds)
-    {
+        using var batch = Store.Batch();
         var frameStart = Stopwatch.GetTimestamp();
         Time.BeginFrame(seconds, Pause.IsPaused);
         var frameTime = Time.DeltaTime;

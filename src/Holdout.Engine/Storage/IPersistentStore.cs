@@ -2,7 +2,7 @@ namespace Holdout.Engine;
 
 /// <summary>
 /// The persistent key-value store of 32-bit integers. Outside a batch every change is written at once; inside one
-/// (<see cref="Batch"/>) the changes are written together when it ends.
+/// (<see cref="StoreBatches.Batch"/>) the changes are written together when it ends.
 /// </summary>
 public interface IPersistentStore
 {
@@ -12,15 +12,9 @@ public interface IPersistentStore
     void DeleteKey(string key);
 
     /// <summary>
-    /// Holds the writes back until the returned scope ends (the outermost, when batches nest), so that values changed
-    /// together land in one write and a crash can never keep some of them without the others. A store that keeps
-    /// nothing on disk has nothing to hold back.
-    /// </summary>
-    IDisposable Batch() => StoreBatch.Nothing;
-
-    /// <summary>
-    /// A batch as a pair of calls, for the engine's frame: it opens one every frame, and a scope object for it would be
-    /// garbage every frame. Each <see cref="BeginBatch"/> is ended by one <see cref="EndBatch"/>.
+    /// Holds the writes back until the matching <see cref="EndBatch"/> (the outermost, when batches nest), so that values
+    /// changed together land in one write and a crash can never keep some of them without the others. A store that keeps
+    /// nothing on disk has nothing to hold back. Callers take a batch as a scope, <see cref="StoreBatches.Batch"/>.
     /// </summary>
     void BeginBatch()
     {

@@ -11,18 +11,9 @@ public sealed class StoreBatch
 
     public StoreBatch(Action write) => _write = write;
 
-    /// <summary>A batch of a store that has nothing to write.</summary>
-    public static IDisposable Nothing { get; } = new Scope(null);
-
     public bool IsOpen => _depth > 0;
 
-    public IDisposable Open()
-    {
-        Begin();
-        return new Scope(this);
-    }
-
-    /// <summary>Opens a batch that <see cref="End"/> ends: the same as <see cref="Open"/> without a scope to carry.</summary>
+    /// <summary>Opens a batch, which <see cref="End"/> ends.</summary>
     public void Begin() => _depth++;
 
     public void End()
@@ -43,17 +34,5 @@ public sealed class StoreBatch
         if (--_depth > 0 || !_changed) return;
         _changed = false;
         _write();
-    }
-
-    private sealed class Scope(StoreBatch? batch) : IDisposable
-    {
-        private StoreBatch? _batch = batch;
-
-        public void Dispose()
-        {
-            // Ending a scope twice ends it once.
-            _batch?.End();
-            _batch = null;
-        }
     }
 }

@@ -50,8 +50,6 @@ public sealed class FilePersistentStore : IPersistentStore
         if (_values.Remove(key)) _batch.Changed();
     }
 
-    public IDisposable Batch() => _batch.Open();
-
     public void BeginBatch() => _batch.Begin();
 
     public void EndBatch() => _batch.End();

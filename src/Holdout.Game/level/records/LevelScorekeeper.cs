@@ -50,18 +50,9 @@ public sealed class LevelScorekeeper : Component
         int? fewest = fewestPossible >= 1 ? fewestPossible : null;
         var medal = MedalRule.For(used, fewest, Hinted);
         var store = records ?? Engine.Store;
-        // Another set's store is outside the frame's batch: its three keys still land in one write. A pair of calls, not a
-        // scope, as a scope object would be garbage in the frame of the win.
-        bool newBest;
-        store.BeginBatch();
-        try
-        {
-            newBest = used >= 1 && LevelRecords.Keep(store, _keys, new LevelRecord(used, seconds, medal));
-        }
-        finally
-        {
-            store.EndBatch();
-        }
+        // Another set's store is outside the frame's batch: its three keys still land in one write.
+        using var together = store.Batch();
+        var newBest = used >= 1 && LevelRecords.Keep(store, _keys, new LevelRecord(used, seconds, medal));
         Last.Value = new WinSummary(levelNumber, used, fewest, seconds, medal, newBest);
     }
 
