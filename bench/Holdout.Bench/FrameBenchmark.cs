@@ -2,11 +2,11 @@ using System.Diagnostics;
 using System.Globalization;
 using Holdout.Content;
 using Holdout.Content.Autoplay;
+using Holdout.Content.Frames;
 using Holdout.Content.LevelDescriptions;
 using Holdout.Content.Sounds;
 using Holdout.Engine;
 using Holdout.Game.Lifecycle;
-using Holdout.Game.Placement;
 using Holdout.Hosting;
 
 namespace Holdout.Bench;
@@ -103,19 +103,17 @@ public static class FrameBenchmark
         long allocated = 0;
         long steadyAllocated = 0;
         var steadyFrames = 0;
+        var steady = new SteadyFrameCheck();
         for (var frame = 0; frame < Frames; frame++)
         {
-            var scene = engine.Scenes.Active;
-            var components = engine.Components.LiveCount;
-            var built = ObjectSelectionManager.Instance is { IsFilled: true };
+            steady.Before(engine);
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var playerBefore = player.Allocations.Bytes;
             var keepingBefore = store.KeepingBytes;
             engine.Step(FrameTime);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (player.Allocations.Bytes - playerBefore) - (store.KeepingBytes - keepingBefore);
             allocated += bytes;
-            // Steady: the level was built before the frame, no scene loaded and no component made or destroyed in it.
-            if (built && engine.Scenes.Active == scene && engine.Components.LiveCount == components)
+            if (steady.WasSteady(engine))
             {
                 steadyAllocated += bytes;
                 steadyFrames++;

@@ -1,15 +1,14 @@
 using Holdout.Content.Autoplay;
+using Holdout.Content.Frames;
 using Holdout.Engine;
-using Holdout.Game.Placement;
 
 namespace Holdout.Desktop.Running;
 
 /// <summary>
 /// What the last level played allocated on the game's thread in its steady frames, whole frames of the run's loop
-/// (input, the engine's frame with its drawing, sound): a frame is steady from the one after the level's tray has
-/// filled, when no scene loads and no component is made or destroyed in it. A level played again counts afresh, so
-/// that a run can play a path once to warm it and count it the second time. The built-in player's own steps are left
-/// out: it drives the game and is no part of it. For <c>--frame-bytes</c>.
+/// (input, the engine's frame with its drawing, sound), steady as <see cref="SteadyFrameCheck"/> tells. A level played
+/// again counts afresh, so that a run can play a path once to warm it and count it the second time. The built-in
+/// player's own steps are left out: it drives the game and is no part of it. For <c>--frame-bytes</c>.
 /// </summary>
 internal sealed class SteadyFrameBytes
 {
@@ -17,10 +16,8 @@ internal sealed class SteadyFrameBytes
 
     // Made at full size before the count, so that noting a frame makes no garbage of its own.
     private readonly List<(int Frame, long Bytes)> _allocating = new(Listed);
+    private readonly SteadyFrameCheck _steady = new();
     private Scene? _counted;
-    private Scene? _sceneBefore;
-    private int _componentsBefore;
-    private bool _builtBefore;
     private long _bytesBefore;
     private AllocationMeter? _player;
     private bool _playerSought;
@@ -31,9 +28,7 @@ internal sealed class SteadyFrameBytes
 
     public void BeforeFrame(GameEngine engine)
     {
-        _sceneBefore = engine.Scenes.Active;
-        _componentsBefore = engine.Components.LiveCount;
-        _builtBefore = ObjectSelectionManager.Instance is { IsFilled: true };
+        _steady.Before(engine);
         if (!_playerSought) (_player, _playerSought) = (engine.FindByName(Autoplayer.ObjectName)?.GetComponent<Autoplayer>()?.Allocations, true);
         _playerBytesBefore = _player?.Bytes ?? 0;
         _bytesBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -42,8 +37,8 @@ internal sealed class SteadyFrameBytes
     public void AfterFrame(GameEngine engine, int frame)
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore - ((_player?.Bytes ?? 0) - _playerBytesBefore);
-        if (!_builtBefore || engine.Scenes.Active != _sceneBefore || engine.Components.LiveCount != _componentsBefore) return;
-        if (_sceneBefore != _counted) StartCounting(_sceneBefore);
+        if (!_steady.WasSteady(engine)) return;
+        if (_steady.Scene != _counted) StartCounting(_steady.Scene);
         _steadyFrames++;
         if (bytes == 0) return;
         _allocatingFrames++;
@@ -58,7 +53,7 @@ internal sealed class SteadyFrameBytes
         foreach (var (frame, bytes) in _allocating) output.WriteLine($"frame {frame}: {bytes} bytes");
     }
 
-    private void StartCounting(Scene scene)
+    private void StartCounting(Scene? scene)
     {
         _counted = scene;
         _steadyFrames = 0;
